@@ -1,0 +1,3 @@
+namespace Pelagor.Testing;
+
+public sealed class Harness;
