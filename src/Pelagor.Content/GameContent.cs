@@ -1,0 +1,19 @@
+using Pelagor.Core;
+
+namespace Pelagor.Content;
+
+/// <summary>Joins the game's rules with everything authored for it.</summary>
+public static class GameContent
+{
+    /// <summary>The game as it ships.</summary>
+    public static GameSetup Setup => GameStartup.Setup with
+    {
+        RegisterContent = Register,
+    };
+
+    /// <summary>Names every resource. Nothing is read or built until the game asks for it.</summary>
+    private static void Register()
+    {
+        Resources.Mount(Path.Combine(AppContext.BaseDirectory, "content"));
+    }
+}

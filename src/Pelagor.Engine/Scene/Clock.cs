@@ -1,0 +1,69 @@
+namespace Pelagor.Engine;
+
+/// <summary>Game time, which <see cref="Scale"/> slows and stops; real time, which it does not; and the UTC date.</summary>
+public static class Clock
+{
+    /// <summary>Seconds of game time per physics step.</summary>
+    public const float StepLength = 0.02f;
+
+    /// <summary>A longer frame counts as this long, so a stalled window neither tunnels bodies nor spends a countdown.</summary>
+    public const float MaxDelta = 0.1f;
+
+    // Keeps a frame that is one step long, but for rounding, from running no step and the next from running two.
+    private const double StepTolerance = 1e-6;
+
+    private static TimeProvider _calendar = TimeProvider.System;
+    private static double _time, _stepTime, _realTime;
+    private static float _frameDelta;
+
+    /// <summary>Game seconds since start-up; inside a physics step, that step's own time.</summary>
+    public static float Time => (float)(InStep ? _stepTime : _time);
+
+    /// <summary>Game seconds of this frame; inside a physics step, <see cref="StepLength"/>.</summary>
+    public static float Delta => InStep ? StepLength : _frameDelta;
+
+    public static float RealTime => (float)_realTime;
+
+    public static float RealDelta { get; private set; }
+
+    /// <summary>Game seconds per real second; 0 pauses the game.</summary>
+    public static float Scale { get; set => field = MathF.Max(0f, value); } = 1f;
+
+    /// <summary>The number of the current frame; 0 during start-up.</summary>
+    public static int Frame { get; private set; }
+
+    public static bool InStep { get; private set; }
+
+    /// <summary>How far game time has run past the last physics step, from 0 to 1.</summary>
+    public static float StepBlend => Maths.Clamp01((float)((_time - _stepTime) / StepLength));
+
+    public static DateTime UtcNow => _calendar.GetUtcNow().UtcDateTime;
+
+    internal static void Reset(TimeProvider calendar)
+    {
+        _calendar = calendar;
+        _time = _stepTime = _realTime = 0;
+        _frameDelta = RealDelta = 0f;
+        Scale = 1f;
+        Frame = 0;
+        InStep = false;
+    }
+
+    internal static void BeginFrame(float realSeconds)
+    {
+        Frame++;
+        RealDelta = Maths.Clamp(realSeconds, 0f, MaxDelta);
+        _frameDelta = RealDelta * Scale;
+        _realTime += RealDelta;
+        _time += _frameDelta;
+    }
+
+    /// <summary>Enters the next physics step if one is due. A pause that began inside a step holds back the rest.</summary>
+    internal static bool NextStep()
+    {
+        InStep = Scale > 0f && _time - _stepTime >= StepLength - StepTolerance;
+        if (InStep)
+            _stepTime += StepLength;
+        return InStep;
+    }
+}

@@ -1,0 +1,21 @@
+namespace Pelagor.Core;
+
+/// <summary>The one place that lists the hooks of each start-up wave. The hooks of one wave do not depend on each other.</summary>
+public static class GameStartup
+{
+    /// <summary>Every mutable static of the game is cleared here, so that one process can run the game many times.</summary>
+    private static readonly Action[] ResetStatics =
+    [
+    ];
+
+    private static readonly Action[] BeforeScene =
+    [
+    ];
+
+    private static readonly Action[] AfterScene =
+    [
+    ];
+
+    /// <summary>The game's rules, to be completed with content and a scene.</summary>
+    public static GameSetup Setup => new() { ResetStatics = ResetStatics, BeforeScene = BeforeScene, AfterScene = AfterScene };
+}
