@@ -48,8 +48,12 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>Brighter or darker, with the same alpha.</summary>
     public Color Shaded(float factor) => new(R * factor, G * factor, B * factor, A);
 
-    /// <summary>The channels in linear light, as shaders want them.</summary>
-    public Vector4 ToLinear() => new(Decode(R), Decode(G), Decode(B), A);
+    /// <summary>The channels in linear light, as shaders want them. A colour brighter than white keeps its hue.</summary>
+    public Vector4 ToLinear()
+    {
+        var peak = MathF.Max(MathF.Max(R, G), MathF.Max(B, 1f));
+        return new Vector4(new Vector3(Decode(R / peak), Decode(G / peak), Decode(B / peak)) * peak, A);
+    }
 
     /// <summary>"#RRGGBB", as a rich-text colour tag takes it.</summary>
     public string ToHex() => $"#{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}";

@@ -67,6 +67,7 @@ public static class GameLoop
         Store.Open(host.Save);
         Resources.Reset();
         Scene.Reset();
+        RenderState.Reset();
         Keyboard.Reset();
         Pointers.Reset();
     }

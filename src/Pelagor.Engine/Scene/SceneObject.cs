@@ -29,7 +29,7 @@ public sealed partial class SceneObject
     /// <summary>Unique in a run and the same on a replay; a source of per-object variety.</summary>
     public int Id { get; }
 
-    /// <summary>0 to 31. Cameras, lights and physics queries choose objects by a mask of layers.</summary>
+    /// <summary>0 to 31. Cameras and physics queries choose objects by a mask of layers.</summary>
     public int Layer { get; set; }
 
     public SceneObject? Parent { get; private set; }

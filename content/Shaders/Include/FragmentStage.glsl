@@ -1,0 +1,56 @@
+// Textures are sampled as they are stored: pass a colour through toLinear.
+uniform sampler2D uTexture;
+
+out vec4 fragment;
+
+vec3 worldPosition()
+{
+    return vPosition + uEye;
+}
+
+// Linear, with straight alpha.
+vec4 baseColor()
+{
+#ifdef TEXTURED
+    vec4 texel = texture(uTexture, vUv);
+#ifdef PREMULTIPLIED
+    texel.rgb /= max(texel.a, 0.004);
+#endif
+    return vColor * vec4(toLinear(texel.rgb), texel.a);
+#else
+    return vColor;
+#endif
+}
+
+vec3 flashed(vec3 color)
+{
+    return mix(color, vFlash.rgb, vFlash.a);
+}
+
+// From 0 in the clear to 1 where nothing but fog is left.
+float fogAmount()
+{
+    return clamp((dot(vPosition, uForward) - uFogStart) * uFogPerUnit, 0.0, 1.0);
+}
+
+vec3 fogged(vec3 color)
+{
+#ifdef ADDITIVE
+    return color * (1.0 - fogAmount());
+#else
+    return mix(color, uFogColor, fogAmount());
+#endif
+}
+
+void emitFragment(vec3 color, float alpha)
+{
+#ifdef CUTOUT
+    if (alpha < 0.5)
+        discard;
+#endif
+#ifdef BLENDED
+    fragment = vec4(color, clamp(alpha, 0.0, 1.0));
+#else
+    fragment = vec4(color, 1.0);
+#endif
+}

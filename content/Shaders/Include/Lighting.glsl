@@ -1,0 +1,99 @@
+// The lit look, for the fragment stage: readSurface, change what you like, then shade.
+#include "Shaders/Include/Mesh"
+
+#ifndef VERTEX
+uniform vec3 uEmission = vec3(0.0);
+uniform float uSmoothness = 0.4;
+uniform float uMetallic = 0.0;
+uniform float uRim = 0.6;
+
+uniform int uLampCount;
+uniform vec4 uLamps[12]; // two for each: position and 1 / range squared, then radiance
+
+// How far light creeps round into the shade, as it does in water.
+const float Wrap = 0.35;
+
+// The part of the rim light that is there at any depth.
+const vec3 RimFloor = vec3(0.10, 0.17, 0.24);
+
+struct Surface
+{
+    vec3 albedo;
+    float alpha;
+    vec3 normal;
+    vec3 emission;
+    float smoothness;
+    float metallic;
+    float rim;
+};
+
+Surface readSurface()
+{
+    vec4 base = baseColor();
+    vec3 normal = vNormal * inversesqrt(max(dot(vNormal, vNormal), 1e-12)) * (gl_FrontFacing ? 1.0 : -1.0);
+
+    // What shines by itself takes less light from outside, so that its colour does not wash out.
+    vec3 albedo = base.rgb * (1.0 - 0.75 * min(vGlow, 1.0));
+    return Surface(albedo, base.a, normal, uEmission + base.rgb * vGlow, uSmoothness, uMetallic, uRim);
+}
+
+vec3 toEye()
+{
+    return uOrthographic > 0.5 ? -uForward : normalize(-vPosition);
+}
+
+vec3 ambientLight(float up)
+{
+    return mix(uAmbientEquator, up > 0.0 ? uAmbientSky : uAmbientGround, abs(up));
+}
+
+float diffuse(vec3 normal, vec3 toLight)
+{
+    float wrapped = max((dot(normal, toLight) + Wrap) / (1.0 + Wrap), 0.0);
+    return wrapped * (0.45 + 0.55 * wrapped);
+}
+
+float highlight(vec3 normal, vec3 toLight, vec3 eye, float tightness)
+{
+    vec3 halfway = toLight + eye;
+    float spot = max(1.0 - (1.0 - dot(normal, halfway) * inversesqrt(dot(halfway, halfway) + 1e-6)) * tightness, 0.0);
+    return spot * spot * spot;
+}
+
+// The finished colour: lit, flashed and fogged.
+vec3 shade(Surface surface)
+{
+    vec3 normal = surface.normal;
+    vec3 eye = toEye();
+    float facing = clamp(dot(normal, eye), 0.0, 1.0);
+    float tightness = 2.0 + 70.0 * surface.smoothness * surface.smoothness * surface.smoothness;
+
+    vec3 light = ambientLight(normal.y) + uKeyLight * diffuse(normal, uToKeyLight) + uFillLight * diffuse(normal, uToFillLight);
+    vec3 shine = uKeyLight * highlight(normal, uToKeyLight, eye, tightness);
+    for (int i = 0; i < uLampCount; i++)
+    {
+        vec3 offset = uLamps[2 * i].xyz - vPosition;
+        float distanceSquared = dot(offset, offset) + 1e-6;
+        float reach = distanceSquared * uLamps[2 * i].w;
+        float window = max(1.0 - reach, 0.0);
+        vec3 radiance = uLamps[2 * i + 1].rgb * (window * window / (1.0 + 14.0 * reach));
+        vec3 toLamp = offset * inversesqrt(distanceSquared);
+        light += radiance * diffuse(normal, toLamp);
+        shine += radiance * highlight(normal, toLamp, eye, tightness);
+    }
+
+    // Metal trades some of its diffuse light for a mirror image of the bright water above and the dark below.
+    float mirrored = 2.0 * facing * normal.y - eye.y;
+    vec3 reflection = uAmbientEquator + (uAmbientSky + 0.6 * uKeyLight) * smoothstep(-0.1, 0.7, mirrored);
+    vec3 color = surface.albedo * mix(light, 0.45 * light + 0.7 * reflection, surface.metallic);
+    color += shine * mix(vec3(0.8), surface.albedo * 1.6 + 0.2, surface.metallic) * surface.smoothness * surface.smoothness;
+
+    float edge = 1.0 - facing;
+    vec3 rimLight = (RimFloor + 0.55 * uAmbientSky + 0.25 * uKeyLight) * (0.45 + 0.75 * surface.albedo);
+    color += rimLight * (edge * edge * edge * (0.7 + 0.45 * normal.y) * surface.rim);
+
+    // A glow shows further into the fog than the body that carries it.
+    float fog = fogAmount();
+    return fogged(flashed(color)) + surface.emission * ((1.0 - vFlash.a) * (1.0 - fog * fog));
+}
+#endif

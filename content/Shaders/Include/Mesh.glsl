@@ -1,0 +1,24 @@
+// The frame of every shader that a material can use. One file holds both stages, under #ifdef VERTEX and #else.
+// The renderer also defines, where they apply: SKINNED, TEXTURED, PREMULTIPLIED, CUTOUT, BLENDED, ADDITIVE.
+// Positions are relative to the eye: add uEye for a place in the world.
+#include "Shaders/Include/Color"
+#include "Shaders/Include/View"
+
+#ifdef VERTEX
+#define PASSED out
+#else
+#define PASSED in
+#endif
+
+PASSED vec3 vPosition;
+PASSED vec3 vNormal;
+PASSED vec4 vColor; // linear: vertex colour times material colour times tint
+PASSED vec2 vUv;
+PASSED float vGlow;
+flat PASSED vec4 vFlash;
+
+#ifdef VERTEX
+#include "Shaders/Include/VertexStage"
+#else
+#include "Shaders/Include/FragmentStage"
+#endif

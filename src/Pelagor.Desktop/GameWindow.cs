@@ -1,0 +1,82 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Pelagor.Desktop;
+
+/// <summary>There is no display, or no OpenGL 3.3 on it. The message is one plain sentence for the player.</summary>
+public sealed class GraphicsUnavailableException(string message) : Exception(message);
+
+/// <summary>The operating system's window and its OpenGL context.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Pelagor";
+    public const int FirstWidth = 1280;
+    public const int FirstHeight = 720;
+
+    private readonly SDL_GLContextState* _context;
+
+    private GameWindow(SDL_Window* handle, SDL_GLContextState* context)
+    {
+        Handle = handle;
+        _context = context;
+        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+    }
+
+    public SDL_Window* Handle { get; }
+
+    public GL Gl { get; }
+
+    /// <summary>In true pixels, which on a dense display are more than the window's points.</summary>
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return (width, height);
+        }
+    }
+
+    /// <param name="hidden">For tools that need the context alone.</param>
+    /// <exception cref="GraphicsUnavailableException"/>
+    public static GameWindow Open(bool hidden = false)
+    {
+        // Without a display SDL falls back on drivers that draw nowhere.
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || (!hidden && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy"))
+            throw new GraphicsUnavailableException($"{Title} needs a display, and none was found.");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var handle = SDL_CreateWindow(Title, FirstWidth, FirstHeight, hidden ? flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN : flags);
+        var context = handle is null ? null : SDL_GL_CreateContext(handle);
+        if (context is null)
+        {
+            var reason = SDL_GetError();
+            if (handle is not null)
+                SDL_DestroyWindow(handle);
+
+            throw new GraphicsUnavailableException($"{Title} needs OpenGL 3.3, which this computer does not offer ({reason}).");
+        }
+
+        SDL_GL_SetSwapInterval(hidden ? 0 : 1);
+        return new GameWindow(handle, context);
+    }
+
+    /// <summary>Shows what was drawn.</summary>
+    public void Present() => SDL_GL_SwapWindow(Handle);
+
+    public void Dispose()
+    {
+        Gl.Dispose();
+        SDL_GL_DestroyContext(_context);
+        SDL_DestroyWindow(Handle);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+}

@@ -1,0 +1,123 @@
+using Silk.NET.OpenGL;
+
+namespace Pelagor.Desktop.Graphics;
+
+/// <summary>Draws a frame: the cameras that feed textures, then the one on screen, then the interface over it.</summary>
+public sealed class GlRenderer
+{
+    private readonly DrawList _list = new();
+    private readonly ScenePass _scene;
+    private Darkroom? _screen;
+
+    public GlRenderer(GL gl)
+    {
+        Device = new GlDevice(gl);
+        _scene = new ScenePass(Device);
+        Multisampled = !Device.IsSoftware;
+    }
+
+    public GlDevice Device { get; }
+
+    /// <summary>Whether the screen's edges are multisampled, as they are unless the processor has to do the drawing.</summary>
+    public bool Multisampled { get; init; }
+
+    /// <summary>Draws to the window. A minimised one is left alone.</summary>
+    public void Draw(int width, int height) => Draw(new DrawTarget(0, width, height));
+
+    public void Draw(DrawTarget output)
+    {
+        if (output.Width <= 0 || output.Height <= 0)
+            return;
+
+        // Which portraits a frame needs shows only while it is drawn, so on that one frame it is drawn again.
+        do
+            DrawFrame(output);
+        while (TakeWantedPortraits());
+
+        _scene.EndFrame();
+        Device.Textures.EndFrame();
+    }
+
+    /// <summary>The pixels of a render texture, bottom row first.</summary>
+    public byte[] Read(RenderTexture texture)
+    {
+        var target = Device.Textures.Get(texture).Target;
+        TakeWantedPortraits();
+        return Read(target);
+    }
+
+    /// <summary>The pixels of a target as RGBA, bottom row first.</summary>
+    public byte[] Read(DrawTarget target)
+    {
+        var pixels = new byte[target.Width * target.Height * Engine.Texture.BytesPerPixel];
+        Device.DrawTo(target);
+        Device.Gl.ReadPixels(0, 0, (uint)target.Width, (uint)target.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
+        return pixels;
+    }
+
+    private void DrawFrame(DrawTarget output)
+    {
+        Device.DrawCalls = 0;
+        for (var i = 0; i < Camera.AllEnabled.Count; i++)
+        {
+            if (Camera.AllEnabled[i] is { Target: { } texture } camera)
+            {
+                camera.Compose(_list);
+                DrawInto(Device.Textures.Get(texture));
+            }
+        }
+
+        DrawScreen(output);
+
+        // The output is bound and holds the finished scene in sRGB; depth test, culling and blending are off.
+        // The interface is drawn here.
+    }
+
+    private void DrawScreen(DrawTarget output)
+    {
+        if (Camera.OnScreen is not { } camera)
+        {
+            Device.DrawTo(output);
+            Device.Gl.ClearColor(0f, 0f, 0f, 1f);
+            Device.Gl.Clear(ClearBufferMask.ColorBufferBit);
+            return;
+        }
+
+        if (_screen is null || _screen.Target.Width != output.Width || _screen.Target.Height != output.Height)
+        {
+            _screen?.Dispose();
+            _screen = new Darkroom(Device, output.Width, output.Height, Multisampled);
+        }
+
+        camera.Compose(_list);
+        Device.DrawTo(_screen.Target);
+        _scene.Draw(_list);
+        _screen.Develop(output, transparent: false);
+    }
+
+    private void DrawInto(GlTexture texture)
+    {
+        var output = texture.Target;
+        texture.Darkroom ??= new Darkroom(Device, output.Width, output.Height, multisampled: true);
+        Device.DrawTo(texture.Darkroom.Target);
+        _scene.Draw(_list);
+        texture.Darkroom.Develop(output, transparent: true);
+        texture.RefreshMipmaps();
+    }
+
+    private bool TakeWantedPortraits()
+    {
+        var wanted = Device.Textures.WantedPortraits;
+        var any = wanted.Count > 0;
+        while (wanted.TryDequeue(out var portrait))
+        {
+            var texture = Device.Textures.Get(portrait);
+            portrait.Compose(_list);
+            DrawInto(texture);
+            texture.Darkroom?.Dispose();
+            texture.Darkroom = null;
+        }
+
+        return any;
+    }
+}

@@ -1,0 +1,157 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Pelagor.Desktop.Graphics;
+
+/// <summary>Plays a draw list into the bound target, in linear light.</summary>
+internal sealed class ScenePass
+{
+    private static readonly ShaderProperty ShapeWeight = "uShapeWeight";
+
+    private readonly GlDevice _device;
+    private readonly GL _gl;
+    private readonly AssetCache<Mesh, GlMesh> _meshes;
+    private readonly uint _view;
+    private readonly uint _instances;
+    private readonly uint _looseVertices;
+    private readonly uint _looseArray;
+
+    public ScenePass(GlDevice device)
+    {
+        (_device, _gl) = (device, device.Gl);
+        _meshes = new AssetCache<Mesh, GlMesh>(device, mesh => new GlMesh(_gl, mesh));
+        (_view, _instances, _looseVertices, _looseArray) = (_gl.GenBuffer(), _gl.GenBuffer(), _gl.GenBuffer(), _gl.GenVertexArray());
+        _gl.BindVertexArray(_looseArray);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _looseVertices);
+        VertexLayout.Describe(_gl, VertexLayout.Loose);
+        VertexLayout.EnableInstances(_gl);
+    }
+
+    public void Draw(DrawList list)
+    {
+        Clear(list.Background.ToLinear());
+        Stream(BufferTargetARB.UniformBuffer, _view, [ViewBlock.Of(list)]);
+        _gl.BindBufferBase(BufferTargetARB.UniformBuffer, ViewBlock.Binding, _view);
+        Stream(BufferTargetARB.ArrayBuffer, _looseVertices, list.Vertices);
+        Stream(BufferTargetARB.ArrayBuffer, _instances, list.Instances);
+
+        _gl.Enable(EnableCap.DepthTest);
+        foreach (ref readonly var draw in list.Draws)
+            Draw(list, draw);
+
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.Disable(EnableCap.Blend);
+    }
+
+    public void EndFrame() => _meshes.EndFrame();
+
+    private static ShaderOptions OptionsOf(in Draw draw)
+    {
+        var options = draw.Material.Blend switch
+        {
+            Blend.Cutout => ShaderOptions.Cutout,
+            Blend.Alpha => ShaderOptions.Blended,
+            Blend.Additive => ShaderOptions.Blended | ShaderOptions.Additive,
+            _ => ShaderOptions.None,
+        };
+        if (GlProgram.FindTexture(ShaderProperty.Texture, draw.Material, draw.Overrides) is { } texture)
+            options |= texture.Premultiplied ? ShaderOptions.Textured | ShaderOptions.Premultiplied : ShaderOptions.Textured;
+
+        var bends = draw.Bones.Count > 0 && (draw.Mesh!.BoneWeights.Length > 0 || draw.Mesh.BlendShape is not null);
+        return bends ? options | ShaderOptions.Skinned : options;
+    }
+
+    private void Clear(Vector4 color)
+    {
+        _gl.DepthMask(true);
+        _gl.ClearColor(color.X * color.W, color.Y * color.W, color.Z * color.W, color.W);
+        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+    }
+
+    private void Stream<T>(BufferTargetARB target, uint buffer, ReadOnlySpan<T> data)
+        where T : unmanaged
+    {
+        _gl.BindBuffer(target, buffer);
+        _gl.BufferData(target, data, BufferUsageARB.StreamDraw);
+    }
+
+    private void Draw(DrawList list, in Draw draw)
+    {
+        var options = OptionsOf(draw);
+        if (_device.Programs.Get(draw.Material.Shader, options) is not { } program)
+            return;
+
+        program.Use();
+        program.Apply(draw.Material, draw.Overrides);
+        SendLamps(program, list.Lights.Lamps, draw.Lamps);
+        if ((options & ShaderOptions.Skinned) != 0)
+            SendPose(program, list.Bones.Slice(draw.Bones.Start, draw.Bones.Count), draw.ShapeWeight);
+
+        SetState(draw.Material, draw.Mirrored);
+        if (draw.Mesh is null)
+            DrawLoose(draw, -list.Viewpoint.Forward);
+        else
+            DrawMesh(draw, _meshes.Get(draw.Mesh));
+
+        _device.DrawCalls++;
+    }
+
+    private void DrawMesh(in Draw draw, GlMesh mesh)
+    {
+        mesh.Bind();
+        PointAtInstances(draw);
+        mesh.Draw(draw.Part, draw.Instances.Count);
+    }
+
+    private void DrawLoose(in Draw draw, Vector3 normal)
+    {
+        _gl.BindVertexArray(_looseArray);
+        _gl.VertexAttrib3(VertexLayout.Normal, normal.X, normal.Y, normal.Z);
+        _gl.VertexAttrib1(VertexLayout.Glow, 0f);
+        PointAtInstances(draw);
+        _gl.DrawArraysInstanced(PrimitiveType.Triangles, draw.Vertices.Start, (uint)draw.Vertices.Count, 1);
+    }
+
+    private void PointAtInstances(in Draw draw)
+    {
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instances);
+        VertexLayout.Describe(_gl, VertexLayout.Instance, draw.Instances.Start);
+    }
+
+    private void SendLamps(GlProgram program, ReadOnlySpan<Lamp> lamps, ulong mask)
+    {
+        Span<Vector4> packed = stackalloc Vector4[LightSet.LampsPerDraw * 2];
+        var length = 0;
+        for (; mask != 0; mask &= mask - 1)
+        {
+            var lamp = lamps[BitOperations.TrailingZeroCount(mask)];
+            packed[length++] = new Vector4(lamp.Position, 1f / (lamp.Range * lamp.Range));
+            packed[length++] = new Vector4(lamp.Radiance, 0f);
+        }
+
+        _gl.Uniform1(program.Location("uLampCount"), length / 2);
+        if (length > 0)
+            _gl.Uniform4(program.Location("uLamps"), (uint)length, MemoryMarshal.Cast<Vector4, float>(packed));
+    }
+
+    private void SendPose(GlProgram program, ReadOnlySpan<PackedMatrix> bones, float shapeWeight)
+    {
+        _gl.UniformMatrix3x4(program.Location("uBones"), (uint)bones.Length, false, MemoryMarshal.Cast<PackedMatrix, float>(bones));
+        program.Set(ShapeWeight, new Vector4(shapeWeight));
+    }
+
+    private void SetState(Material material, bool mirrored)
+    {
+        _gl.FrontFace(mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        _device.Switch(EnableCap.CullFace, material.Cull != Cull.None);
+        _gl.CullFace(material.Cull == Cull.Front ? TriangleFace.Front : TriangleFace.Back);
+        _gl.DepthFunc(material.TestsDepth ? DepthFunction.Lequal : DepthFunction.Always);
+        _gl.DepthMask(material.WritesDepth);
+        _device.Switch(EnableCap.Blend, material.IsBlended);
+        if (material.Blend == Blend.Additive)
+            _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.One, BlendingFactor.Zero, BlendingFactor.One);
+        else
+            _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+    }
+}

@@ -1,0 +1,90 @@
+using System.Runtime.InteropServices;
+
+namespace Pelagor.Engine;
+
+/// <summary>
+/// One picture as plain data: culled, sorted and merged into as few draws as may be. Renderers fill it and the graphics
+/// back end plays it. Positions in it are relative to the viewpoint, so that far-off stages keep their precision.
+/// </summary>
+public sealed partial class DrawList
+{
+    private readonly Frustum _frustum = new();
+    private readonly List<Draw> _submitted = [];
+    private readonly List<DrawInstance> _submittedInstances = [];
+    private readonly List<PackedMatrix> _bones = [];
+    private readonly DrawBatcher _batcher = new();
+    private Vector3 _forward;
+
+    public DrawList() => Lights = new LightSet(_frustum);
+
+    public Viewpoint Viewpoint { get; private set; }
+
+    public Color Background { get; private set; }
+
+    public AmbientLight Ambient { get; private set; }
+
+    public Fog Fog { get; private set; }
+
+    public LightSet Lights { get; }
+
+    /// <summary>In drawing order: the opaque ones from near to far, then the blended ones from far to near.</summary>
+    public ReadOnlySpan<Draw> Draws => _batcher.Draws;
+
+    public ReadOnlySpan<DrawInstance> Instances => _batcher.Instances;
+
+    public ReadOnlySpan<PackedMatrix> Bones => CollectionsMarshal.AsSpan(_bones);
+
+    public bool Sees(in Bounds worldBounds) => _frustum.Sees(worldBounds);
+
+    internal void Begin(in Viewpoint viewpoint, Color background, in AmbientLight ambient, in Fog fog)
+    {
+        (Viewpoint, Background, Ambient, Fog) = (viewpoint, background, ambient, fog);
+        (_right, _up, _forward) = (viewpoint.Right, viewpoint.Up, viewpoint.Forward);
+        _frustum.Set(viewpoint);
+        Lights.Begin(viewpoint.Position);
+        _submitted.Clear();
+        _submittedInstances.Clear();
+        _bones.Clear();
+        _vertices.Clear();
+    }
+
+    internal void End() => _batcher.Arrange(CollectionsMarshal.AsSpan(_submitted), CollectionsMarshal.AsSpan(_submittedInstances));
+
+    /// <summary>Adds each part of a mesh. Parts beyond the renderer's material slots take its last material.</summary>
+    internal void AddMesh(Renderer source, Mesh mesh, Matrix4x4 world, in Bounds worldBounds, Color tint,
+        ReadOnlySpan<Matrix4x4> bones = default, float shapeWeight = 0f)
+    {
+        var materials = source.Materials;
+        if (materials.Length == 0)
+            return;
+
+        var draw = new Draw
+        {
+            Mesh = mesh,
+            Bones = new Run(_bones.Count, bones.Length),
+            ShapeWeight = shapeWeight,
+            Lamps = Lights.Reaching(worldBounds),
+            Mirrored = world.GetDeterminant() < 0f,
+        };
+        foreach (ref readonly var bone in bones)
+            _bones.Add(PackedMatrix.From(bone));
+
+        world.Translation -= Viewpoint.Position;
+        var instance = new DrawInstance(PackedMatrix.From(world), tint, source.Flash);
+        for (draw.Part = 0; draw.Part < mesh.Parts.Length; draw.Part++)
+        {
+            if (mesh.Parts[draw.Part].Length > 0)
+                Add(draw, source, materials[Math.Min(draw.Part, materials.Length - 1)], instance, worldBounds.Center);
+        }
+    }
+
+    private void Add(Draw draw, Renderer source, Material material, in DrawInstance instance, Vector3 center)
+    {
+        draw.Material = material;
+        draw.Overrides = source.OverridesInUse;
+        draw.Order = source.SortingOrder + material.Order;
+        draw.Depth = Vector3.Dot(center - Viewpoint.Position, _forward) + source.SortingBias;
+        _submitted.Add(draw);
+        _submittedInstances.Add(instance);
+    }
+}
