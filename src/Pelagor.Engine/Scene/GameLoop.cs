@@ -25,9 +25,12 @@ public static class GameLoop
 
         while (Clock.NextStep())
         {
+            Body.InterpolateAll(1f);
             Ticker.Run(Hook.Step);
+            Physics.Step(Clock.StepLength);
         }
 
+        Body.InterpolateAll(Clock.StepBlend);
         Ticker.Run(Hook.Frame);
         Routine.RunAll();
         Ticker.Run(Hook.LateFrame);
@@ -68,6 +71,8 @@ public static class GameLoop
         Resources.Reset();
         Scene.Reset();
         RenderState.Reset();
+        Physics.Reset();
+        Mixer.Reset();
         Keyboard.Reset();
         Pointers.Reset();
     }

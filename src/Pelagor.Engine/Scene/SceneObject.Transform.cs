@@ -13,6 +13,9 @@ public sealed partial class SceneObject
     private Vector3 _worldScale;
     private int _transformVersion;
 
+    /// <summary>Raised by the first change of the world pose since <see cref="WorldMatrix"/> was last read.</summary>
+    internal event Action? Moved;
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -105,6 +108,7 @@ public sealed partial class SceneObject
             return;
 
         _stale = true;
+        Moved?.Invoke();
         foreach (var child in _children)
             child.MarkMoved();
     }
