@@ -1,3 +1,5 @@
+using Pelagor.Engine.UI;
+
 namespace Pelagor.Engine;
 
 /// <summary>Starts a run, advances it frame by frame and ends it. The host draws after each frame.</summary>
@@ -21,6 +23,7 @@ public static class GameLoop
         Clock.BeginFrame(realSeconds);
         Keyboard.BeginFrame();
         Pointers.BeginFrame();
+        UiSystem.RoutePointers();
         Ticker.RunStarts();
 
         while (Clock.NextStep())
@@ -35,6 +38,7 @@ public static class GameLoop
         Routine.RunAll();
         Ticker.Run(Hook.LateFrame);
         Graveyard.BuryDue();
+        UiSystem.LayOut();
     }
 
     /// <summary>Losing focus releases every key and pointer, and is the application's pause.</summary>
@@ -75,6 +79,7 @@ public static class GameLoop
         Mixer.Reset();
         Keyboard.Reset();
         Pointers.Reset();
+        UiSystem.Reset();
     }
 
     private static void RunWave(IReadOnlyList<Action> hooks)

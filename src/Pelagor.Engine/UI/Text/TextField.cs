@@ -1,0 +1,76 @@
+namespace Pelagor.Engine.UI;
+
+/// <summary>One line of typed text with a caret. It takes the keyboard whenever it is shown; a long line scrolls to follow the caret.</summary>
+public sealed class TextField : Widget
+{
+    private const int MaxLength = 500;
+    private const float BlinkPeriod = 1f;
+    private const float CaretWidth = 2f;
+
+    private Image _caret = null!;
+    private int _caretIndex;
+    private float _editedAt;
+
+    /// <summary>Set its font, size and colour here.</summary>
+    public Label Label { get; private set; } = null!;
+
+    /// <summary>Setting it puts the caret at the end.</summary>
+    public string Text
+    {
+        get => Label.Text;
+        set => Edit(value, value.Length);
+    }
+
+    public static TextField Create(Widget parent, string name)
+    {
+        var field = parent.Add<TextField>(name);
+        field.Clips = true;
+        field.Label = field.Add<Label>("Text");
+        field.Label.Wraps = field.Label.Truncates = field.Label.ReadsTags = false;
+        field._caret = field.Label.Add<Image>("Caret");
+        return field;
+    }
+
+    protected override void OnFrame(float dt)
+    {
+        ReadKeys();
+        ShowCaret();
+    }
+
+    private void ReadKeys()
+    {
+        if (Keyboard.WasTyped(Key.Backspace) && _caretIndex > 0)
+            Edit(Text.Remove(_caretIndex - 1, 1), _caretIndex - 1);
+        if (Keyboard.WasTyped(Key.Delete) && _caretIndex < Text.Length)
+            Edit(Text.Remove(_caretIndex, 1), _caretIndex);
+        if (Keyboard.WasTyped(Key.Left))
+            Edit(Text, _caretIndex - 1);
+        if (Keyboard.WasTyped(Key.Right))
+            Edit(Text, _caretIndex + 1);
+        if (Keyboard.WasPressed(Key.Home))
+            Edit(Text, 0);
+        if (Keyboard.WasPressed(Key.End))
+            Edit(Text, Text.Length);
+
+        foreach (var character in Keyboard.TypedText)
+        {
+            if (!char.IsControl(character) && Text.Length < MaxLength)
+                Edit(Text.Insert(_caretIndex, character.ToString()), _caretIndex + 1);
+        }
+    }
+
+    private void Edit(string text, int caretIndex)
+    {
+        Label.Text = text;
+        _caretIndex = Math.Clamp(caretIndex, 0, text.Length);
+        _editedAt = Clock.RealTime;
+    }
+
+    private void ShowCaret()
+    {
+        var x = Label.WidthBefore(_caretIndex);
+        Label.Position = new Vector2(MathF.Min(0f, Width - CaretWidth - x), 0f);
+        _caret.Pin(Align.Left, x, 0f, CaretWidth, Label.FontSize).Color = Label.Color;
+        _caret.Enabled = (Clock.RealTime - _editedAt) % BlinkPeriod < BlinkPeriod / 2f;
+    }
+}
