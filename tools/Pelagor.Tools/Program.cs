@@ -1,1 +1,36 @@
-return 0;
+using Pelagor.Desktop;
+using Pelagor.Tools;
+using Pelagor.Tools.Gallery;
+using Pelagor.Tools.Tours;
+
+const string usage = """
+    tour NAME --out DIR [--lang ru|en] [--size WxH]   plays a scripted visit and writes a PNG at each stop
+    tour --list                                       names the tours
+    gallery --out DIR [--only TEXT]                   contact sheets of every model and sprite, or larger ones of some
+    """;
+
+try
+{
+    var arguments = new Arguments(args);
+    switch (arguments.Verb)
+    {
+        case "tour":
+            TourCommand.Run(arguments);
+            return 0;
+        case "gallery":
+            GalleryCommand.Run(arguments);
+            return 0;
+        default:
+            throw new UsageException("Name one of these verbs.");
+    }
+}
+catch (UsageException mistake)
+{
+    Console.Error.WriteLine($"{mistake.Message}\n\n{usage}");
+    return 2;
+}
+catch (Exception failure)
+{
+    Console.Error.WriteLine(failure is GraphicsUnavailableException ? failure.Message : failure);
+    return 1;
+}

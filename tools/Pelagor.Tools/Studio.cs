@@ -1,0 +1,49 @@
+using Pelagor.Desktop;
+using Pelagor.Desktop.Graphics;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Pelagor.Tools;
+
+/// <summary>The game's own renderer behind a hidden window, for pictures of any size.</summary>
+internal sealed class Studio : IDisposable
+{
+    private readonly GameWindow _window = GameWindow.Open(hidden: true);
+
+    /// <summary>Edges are multisampled, as a player with a graphics card sees them.</summary>
+    public Studio() => Renderer = new GlRenderer(_window.Gl) { Multisampled = true };
+
+    public GlRenderer Renderer { get; }
+
+    public static void Save(SKBitmap picture, string file)
+    {
+        using var pixels = picture.PeekPixels();
+        using var stream = File.Create(file);
+        if (!pixels.Encode(stream, new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2)))
+            throw new IOException($"{file} could not be written.");
+
+        Console.WriteLine(file);
+    }
+
+    /// <summary>Draws the running game at the size that it takes its window to be.</summary>
+    public SKBitmap Screenshot()
+    {
+        using var surface = new GlSurface(Renderer.Device, Display.Width, Display.Height, InternalFormat.Rgba8);
+        Renderer.Draw(surface.Target);
+        return ToBitmap(Renderer.Read(surface.Target), Display.Width, Display.Height, SKAlphaType.Opaque);
+    }
+
+    public SKBitmap Take(Portrait portrait) => ToBitmap(Renderer.Read(portrait), portrait.Width, portrait.Height, SKAlphaType.Premul);
+
+    public void Dispose() => _window.Dispose();
+
+    private static SKBitmap ToBitmap(byte[] bottomUp, int width, int height, SKAlphaType alpha)
+    {
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, alpha);
+        var stride = bitmap.RowBytes;
+        for (var row = 0; row < height; row++)
+            bottomUp.AsSpan((height - 1 - row) * stride, stride).CopyTo(bitmap.GetPixelSpan()[(row * stride)..]);
+
+        return bitmap;
+    }
+}
