@@ -1,0 +1,120 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Pelagor.Desktop.Hosting;
+
+/// <summary>Hands the window's events to the engine, in its terms: pixels from the lower left corner, and keys by their place.</summary>
+internal sealed unsafe class EventPump
+{
+    private readonly GameWindow _window;
+
+    /// <summary>The system's name for each finger that is down; its place in the list, from 1, is the engine's.</summary>
+    private readonly List<(SDL_TouchID, SDL_FingerID)?> _fingers = [];
+
+    private Vector2 _pixelsPerPoint = Vector2.One;
+
+    public EventPump(GameWindow window)
+    {
+        _window = window;
+
+        // A finger must not count a second time as the mouse, and the click that brings the window forward is a click.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_ENABLE_SCREEN_KEYBOARD, "0");
+        SDL_StartTextInput(window.Handle);
+    }
+
+    public bool CloseRequested { get; private set; }
+
+    public void Pump()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+            Handle(next);
+    }
+
+    public void ReportSize()
+    {
+        var (width, height) = _window.PixelSize;
+        int pointsWide, pointsHigh;
+        SDL_GetWindowSize(_window.Handle, &pointsWide, &pointsHigh);
+        _pixelsPerPoint = new Vector2(width, height) / Vector2.Max(new Vector2(pointsWide, pointsHigh), Vector2.One);
+
+        SDL_Rect safe;
+        Rect? safeArea = SDL_GetWindowSafeArea(_window.Handle, &safe) && safe is { w: > 0, h: > 0 }
+            ? new Rect(new Vector2(safe.x, pointsHigh - safe.y - safe.h) * _pixelsPerPoint, new Vector2(safe.w, safe.h) * _pixelsPerPoint)
+            : null;
+        Display.Resize(width, height, safeArea);
+    }
+
+    private void Handle(SDL_Event next)
+    {
+        switch (next.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                CloseRequested = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
+                or SDL_EventType.SDL_EVENT_WINDOW_SAFE_AREA_CHANGED:
+                ReportSize();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                GameLoop.SetFocus(next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP:
+                // Both count keys by their USB usage codes.
+                Keyboard.Report((Key)next.key.scancode, next.key.down);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                Keyboard.ReportText(next.text.GetText() ?? "");
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                ReportMouse(PointerPhase.Move, next.motion.x, next.motion.y);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when next.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                ReportMouse(next.button.down ? PointerPhase.Down : PointerPhase.Up, next.button.x, next.button.y);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                ReportMouse(PointerPhase.Wheel, next.wheel.mouse_x, next.wheel.mouse_y, new Vector2(next.wheel.x, next.wheel.y));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_DOWN:
+                ReportFinger(PointerPhase.Down, next.tfinger);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_MOTION:
+                ReportFinger(PointerPhase.Move, next.tfinger);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_UP:
+                ReportFinger(PointerPhase.Up, next.tfinger);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_CANCELED:
+                ReportFinger(PointerPhase.Cancel, next.tfinger);
+                break;
+        }
+    }
+
+    private void ReportMouse(PointerPhase phase, float x, float y, Vector2 wheel = default)
+    {
+        var position = new Vector2(x * _pixelsPerPoint.X, Display.Height - y * _pixelsPerPoint.Y);
+        Pointers.Report(new PointerEvent(Pointers.Mouse, phase, position, wheel));
+    }
+
+    private void ReportFinger(PointerPhase phase, in SDL_TouchFingerEvent finger)
+    {
+        var name = (finger.touchID, finger.fingerID);
+        var place = _fingers.IndexOf(name);
+        if (place < 0)
+        {
+            // Fingers on a touchpad move the mouse; only those on the screen itself are pointers.
+            if (phase != PointerPhase.Down || SDL_GetTouchDeviceType(finger.touchID) != SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT)
+                return;
+
+            if (!_fingers.Contains(null))
+                _fingers.Add(null);
+            place = _fingers.IndexOf(null);
+        }
+
+        _fingers[place] = phase is PointerPhase.Down or PointerPhase.Move ? name : null;
+        Pointers.Report(new PointerEvent(place + 1, phase, new Vector2(finger.x, 1f - finger.y) * Display.Size));
+    }
+}
