@@ -75,6 +75,7 @@ internal static class GalleryCommand
             var size = picture.CullRect.Size;
             canvas.Translate(sheets.CellWidth / 2f, sheets.CellHeight / 2f);
             canvas.Scale(SpriteFill * MathF.Min(sheets.CellWidth / size.Width, sheets.CellHeight / size.Height));
+            canvas.ClipRect(new(-size.Width / 2f, -size.Height / 2f, size.Width / 2f, size.Height / 2f));
             canvas.DrawPicture(picture, -size.Width / 2f, -size.Height / 2f);
             return Path.GetFileName(path);
         });
