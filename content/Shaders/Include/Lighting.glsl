@@ -14,7 +14,7 @@ uniform vec4 uLamps[12]; // two for each: position and 1 / range squared, then r
 const float Wrap = 0.35;
 
 // The part of the rim light that is there at any depth.
-const vec3 RimFloor = vec3(0.10, 0.17, 0.24);
+const vec3 RimFloor = vec3(0.2, 0.36, 0.52);
 
 struct Surface
 {
@@ -69,7 +69,7 @@ vec3 shade(Surface surface)
     float tightness = 2.0 + 70.0 * surface.smoothness * surface.smoothness * surface.smoothness;
 
     vec3 light = ambientLight(normal.y) + uKeyLight * diffuse(normal, uToKeyLight) + uFillLight * diffuse(normal, uToFillLight);
-    vec3 shine = uKeyLight * highlight(normal, uToKeyLight, eye, tightness);
+    vec3 shine = (uKeyLight + 0.5 * uFillLight) * highlight(normal, uToKeyLight, eye, tightness);
     for (int i = 0; i < uLampCount; i++)
     {
         vec3 offset = uLamps[2 * i].xyz - vPosition;
@@ -86,11 +86,11 @@ vec3 shade(Surface surface)
     float mirrored = 2.0 * facing * normal.y - eye.y;
     vec3 reflection = uAmbientEquator + (uAmbientSky + 0.6 * uKeyLight) * smoothstep(-0.1, 0.7, mirrored);
     vec3 color = surface.albedo * mix(light, 0.45 * light + 0.7 * reflection, surface.metallic);
-    color += shine * mix(vec3(0.8), surface.albedo * 1.6 + 0.2, surface.metallic) * surface.smoothness * surface.smoothness;
+    color += shine * mix(vec3(0.8), surface.albedo * 1.6 + 0.2, surface.metallic) * surface.smoothness * (0.3 + 0.7 * surface.smoothness);
 
     float edge = 1.0 - facing;
-    vec3 rimLight = (RimFloor + 0.55 * uAmbientSky + 0.25 * uKeyLight) * (0.45 + 0.75 * surface.albedo);
-    color += rimLight * (edge * edge * edge * (0.7 + 0.45 * normal.y) * surface.rim);
+    vec3 rimLight = (RimFloor + 0.6 * uAmbientSky + 0.3 * uKeyLight) * (0.5 + 0.7 * surface.albedo);
+    color += rimLight * (smoothstep(0.35, 0.95, edge) * edge * (0.65 + 0.45 * normal.y) * surface.rim);
 
     // A glow shows further into the fog than the body that carries it.
     float fog = fogAmount();

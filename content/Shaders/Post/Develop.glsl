@@ -59,12 +59,14 @@ void main()
 #ifdef SMOOTH_EDGES
     scene = smoothed(scene);
 #endif
-    vec3 color = max(scene.rgb, 0.0) + textureLod(uBloom, vUv, 0.0).rgb;
+    vec3 bloom = textureLod(uBloom, vUv, 0.0).rgb;
 #ifdef TRANSPARENT
+    // A halo over the clear background would be cut off square at the texture's border.
+    vec3 color = max(scene.rgb, 0.0) + bloom * scene.a;
     float alpha = min(max(scene.a, brightest(color)), 1.0);
     fragment = vec4((toSrgb(toneMap(color / max(alpha, 1e-4))) + dither()) * alpha, alpha);
 #else
-    fragment = vec4(toSrgb(toneMap(color)) + dither(), 1.0);
+    fragment = vec4(toSrgb(toneMap(max(scene.rgb, 0.0) + bloom)) + dither(), 1.0);
 #endif
 }
 #endif

@@ -9,10 +9,10 @@ internal sealed class Darkroom : IDisposable
     /// <summary>The bloom starts at a quarter of the picture's width, and each further level halves it.</summary>
     private const int BloomReduction = 4;
     private const int BloomLevels = 4;
-    private const float BloomStrength = 0.3f;
+    private const float BloomStrength = 0.28f;
 
     /// <summary>How much of each wider level is added to the one before it.</summary>
-    private const float BloomReach = 0.8f;
+    private const float BloomReach = 0.95f;
 
     private static readonly Shader BloomShader = Shader.At("Shaders/Post/Bloom");
     private static readonly Shader DevelopShader = Shader.At("Shaders/Post/Develop");
