@@ -7,7 +7,16 @@ uniform float uSmoothness = 0.4;
 uniform float uMetallic = 0.0;
 uniform float uRim = 0.6;
 
-uniform int uLampCount;
+// Software OpenGL runs both sides of every branch, so the count is fixed when compiling. Spare lamps are black.
+#if defined(SIX_LAMPS)
+const int LampCount = 6;
+#elif defined(THREE_LAMPS)
+const int LampCount = 3;
+#elif defined(ONE_LAMP)
+const int LampCount = 1;
+#else
+const int LampCount = 0;
+#endif
 uniform vec4 uLamps[12]; // two for each: position and 1 / range squared, then radiance
 
 // How far light creeps round into the shade, as it does in water.
@@ -34,7 +43,10 @@ Surface readSurface()
 
     // What shines by itself takes less light from outside, so that its colour does not wash out.
     vec3 albedo = base.rgb * (1.0 - 0.75 * min(vGlow, 1.0));
-    return Surface(albedo, base.a, normal, uEmission + base.rgb * vGlow, uSmoothness, uMetallic, uRim);
+
+    // A flat floor or wall is seen edge-on over its whole width, and the rim light would bleach it.
+    float curved = min(0.2 + dot(fwidth(vNormal), vec3(1000.0)), 1.0);
+    return Surface(albedo, base.a, normal, uEmission + base.rgb * vGlow, uSmoothness, uMetallic, uRim * curved);
 }
 
 vec3 toEye()
@@ -60,6 +72,18 @@ float highlight(vec3 normal, vec3 toLight, vec3 eye, float tightness)
     return spot * spot * spot;
 }
 
+void addLamp(vec4 place, vec3 radiance, vec3 normal, vec3 eye, float tightness, inout vec3 light, inout vec3 shine)
+{
+    vec3 offset = place.xyz - vPosition;
+    float distanceSquared = dot(offset, offset) + 1e-6;
+    float reach = distanceSquared * place.w;
+    float window = max(1.0 - reach, 0.0);
+    vec3 arriving = radiance * (window * window / (1.0 + 14.0 * reach));
+    vec3 toLamp = offset * inversesqrt(distanceSquared);
+    light += arriving * diffuse(normal, toLamp);
+    shine += arriving * highlight(normal, toLamp, eye, tightness);
+}
+
 // The finished colour: lit, flashed and fogged.
 vec3 shade(Surface surface)
 {
@@ -70,17 +94,8 @@ vec3 shade(Surface surface)
 
     vec3 light = ambientLight(normal.y) + uKeyLight * diffuse(normal, uToKeyLight) + uFillLight * diffuse(normal, uToFillLight);
     vec3 shine = (uKeyLight + 0.5 * uFillLight) * highlight(normal, uToKeyLight, eye, tightness);
-    for (int i = 0; i < uLampCount; i++)
-    {
-        vec3 offset = uLamps[2 * i].xyz - vPosition;
-        float distanceSquared = dot(offset, offset) + 1e-6;
-        float reach = distanceSquared * uLamps[2 * i].w;
-        float window = max(1.0 - reach, 0.0);
-        vec3 radiance = uLamps[2 * i + 1].rgb * (window * window / (1.0 + 14.0 * reach));
-        vec3 toLamp = offset * inversesqrt(distanceSquared);
-        light += radiance * diffuse(normal, toLamp);
-        shine += radiance * highlight(normal, toLamp, eye, tightness);
-    }
+    for (int i = 0; i < LampCount; i++)
+        addLamp(uLamps[2 * i], uLamps[2 * i + 1].rgb, normal, eye, tightness, light, shine);
 
     // Metal trades some of its diffuse light for a mirror image of the bright water above and the dark below.
     float mirrored = 2.0 * facing * normal.y - eye.y;

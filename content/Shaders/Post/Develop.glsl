@@ -25,31 +25,29 @@ float dither()
 }
 
 #ifdef SMOOTH_EDGES
-float tone(vec3 color)
+uniform vec2 uLastPixel;
+
+vec3 sceneAt(vec2 offset)
 {
-    return sqrt(min(dot(color, vec3(0.35, 0.5, 0.15)), 1.0));
+    return clamp(texelFetch(uSource, ivec2(clamp(gl_FragCoord.xy + offset, vec2(0.0), uLastPixel)), 0).rgb, 0.0, 1.0);
 }
 
-float toneAt(ivec2 offset)
+// Blurs along an edge, never across it. Pixels are shaded in squares of four: each looks one step outwards from its
+// corner, and the derivatives share what the four saw, so that finding the edge costs a single fetch.
+vec3 smoothed(vec3 center)
 {
-    return tone(texelFetch(uSource, clamp(ivec2(gl_FragCoord.xy) + offset, ivec2(0), textureSize(uSource, 0) - 1), 0).rgb);
-}
-
-// Blurs along an edge, never across it.
-vec4 smoothed(vec4 center)
-{
-    float a = toneAt(ivec2(-1, -1));
-    float b = toneAt(ivec2(1, -1));
-    float c = toneAt(ivec2(-1, 1));
-    float d = toneAt(ivec2(1, 1));
-    vec2 along = vec2(a + b - c - d, b + d - a - c);
-    float steepest = max(abs(along.x), abs(along.y));
-    if (steepest < 0.05)
-        return center;
-
-    float flattest = min(abs(along.x), abs(along.y));
-    vec2 step = along / steepest * mix(1.2, 0.6, flattest / steepest) / vec2(textureSize(uSource, 0));
-    return (center + textureLod(uSource, vUv + step, 0.0) + textureLod(uSource, vUv - step, 0.0)) / 3.0;
+    vec2 outwards = vec2(ivec2(gl_FragCoord.xy) & 1) * 2.0 - 1.0;
+    vec3 corner = sqrt(sceneAt(outwards));
+    vec3 twist = 0.5 * dFdy(dFdx(corner));
+    vec3 changeX = dFdx(corner) - twist * outwards.y;
+    vec3 changeY = dFdy(corner) - twist * outwards.x;
+    float acrossX = dot(changeX, changeX);
+    float acrossY = dot(changeY, changeY);
+    float slant = dot(changeX, changeY);
+    float contrast = max(acrossX, acrossY);
+    vec2 along = (acrossX > acrossY ? vec2(-slant, acrossX) : vec2(acrossY, -slant)) * (0.8 / (contrast + 1e-8));
+    vec3 beside = 0.5 * (sceneAt(along) + sceneAt(-along));
+    return mix(center, beside, min(contrast * 120.0, 0.6));
 }
 #endif
 
@@ -57,7 +55,7 @@ void main()
 {
     vec4 scene = texelFetch(uSource, ivec2(gl_FragCoord.xy), 0);
 #ifdef SMOOTH_EDGES
-    scene = smoothed(scene);
+    scene.rgb = smoothed(scene.rgb);
 #endif
     vec3 bloom = textureLod(uBloom, vUv, 0.0).rgb;
 #ifdef TRANSPARENT

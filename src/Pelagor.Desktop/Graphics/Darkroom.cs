@@ -18,6 +18,7 @@ internal sealed class Darkroom : IDisposable
     private static readonly Shader DevelopShader = Shader.At("Shaders/Post/Develop");
     private static readonly ShaderProperty Source = "uSource";
     private static readonly ShaderProperty Bloom = "uBloom";
+    private static readonly ShaderProperty LastPixel = "uLastPixel";
     private static readonly ShaderProperty Spread = "uSpread";
     private static readonly ShaderProperty Weight = "uWeight";
 
@@ -59,6 +60,7 @@ internal sealed class Darkroom : IDisposable
         program.Use();
         program.BindTexture(Source, _scene.Texture);
         program.BindTexture(Bloom, _bloom[0].Texture);
+        program.Set(LastPixel, new Vector4(output.Width - 1, output.Height - 1, 0f, 0f));
         _device.CoverTarget();
     }
 

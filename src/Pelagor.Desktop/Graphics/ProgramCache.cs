@@ -18,6 +18,9 @@ public enum ShaderOptions
     BrightPass = 1 << 6,
     SmoothEdges = 1 << 7,
     Transparent = 1 << 8,
+    OneLamp = 1 << 9,
+    ThreeLamps = 1 << 10,
+    SixLamps = 1 << 11,
 }
 
 /// <summary>Compiles each variant of a shader once. A file holds both stages; VERTEX is defined for the first.</summary>
@@ -37,6 +40,11 @@ public sealed partial class ProgramCache(GlDevice device)
         return program;
     }
 
+    private static IEnumerable<ShaderOptions> Each(ShaderOptions options) =>
+        Enum.GetValues<ShaderOptions>().Where(option => (options & option) != 0);
+
+    private static string MacroOf(ShaderOptions option) => WordBreak.Replace(option.ToString(), "_").ToUpperInvariant();
+
     private GlProgram? Build(Shader shader, ShaderOptions options)
     {
         ShaderSource source;
@@ -50,10 +58,16 @@ public sealed partial class ProgramCache(GlDevice device)
             return null;
         }
 
+        // Variants that differ only in options which the text never mentions are one program.
+        var text = source.Text;
+        var used = Each(options).Where(option => text.Contains(MacroOf(option))).Aggregate(ShaderOptions.None, (all, one) => all | one);
+        return used == options ? Compile(shader, source, options) : Get(shader, used);
+    }
+
+    private GlProgram? Compile(Shader shader, ShaderSource source, ShaderOptions options)
+    {
         var gl = device.Gl;
-        var defines = string.Concat(Enum.GetValues<ShaderOptions>()
-            .Where(option => (options & option) != 0)
-            .Select(option => $"#define {WordBreak.Replace(option.ToString(), "_").ToUpperInvariant()}\n"));
+        var defines = string.Concat(Each(options).Select(option => $"#define {MacroOf(option)}\n"));
         var handle = gl.CreateProgram();
         var messages = Attach(handle, ShaderType.VertexShader, "#define VERTEX\n" + defines + source.Text)
             + Attach(handle, ShaderType.FragmentShader, defines + source.Text);

@@ -55,6 +55,13 @@ internal sealed class ScenePass
             Blend.Additive => ShaderOptions.Blended | ShaderOptions.Additive,
             _ => ShaderOptions.None,
         };
+        options |= BitOperations.PopCount(draw.Lamps) switch
+        {
+            0 => ShaderOptions.None,
+            1 => ShaderOptions.OneLamp,
+            <= 3 => ShaderOptions.ThreeLamps,
+            _ => ShaderOptions.SixLamps,
+        };
         if (GlProgram.FindTexture(ShaderProperty.Texture, draw.Material, draw.Overrides) is { } texture)
             options |= texture.Premultiplied ? ShaderOptions.Textured | ShaderOptions.Premultiplied : ShaderOptions.Textured;
 
@@ -130,9 +137,8 @@ internal sealed class ScenePass
             packed[length++] = new Vector4(lamp.Radiance, 0f);
         }
 
-        _gl.Uniform1(program.Location("uLampCount"), length / 2);
         if (length > 0)
-            _gl.Uniform4(program.Location("uLamps"), (uint)length, MemoryMarshal.Cast<Vector4, float>(packed));
+            _gl.Uniform4(program.Location("uLamps"), (uint)packed.Length, MemoryMarshal.Cast<Vector4, float>(packed));
     }
 
     private void SendPose(GlProgram program, ReadOnlySpan<PackedMatrix> bones, float shapeWeight)
