@@ -1,3 +1,5 @@
+using Pelagor.Balance;
+
 namespace Pelagor.Core;
 
 /// <summary>The one place that lists the hooks of each start-up wave. The hooks of one wave do not depend on each other.</summary>
@@ -6,14 +8,27 @@ public static class GameStartup
     /// <summary>Every mutable static of the game is cleared here, so that one process can run the game many times.</summary>
     private static readonly Action[] ResetStatics =
     [
+        GameEvents.ResetStatics,
+        GameLanguage.ResetStatics,
+        ControlSettings.ResetStatics,
+        SaveScheduler.ResetStatics,
+        RuntimePool.ResetStatics,
+        RuntimeMaterials.ResetStatics,
+        EquipmentVisuals.ResetStatics,
+        CombatLock.ResetStatics,
+        Health.ResetDamageEvents,
+        BalanceConfig.ResetStatics,
     ];
 
     private static readonly Action[] BeforeScene =
     [
+        FrameRate.Apply,
+        GameLanguage.Initialize,
     ];
 
     private static readonly Action[] AfterScene =
     [
+        SaveScheduler.Bootstrap,
     ];
 
     /// <summary>The game's rules, to be completed with content and a scene.</summary>
