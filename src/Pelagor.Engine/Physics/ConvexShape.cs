@@ -29,6 +29,10 @@ internal readonly record struct ConvexShape(Vector3 Center, Quaternion Rotation,
 
     public ConvexShape Shifted(Vector3 offset) => this with { Center = Center + offset };
 
+    /// <summary>The point of the shape that lies farthest in a unit direction.</summary>
+    public Vector3 Tip(Vector3 direction) =>
+        Center + ToWorld(Vector3.CopySign(HalfSize, Rotation.Inverted.Rotate(direction))) + direction * Radius;
+
     /// <summary>Distance from the surface, negative inside, with the outward normal of the nearest surface.</summary>
     public float DistanceTo(Vector3 point, out Vector3 normal)
     {

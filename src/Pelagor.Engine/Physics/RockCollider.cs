@@ -56,10 +56,9 @@ public sealed class RockCollider : Collider
             float depth = reach - distance;
             Vector3 way = new(distance > Tolerance ? away / distance : edge.Normal, 0f);
             if (!shape.IsSphere)
-                depth = shape.DepthIn(edge.AsWall(shape.Center.Z, 2f * reach), out way);
+                depth = DepthInEdge(shape, edge, reach, out way);
 
-            // The tip of a long shape can poke through an edge; the way out is never deeper into the rock.
-            if (depth > deepest && (shape.IsSphere || Vector2.Dot(way.XY, edge.Normal) > 0f))
+            if (depth > deepest)
                 (deepest, wayOut) = (depth, way);
         }
 
@@ -96,6 +95,24 @@ public sealed class RockCollider : Collider
             Vector3 normal = new(probe.Normal, 0f);
             hits.Add(new Hit(this, origin + direction * probe.Distance - normal * radius, normal, probe.Distance));
         }
+    }
+
+    private static float DepthInEdge(in ConvexShape shape, in RockEdge edge, float reach, out Vector3 wayOut)
+    {
+        float depth = shape.DepthIn(edge.AsWall(shape.Center.Z, 2f * reach), out wayOut);
+        if (depth <= 0f)
+            return 0f;
+
+        // The shortest way off a short edge may be sideways, but the next edge is there: a tip that pokes in is lifted straight out.
+        Vector2 tip = shape.Tip(-edge.Normal.XY0).XY;
+        float tipDepth = Vector2.Dot(edge.Start - tip, edge.Normal);
+        if (edge.Spans(tip) && tipDepth > 0f && tipDepth <= shape.InnerRadius)
+        {
+            wayOut = edge.Normal.XY0;
+            return tipDepth;
+        }
+
+        return Vector2.Dot(wayOut.XY, edge.Normal) > 0f ? depth : 0f;
     }
 
     private void March(ref Probe probe, float maxDistance)

@@ -4,7 +4,10 @@ namespace Pelagor.Engine;
 internal static class Triggers
 {
     /// <summary>The most places looked at along one step's travel.</summary>
-    private const int MaxSamples = 32;
+    private const int MaxSamples = 64;
+
+    /// <summary>Halvings of the stretch in which an overlap began, to tell which of two close things was met first.</summary>
+    private const int Refinements = 4;
 
     private static readonly List<ITriggerListener> Listeners = [];
 
@@ -100,12 +103,24 @@ internal static class Triggers
         for (int sample = 1; sample <= samples; sample++)
         {
             time = (float)sample / samples;
-            if (other.Collider.DepthOf(shape.Shifted(travel * (time - 1f)), out _) > 0f)
-                return true;
+            if (!OverlapAt(time))
+                continue;
+
+            float stretch = 1f / samples;
+            for (int i = 0; alongTheWay && i < Refinements; i++)
+            {
+                stretch /= 2f;
+                if (OverlapAt(time - stretch))
+                    time -= stretch;
+            }
+
+            return true;
         }
 
         time = 1f;
         return false;
+
+        bool OverlapAt(float moment) => other.Collider.DepthOf(shape.Shifted(travel * (moment - 1f)), out _) > 0f;
     }
 
     private static void Report(in Overlap overlap, Change change)
