@@ -49,13 +49,13 @@ public abstract class Collider : Component
 
     protected override void OnEnable()
     {
-        Owner.Moved += Entry.MarkStale;
+        Owner.MoveWatchers.Add(Entry.MarkStale);
         ColliderIndex.Add(Entry);
     }
 
     protected override void OnDisable()
     {
-        Owner.Moved -= Entry.MarkStale;
+        Owner.MoveWatchers.Remove(Entry.MarkStale);
         ColliderIndex.Remove(Entry);
     }
 

@@ -12,9 +12,11 @@ public sealed partial class SceneObject
     private Quaternion _worldRotation;
     private Vector3 _worldScale;
     private int _transformVersion;
+    private List<Action>? _moveWatchers;
 
-    /// <summary>Raised by the first change of the world pose since <see cref="WorldMatrix"/> was last read.</summary>
-    internal event Action? Moved;
+    /// <summary>Called by the first change of the world pose since <see cref="WorldMatrix"/> was last read.</summary>
+    /// <remarks>A list, because joining and leaving an event would allocate each time a pooled object is reused.</remarks>
+    internal List<Action> MoveWatchers => _moveWatchers ??= [];
 
     public Vector3 LocalPosition
     {
@@ -108,7 +110,8 @@ public sealed partial class SceneObject
             return;
 
         _stale = true;
-        Moved?.Invoke();
+        for (var i = 0; i < _moveWatchers?.Count; i++)
+            _moveWatchers[i]();
         foreach (var child in _children)
             child.MarkMoved();
     }
