@@ -1,3 +1,4 @@
+using Pelagor.Engine.UI;
 using Silk.NET.OpenGL;
 
 namespace Pelagor.Desktop.Graphics;
@@ -7,12 +8,14 @@ public sealed class GlRenderer
 {
     private readonly DrawList _list = new();
     private readonly ScenePass _scene;
+    private readonly InterfacePass _interface;
     private Darkroom? _screen;
 
     public GlRenderer(GL gl)
     {
         Device = new GlDevice(gl);
         _scene = new ScenePass(Device);
+        _interface = new InterfacePass(Device);
         Multisampled = !Device.IsSoftware;
     }
 
@@ -68,9 +71,7 @@ public sealed class GlRenderer
         }
 
         DrawScreen(output);
-
-        // The output is bound and holds the finished scene in sRGB; depth test, culling and blending are off.
-        // The interface is drawn here.
+        _interface.Draw(UiSystem.Draw(), output);
     }
 
     private void DrawScreen(DrawTarget output)

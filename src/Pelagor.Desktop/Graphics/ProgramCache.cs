@@ -21,6 +21,7 @@ public enum ShaderOptions
     OneLamp = 1 << 9,
     ThreeLamps = 1 << 10,
     SixLamps = 1 << 11,
+    Masked = 1 << 12,
 }
 
 /// <summary>Compiles each variant of a shader once. A file holds both stages; VERTEX is defined for the first.</summary>

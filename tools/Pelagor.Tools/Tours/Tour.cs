@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Pelagor.Engine.UI;
 using Pelagor.Testing;
 
 namespace Pelagor.Tools.Tours;
@@ -9,6 +10,7 @@ namespace Pelagor.Tools.Tours;
 /// </summary>
 internal abstract partial class Tour
 {
+    private readonly List<string> _textProblems = [];
     private Action<string> _takePicture = null!;
 
     public static IEnumerable<Tour> All => typeof(Tour).Assembly.GetTypes()
@@ -26,6 +28,8 @@ internal abstract partial class Tour
         _takePicture = takePicture;
         using var game = Launch(options);
         Play(game);
+        if (_textProblems.Count > 0)
+            throw new InvalidOperationException(string.Join(Environment.NewLine, _textProblems));
     }
 
     /// <summary>Starts the shipped game with a new save. Override it for a prepared save or a scene of the tour's own.</summary>
@@ -33,6 +37,10 @@ internal abstract partial class Tour
 
     protected abstract void Play(Harness game);
 
-    /// <summary>Writes a picture of the frame that was stepped last.</summary>
-    protected void Stop(string name) => _takePicture(name);
+    /// <summary>Writes a picture of the frame that was stepped last. A cut text or a missing glyph in it fails the tour at its end.</summary>
+    protected void Stop(string name)
+    {
+        _takePicture(name);
+        _textProblems.AddRange(TextAudit.Problems().Select(problem => $"At \"{name}\": {problem}"));
+    }
 }

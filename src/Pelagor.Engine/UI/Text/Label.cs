@@ -49,7 +49,7 @@ public sealed partial class Label : Visual
         set => Restyle(ref _fontSize, value);
     }
 
-    /// <summary>Above 0, the text shrinks from <see cref="FontSize"/> down to this size until it fits.</summary>
+    /// <summary>Above 0, the text shrinks from <see cref="FontSize"/> down to this size rather than be cut.</summary>
     public float MinFontSize
     {
         get => _minFontSize;
@@ -170,7 +170,7 @@ public sealed partial class Label : Visual
         for (var size = _fontSize; ; size = MathF.Max(smallest, size - 1f))
         {
             _block.Break(Letters, _fontSize, size / _fontSize, _lineSpacing, WrapWidth(box.X));
-            if (size <= smallest || _block.Fits(box))
+            if (size <= smallest || _block.Fits(_truncates ? box.Y : float.PositiveInfinity))
                 break;
         }
 

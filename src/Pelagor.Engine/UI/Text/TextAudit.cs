@@ -17,7 +17,7 @@ public static class TextAudit
         var problems = new List<string>();
         foreach (var label in ShownLabels())
         {
-            var subject = $"{PathOf(label)} \"{label.Text.ReplaceLineEndings("\\n")}\"";
+            var subject = $"{label.Owner} \"{label.Text.ReplaceLineEndings("\\n")}\"";
             if (label.IsCut)
                 problems.Add($"{subject} is cut: size {label.FittedFontSize:0} in a box of {label.Width:0} by {label.Height:0}");
             if (string.Concat(label.MissingGlyphs.Distinct()) is [_, ..] missing)
@@ -26,7 +26,4 @@ public static class TextAudit
 
         return problems;
     }
-
-    /// <summary>The names from the canvas down, joined by slashes.</summary>
-    public static string PathOf(Widget widget) => widget.Parent is { } parent ? $"{PathOf(parent)}/{widget.Owner.Name}" : widget.Owner.Name;
 }

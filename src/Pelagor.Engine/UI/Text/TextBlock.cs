@@ -36,7 +36,7 @@ internal sealed class TextBlock
 
     public float AdvanceOf(Letter letter) => letter.Glyph.Advance * SizeOf(letter);
 
-    public bool Fits(Vector2 box) => !SplitsWord && Width <= box.X + Slack && Height <= box.Y + Slack;
+    public bool Fits(float height) => !SplitsWord && Height <= height + Slack;
 
     /// <summary>How many whole lines a height holds. The first line always shows.</summary>
     public int LinesWithin(float height)

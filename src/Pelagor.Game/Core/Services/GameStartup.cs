@@ -1,4 +1,6 @@
 using Pelagor.Balance;
+using Pelagor.UI;
+using Pelagor.UI.Hangar;
 
 namespace Pelagor.Core;
 
@@ -8,6 +10,8 @@ public static class GameStartup
     /// <summary>Every mutable static of the game is cleared here, so that one process can run the game many times.</summary>
     private static readonly Action[] ResetStatics =
     [
+        NavyTheme.ResetStatics,
+        VirtualJoystick.ResetStatics,
         GameEvents.ResetStatics,
         GameLanguage.ResetStatics,
         ControlSettings.ResetStatics,

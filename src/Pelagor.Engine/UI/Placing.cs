@@ -1,7 +1,7 @@
 namespace Pelagor.Engine.UI;
 
 /// <summary>Placing a widget in its parent. Each call returns the widget, so that making and placing it is one expression.</summary>
-public static class Placement
+public static class Placing
 {
     /// <summary>A fixed size at an offset from one of the parent's nine places; the same place of the widget is its pivot.</summary>
     public static T Pin<T>(this T widget, Align place, float x, float y, float width, float height)
