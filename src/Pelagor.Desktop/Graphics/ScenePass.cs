@@ -126,7 +126,7 @@ internal sealed class ScenePass
         VertexLayout.Describe(_gl, VertexLayout.Instance, draw.Instances.Start);
     }
 
-    private void SendLamps(GlProgram program, ReadOnlySpan<Lamp> lamps, ulong mask)
+    private void SendLamps(GlProgram program, ReadOnlySpan<LampLight> lamps, ulong mask)
     {
         Span<Vector4> packed = stackalloc Vector4[LightSet.LampsPerDraw * 2];
         var length = 0;

@@ -6,7 +6,7 @@ public readonly record struct Sun(Vector3 ToLight, Vector3 Radiance);
 
 /// <param name="Position">Relative to the viewpoint.</param>
 /// <param name="Radiance">Linear colour times intensity.</param>
-public readonly record struct Lamp(Vector3 Position, float Range, Vector3 Radiance);
+public readonly record struct LampLight(Vector3 Position, float Range, Vector3 Radiance);
 
 /// <summary>The lights of one picture. A set of its lamps is a mask with one bit for each.</summary>
 public sealed class LightSet
@@ -16,7 +16,7 @@ public sealed class LightSet
 
     private const int MaxLamps = 64;
 
-    private readonly Lamp[] _lamps = new Lamp[MaxLamps];
+    private readonly LampLight[] _lamps = new LampLight[MaxLamps];
     private readonly Frustum _frustum;
     private int _lampCount;
     private Vector3 _origin;
@@ -30,7 +30,7 @@ public sealed class LightSet
     public Sun Fill { get; private set; }
 
     /// <summary>The point lights whose range reaches into view.</summary>
-    public ReadOnlySpan<Lamp> Lamps => _lamps.AsSpan(0, _lampCount);
+    public ReadOnlySpan<LampLight> Lamps => _lamps.AsSpan(0, _lampCount);
 
     internal void Begin(Vector3 origin)
     {
@@ -52,7 +52,7 @@ public sealed class LightSet
         if (intensity <= 0f || range <= 0f || !_frustum.Sees(new Bounds(position, new Vector3(range * 2f))))
             return;
 
-        var lamp = new Lamp(position - _origin, range, Radiance(color, intensity));
+        var lamp = new LampLight(position - _origin, range, Radiance(color, intensity));
         if (_lampCount < MaxLamps)
         {
             _lamps[_lampCount++] = lamp;

@@ -73,7 +73,7 @@ public static class NavyWindow
         Button Tab(string caption, int index)
         {
             var tab = Panel(parent, "Tab_" + index, "Navy_Tab").Sized(width, height);
-            Label(tab, "Label", Body, fontSize, Dim, Align.Center, caption.ToUpperInvariant()).Inset(6f, 0f, 6f, 4f);
+            Label(tab, "Label", NavyTheme.Body, fontSize, Dim, Align.Center, caption.ToUpperInvariant()).Inset(6f, 0f, 6f, 4f);
             return Button.On(tab, () => onPick(index), ButtonFeedback.None);
         }
     }
