@@ -21,7 +21,8 @@ internal sealed class Arguments(string[] words)
     public Int2? Size(string option) => Value(option)?.Split('x') switch
     {
         null => null,
-        [var x, var y] when int.TryParse(x, out var width) && int.TryParse(y, out var height) && width > 0 && height > 0 => new Int2(width, height),
+        [var x, var y] when int.TryParse(x, out var width) && int.TryParse(y, out var height) && width > 0 && height > 0 =>
+            new Int2(width, height),
         _ => throw new UsageException($"{option} takes a size such as 1280x720."),
     };
 

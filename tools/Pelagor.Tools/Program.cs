@@ -6,7 +6,7 @@ using Pelagor.Tools.Tours;
 const string usage = """
     tour NAME --out DIR [--lang ru|en] [--size WxH]   plays a scripted visit and writes a PNG at each stop
     tour --list                                       names the tours
-    gallery --out DIR [--only TEXT]                   contact sheets of every model and sprite, or larger ones of some
+    gallery --out DIR [--only TEXT,TEXT]              contact sheets of every model and sprite, or larger ones of some
     """;
 
 try

@@ -101,11 +101,15 @@ vec3 shade(Surface surface)
     float mirrored = 2.0 * facing * normal.y - eye.y;
     vec3 reflection = uAmbientEquator + (uAmbientSky + 0.6 * uKeyLight) * smoothstep(-0.1, 0.7, mirrored);
     vec3 color = surface.albedo * mix(light, 0.45 * light + 0.7 * reflection, surface.metallic);
+
+    // Bloom is for what glows or glints: a pale surface in full sun is held just above white.
+    float peak = max(brightest(color), 1.0);
+    color *= (0.8 + 0.2 * peak) / peak;
     color += shine * mix(vec3(0.8), surface.albedo * 1.6 + 0.2, surface.metallic) * surface.smoothness * (0.3 + 0.7 * surface.smoothness);
 
     float edge = 1.0 - facing;
     vec3 rimLight = (RimFloor + 0.6 * uAmbientSky + 0.3 * uKeyLight) * (0.5 + 0.7 * surface.albedo);
-    color += rimLight * (smoothstep(0.35, 0.95, edge) * edge * (0.65 + 0.45 * normal.y) * surface.rim);
+    color += rimLight * (smoothstep(0.2, 0.8, edge) * edge * (0.65 + 0.45 * normal.y) * surface.rim);
 
     // A glow shows further into the fog than the body that carries it.
     float fog = fogAmount();

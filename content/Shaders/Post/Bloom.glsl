@@ -6,10 +6,10 @@ uniform vec2 uSpread;
 uniform float uWeight;
 
 const float Threshold = 1.0;
-const float Knee = 0.35;
+const float Knee = 0.25;
 
 // Stops a single very bright pixel from flooding its surroundings.
-const float Ceiling = 4.0;
+const float Ceiling = 3.0;
 
 vec3 tap(vec2 offset)
 {

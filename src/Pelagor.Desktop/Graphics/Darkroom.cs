@@ -9,7 +9,7 @@ internal sealed class Darkroom : IDisposable
     /// <summary>The bloom starts at a quarter of the picture's width, and each further level halves it.</summary>
     private const int BloomReduction = 4;
     private const int BloomLevels = 4;
-    private const float BloomStrength = 0.28f;
+    private const float BloomStrength = 0.42f;
 
     /// <summary>How much of each wider level is added to the one before it.</summary>
     private const float BloomReach = 0.95f;

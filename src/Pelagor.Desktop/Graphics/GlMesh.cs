@@ -17,8 +17,8 @@ internal sealed class GlMesh(GL gl, Mesh mesh) : AssetCopy
 
     public void Bind() => gl.BindVertexArray(_array);
 
-    public unsafe void Draw(int part, int instances) => gl.DrawElementsInstanced(
-        PrimitiveType.Triangles, (uint)_parts[part].Count, DrawElementsType.UnsignedInt, (void*)(_parts[part].Start * sizeof(int)), (uint)instances);
+    public unsafe void Draw(int part, int instances) => gl.DrawElementsInstanced(PrimitiveType.Triangles,
+        (uint)_parts[part].Count, DrawElementsType.UnsignedInt, (void*)(_parts[part].Start * sizeof(int)), (uint)instances);
 
     public override void Dispose()
     {
@@ -45,7 +45,8 @@ internal sealed class GlMesh(GL gl, Mesh mesh) : AssetCopy
         for (var i = 0; i < mesh.VertexCount; i++)
         {
             Vertices.Add(new Vertex(
-                mesh.Positions[i], At(mesh.Normals, i, -Vector3.UnitZ), At(mesh.Colors, i, Color.White), At(mesh.Uvs, i, default), At(mesh.Glow, i, 0f)));
+                mesh.Positions[i], At(mesh.Normals, i, -Vector3.UnitZ), At(mesh.Colors, i, Color.White),
+                At(mesh.Uvs, i, default), At(mesh.Glow, i, 0f)));
         }
 
         Send(BufferTargetARB.ArrayBuffer, _vertices, Vertices);
@@ -73,7 +74,7 @@ internal sealed class GlMesh(GL gl, Mesh mesh) : AssetCopy
         _parts.Clear();
         foreach (var part in mesh.Parts)
         {
-            var sound = !part.AsSpan().ContainsAnyExceptInRange(0, mesh.VertexCount - 1);
+            var sound = mesh.VertexCount > 0 ? !part.AsSpan().ContainsAnyExceptInRange(0, mesh.VertexCount - 1) : part.Length == 0;
             if (!sound)
                 Log.Error($"Mesh '{mesh}' has a triangle whose corner is none of its {mesh.VertexCount} vertices.");
 

@@ -17,7 +17,8 @@ public sealed class GlSurface : IDisposable
         {
             Texture = _gl.GenTexture();
             _gl.BindTexture(TextureTarget.Texture2D, Texture);
-            _gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+            _gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)width, (uint)height, 0,
+                PixelFormat.Rgba, PixelType.UnsignedByte, null);
             GlTexture.SetSampling(_gl, TextureFilter.Smooth, TextureWrap.Clamp, TextureWrap.Clamp);
         }
 

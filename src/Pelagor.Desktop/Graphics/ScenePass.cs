@@ -155,9 +155,8 @@ internal sealed class ScenePass
         _gl.DepthFunc(material.TestsDepth ? DepthFunction.Lequal : DepthFunction.Always);
         _gl.DepthMask(material.WritesDepth);
         _device.Switch(EnableCap.Blend, material.IsBlended);
-        if (material.Blend == Blend.Additive)
-            _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.One, BlendingFactor.Zero, BlendingFactor.One);
-        else
-            _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        var adds = material.Blend == Blend.Additive;
+        var kept = adds ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha;
+        _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, kept, adds ? BlendingFactor.Zero : BlendingFactor.One, kept);
     }
 }

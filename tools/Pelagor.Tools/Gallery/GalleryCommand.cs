@@ -47,7 +47,8 @@ internal static class GalleryCommand
 
             void DrawView(int left, float turn, float tilt)
             {
-                using var view = studio.Take(new Portrait(path, width, sheets.CellHeight, () => model) { Turn = turn, Tilt = tilt, Background = Water });
+                var portrait = new Portrait(path, width, sheets.CellHeight, () => model) { Turn = turn, Tilt = tilt, Background = Water };
+                using var view = studio.Take(portrait);
                 canvas.DrawBitmap(view, left, 0f, SKSamplingOptions.Default);
             }
         });

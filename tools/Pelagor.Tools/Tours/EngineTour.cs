@@ -7,6 +7,7 @@ namespace Pelagor.Tools.Tours;
 internal sealed class EngineTour : Tour
 {
     private static readonly Vector3 StageOrigin = new(0f, 6000f, 0f);
+    private static readonly string[] NotForMaterials = ["Shaders/Include/", "Shaders/Post/", "Shaders/Interface"];
     private static readonly Color Water = Color.Hex(0x1C9DB0);
     private static readonly Color DeepWater = Color.Hex(0x061226);
     private static readonly Color Yellow = Color.Hex(0xFFC21F);
@@ -32,6 +33,26 @@ internal sealed class EngineTour : Tour
         SetWater(DeepWater, sun: 0.2f, fill: 0.3f);
         game.Run(1f);
         Stop("deep");
+
+        SetWater(Water, sun: 1f, fill: 0.5f);
+        ShowEveryShader();
+        game.Step();
+        Stop("shaders");
+    }
+
+    /// <summary>Drawing with a shader compiles it, so a broken one fails this tour even if no other tour comes near it.</summary>
+    private void ShowEveryShader()
+    {
+        const int columns = 7;
+        foreach (var renderer in _stage.FindAllDown<Renderer>())
+            renderer.Enabled = false;
+
+        var shaders = Resources.Paths("Shaders/").Where(path => !NotForMaterials.Any(path.StartsWith));
+        foreach (var (i, path) in shaders.Index())
+        {
+            var position = new Vector3(i % columns * 3f - 9f, 4.5f - i / columns * 3f, 0f);
+            Show(Primitive.Sphere, new Material(Shader.At(path)) { Color = Yellow }, position).Owner.LocalScale = new Vector3(2.5f);
+        }
     }
 
     private void SetWater(Color water, float sun, float fill)
@@ -56,21 +77,23 @@ internal sealed class EngineTour : Tour
         AddWorm();
         AddGlows();
         AddLines();
+        AddBubbles();
         AddScreens();
     }
 
     private void AddGround()
     {
         Show(Primitive.Plane, Material.Lit(Color.Hex(0xCDBB8C), 0.1f), new Vector3(0f, -5.5f, 40f)).Owner.LocalScale = new Vector3(20f);
-        var posts = Enumerable.Range(0, 60).Select(i =>
-            new Placement(new Vector3((i % 6 - 2.5f) * 9f, -4.5f, 6f + i / 6 * 5f), Quaternion.Identity, Vector3.One, Color.FromHsv(i / 13f, 0.5f, 1f)));
+        var posts = Enumerable.Range(0, 60).Select(i => new Placement(
+            new Vector3((i % 6 - 2.5f) * 9f, -4.5f, 6f + i / 6 * 5f), Quaternion.Identity, Vector3.One, Color.FromHsv(i / 13f, 0.5f, 1f)));
         InstancedRenderer.AddTo(Node("Posts", default), Primitives.MeshOf(Primitive.Cylinder), posts, Material.Default);
     }
 
     private void AddSurfaces()
     {
+        var (coral, tilted) = (Material.Lit(Color.Hex(0xE8604C)), Rotations.Euler(-20f, 30f, 0f));
         foreach (var (i, shape) in new[] { Primitive.Cube, Primitive.Cylinder, Primitive.Capsule }.Index())
-            Show(shape, Material.Lit(Color.Hex(0xE8604C)), new Vector3(-9.5f + 2f * i, 4.5f, 0f)).Owner.LocalRotation = Rotations.Euler(-20f, 30f, 0f);
+            Show(shape, coral, new Vector3(-9.5f + 2f * i, 4.5f, 0f)).Owner.LocalRotation = tilted;
 
         for (var i = 0; i < 4; i++)
         {
@@ -89,7 +112,7 @@ internal sealed class EngineTour : Tour
     private void AddMirroredPair()
     {
         var material = Material.Lit(Color.White, 0.6f);
-        material.Texture = Texture.Paint("Stripes", 8, 8, (_, y) => y % 2 == 0 ? Color.White : Color.Hex(0x3355CC), filter: TextureFilter.Nearest);
+        material.Texture = Texture.Paint("Stripes", 1, 64, (_, y) => y / 8 % 2 == 0 ? Color.White : Color.Hex(0x3355CC));
         foreach (var side in new[] { 1f, -1f })
         {
             var half = Node("Half", new Vector3(-7.5f, 1f, 0f));
@@ -109,7 +132,7 @@ internal sealed class EngineTour : Tour
         mesh.BoneWeights = [.. mesh.Positions.Select(p => BoneWeights.Between(0, 1, Maths.Clamp01(p.X + 0.5f)))];
         mesh.BlendShape = new BlendShape([.. mesh.Positions.Select(p => p with { X = 0f } * 0.6f)], []);
         var worm = Node("Worm", new Vector3(-2f, 1f, 0f));
-        _worm = SkinnedRenderer.AddTo(worm, mesh, [new SceneObject("Tail", worm), new SceneObject("Head", worm)], Material.Lit(Color.White, 0.6f));
+        _worm = SkinnedRenderer.AddTo(worm, mesh, [new("Tail", worm), new("Head", worm)], Material.Lit(Color.White, 0.6f));
     }
 
     private void AddGlows()
@@ -130,6 +153,14 @@ internal sealed class EngineTour : Tour
         var beam = LineRenderer.AddTo(Node("Beam", default), Material.Sprite());
         (beam.Points[0], beam.Points[1]) = (StageOrigin + new Vector3(-9f, -1.8f, 0f), StageOrigin + new Vector3(1f, -1.2f, 0f));
         (beam.StartWidth, beam.StartColor, beam.EndColor, beam.RoundEnds) = (0.5f, Yellow, Color.Red.WithAlpha(0.2f), true);
+    }
+
+    private void AddBubbles()
+    {
+        var soft = Texture.Paint("Soft", 32, 32, (x, y) => Color.White.WithAlpha(1f - new Vector2(x - 15.5f, y - 15.5f).Length() / 15.5f));
+        var bubbles = Node("Bubbles", new Vector3(5.5f, -4.5f, 0f)).Add<ParticleEmitter>();
+        (bubbles.Material, bubbles.shape, bubbles.perSecond) = (Material.Sprite("Bubbles", soft), EmitterShape.Sphere(0.4f), 20f);
+        (bubbles.lifetime, bubbles.size, bubbles.speed, bubbles.gravity) = (2f, new Spread(0.15f, 0.5f), 0.4f, -0.3f);
     }
 
     /// <summary>A second camera's view of the worm, and a portrait of it.</summary>

@@ -18,7 +18,8 @@ public sealed partial class DrawList
     public ReadOnlySpan<LooseVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
     /// <summary>Opens a draw of quads and triangles, which <see cref="EndShapes"/> closes.</summary>
-    public void BeginShapes() => (_looseStart, _looseMin, _looseMax) = (_vertices.Count, Vector3.PositiveInfinity, Vector3.NegativeInfinity);
+    public void BeginShapes() =>
+        (_looseStart, _looseMin, _looseMax) = (_vertices.Count, Vector3.PositiveInfinity, Vector3.NegativeInfinity);
 
     /// <summary>A square that faces the camera, <paramref name="size"/> world units wide, turned counter-clockwise.</summary>
     public void AddQuad(Vector3 center, float size, Color color, float degrees = 0f)

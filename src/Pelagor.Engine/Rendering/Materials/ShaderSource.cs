@@ -27,8 +27,8 @@ public sealed partial class ShaderSource
 
     private void Append(string path, string? includedFrom)
     {
-        var text = _read(path)
-            ?? throw new FileNotFoundException($"Shader '{path}' is missing{(includedFrom is null ? "" : $"; '{includedFrom}' includes it")}.");
+        var text = _read(path) ?? throw new FileNotFoundException(
+            includedFrom is null ? $"Shader '{path}' is missing." : $"Shader '{path}' is missing; '{includedFrom}' includes it.");
         var file = _files.Count;
         _files.Add(path);
         _text.AppendLine($"#line 1 {file}");

@@ -71,7 +71,8 @@ public class ShaderValues
 
     /// <summary>Whether both were given the same values in the same order, so that their draws can be merged.</summary>
     internal static bool Match(ShaderValues? a, ShaderValues? b) =>
-        a == b || (a is not null && b is not null && CollectionsMarshal.AsSpan(a._entries).SequenceEqual(CollectionsMarshal.AsSpan(b._entries)));
+        a == b || (a is not null && b is not null
+            && CollectionsMarshal.AsSpan(a._entries).SequenceEqual(CollectionsMarshal.AsSpan(b._entries)));
 
     private void Store(Entry entry)
     {

@@ -1,6 +1,6 @@
 namespace Pelagor.Engine;
 
-/// <summary>A ribbon through points in world space, turned to face the camera. Width and colour change evenly from point to point.</summary>
+/// <summary>A ribbon through points in world space, turned to face the camera. Width and colour change evenly along it.</summary>
 public sealed class LineRenderer : Renderer
 {
     private const int CapSegments = 6;
