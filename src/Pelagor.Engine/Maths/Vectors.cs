@@ -30,7 +30,7 @@ public static class Vectors
         /// <summary>The direction's angle in the play plane, counter-clockwise from +x.</summary>
         public float Degrees => MathF.Atan2(v.Y, v.X) * Maths.RadToDeg;
 
-        public bool IsFinite => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+        public bool IsAllFinite => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
         /// <summary>The unit vector, or zero for a tiny one.</summary>
         public Vector3 Normalized()

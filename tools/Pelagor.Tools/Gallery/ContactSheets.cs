@@ -13,7 +13,7 @@ internal sealed record ContactSheets(int Columns, int Rows, int CellWidth, int C
     /// <summary><paramref name="drawCell"/> draws an item from the canvas's origin and returns its label.</summary>
     public void Write<T>(string filePrefix, IEnumerable<T> items, Func<T, SKCanvas, string> drawCell)
     {
-        using var typeface = SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "Label.ttf"));
+        using var typeface = SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "content/UI/Fonts/Mono.ttf"));
         using var font = new SKFont(typeface, 15f);
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
         var (pitchX, pitchY) = (CellWidth + Gap, CellHeight + LabelHeight);
