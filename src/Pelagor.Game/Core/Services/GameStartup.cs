@@ -20,6 +20,7 @@ public static class GameStartup
         RuntimeMaterials.ResetStatics,
         EquipmentVisuals.ResetStatics,
         CombatLock.ResetStatics,
+        CameraFollow.ResetStatics,
         Health.ResetDamageEvents,
         BalanceConfig.ResetStatics,
     ];
@@ -32,6 +33,7 @@ public static class GameStartup
 
     private static readonly Action[] AfterScene =
     [
+        CheckpointManager.Bootstrap,
         SaveScheduler.Bootstrap,
     ];
 
