@@ -9,6 +9,7 @@ public static class GameContent
     public static GameSetup Setup => GameStartup.Setup with
     {
         RegisterContent = Register,
+        BuildScene = WorldScene.Build,
     };
 
     /// <summary>Names every resource. Nothing is read or built until the game asks for it.</summary>

@@ -1,0 +1,42 @@
+using Pelagor.Core;
+
+namespace Pelagor.Content;
+
+/// <summary>The shipped scene. The checkpoint manager builds the rest of the world from it at start-up.</summary>
+public static class WorldScene
+{
+    public static void Build()
+    {
+        AddWater();
+        var world = AddWorldRoot();
+        AddRock(world);
+        AddCrabLedges(world);
+        Stations.Add(world);
+        AddSun();
+    }
+
+    private static void AddWater() =>
+        new SceneObject("Water") { Position = Places.Water.Center.XY0 }.Add(new WaterArea { size = Places.Water.Size });
+
+    private static SceneObject AddWorldRoot() => new SceneObject("World").Add(new GeneratedWorld { map = WorldMap.Load() }).Owner;
+
+    private static void AddRock(SceneObject world)
+    {
+        var rock = new SceneObject("Rock", world);
+        rock.Add(new RockCollider { Shape = Terrain.Shipped.Shape });
+    }
+
+    private static void AddCrabLedges(SceneObject world)
+    {
+        const int SectorByPosition = -1;
+        foreach (var ledge in Places.CrabLedges)
+        {
+            var platform = new SceneObject(ledge.Name, world) { Position = ledge.Center.XY0, LocalScale = new Vector3(ledge.Width, 1f, 1f) };
+            platform.Add(new CrabPlatform { checkpointIndex = SectorByPosition });
+        }
+    }
+
+    /// <summary>It shines from above, a little from the left and from behind the camera.</summary>
+    private static void AddSun() =>
+        Light.AddDirectional(new SceneObject("Sun") { Rotation = Rotations.Euler(56f, 24f, 0f) }, Color.White, intensity: 1.2f);
+}
