@@ -21,6 +21,9 @@ public static class Host
 
     public static bool VerticalSync { get; set; }
 
+    /// <summary>Opens a web address in the user's browser; null where there is none, as in a headless run.</summary>
+    public static Action<string>? OpenUrl { get; set; }
+
     /// <summary>False while the window is in the background, which is the application's pause.</summary>
     public static bool HasFocus { get; internal set; } = true;
 

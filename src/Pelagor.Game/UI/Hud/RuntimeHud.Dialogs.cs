@@ -1,0 +1,43 @@
+using Pelagor.Core;
+
+namespace Pelagor.UI;
+
+// The two dialogs that stop the dive: the revive decision and the end of the demo.
+public sealed partial class RuntimeHud
+{
+    /// <summary>Real seconds from a boss's defeat to the dialog, so that the player sees it die.</summary>
+    private const float DemoEndDelay = 2.5f;
+
+    private RevivePanel _revivePanel = null!;
+    private DemoEndPanel _demoEndPanel = null!;
+    private float? _demoEndTimer;
+
+    /// <summary>The dialog unpauses the game as it closes, so it must not open over another pause, such as a mini-game's.</summary>
+    private bool DemoEndMustWait => _revivePanel.IsOpen || Clock.Scale <= 0f;
+
+    internal void StartDemoEndCountdown() => _demoEndTimer = DemoEndDelay;
+
+    private void CreateDialogs()
+    {
+        _revivePanel = RevivePanel.Create(_canvas);
+        _demoEndPanel = DemoEndPanel.Create(_canvas);
+
+        GameEvents.ReviveOffered += OnReviveOffered;
+        _unsubscribe += () => GameEvents.ReviveOffered -= OnReviveOffered;
+    }
+
+    private void OnReviveOffered(ReviveOffer offer) => _revivePanel.Show(offer);
+
+    private void UpdateDemoEndCountdown(float realDt)
+    {
+        if (_demoEndTimer is null || DemoEndMustWait)
+            return;
+
+        _demoEndTimer -= realDt;
+        if (_demoEndTimer > 0f)
+            return;
+
+        _demoEndTimer = null;
+        _demoEndPanel.Show();
+    }
+}

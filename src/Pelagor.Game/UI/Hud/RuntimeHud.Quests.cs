@@ -1,0 +1,52 @@
+using Pelagor.Core;
+using Pelagor.Engine.UI;
+using Pelagor.UI.Hangar;
+
+namespace Pelagor.UI;
+
+// The panel of the tracked quest in the top left corner, and the two keys under it.
+public sealed partial class RuntimeHud
+{
+    private const float QuestPanelWidth = 430f;
+
+    /// <summary>A title that wraps shrinks as far as this, rather than push the count out of the panel.</summary>
+    private const float SmallestQuestText = 18f;
+
+    private Widget _trackedQuestPanel = null!;
+    private Label _trackedQuestText = null!;
+    private string? _pendingTrackedText;
+    private Button _questButton = null!;
+    private Button _mapButton = null!;
+
+    private static string QuestPlaceholder => GameLanguage.Get("quest.2", "Задание");
+
+    private static Button QuestKey(Widget keys, string name, float from, float to, string caption) =>
+        NavyTheme.Key(keys.Add(name).Stretch(new(from, 0f), new(to, 1f)), "Key", NavyTheme.KeyStyle.Steel, caption, 28f);
+
+    private void CreateTrackedQuestPanel()
+    {
+        var panel = NavyTheme.Panel(_safe, "TrackedQuestPanel", "Navy_Panel").Pin(Align.TopLeft, Inset, -Inset, QuestPanelWidth, 146f);
+        NavyTheme.Label(panel, "Head", NavyTheme.Head, 22f, NavyTheme.Amber, Align.Left, GameLanguage.Get("quest", "ЗАДАНИЕ"))
+            .AlongTop(14f, 50f, 24f, 24f);
+        _trackedQuestText = NavyTheme.Label(panel, "QuestText", NavyTheme.Body, 28f, NavyTheme.Fg, Align.TopLeft, QuestPlaceholder)
+            .Inset(24f, 14f, 24f, 52f).ShrinkTo(SmallestQuestText);
+        _trackedQuestPanel = panel;
+
+        var keys = _safe.Add("QuestKeys").Pin(Align.TopLeft, Inset, -182f, QuestPanelWidth, 72f);
+        _questButton = QuestKey(keys, "QuestMenuButton", 0f, 0.49f, GameLanguage.Get("quests", "Задания"));
+        _mapButton = QuestKey(keys, "MapButton", 0.51f, 1f, GameLanguage.Get("map", "Карта"));
+
+        OnQuestsChanged();
+    }
+
+    private void OnQuestsChanged()
+    {
+        _pendingTrackedText = GameLanguage.Get("no.quests", "Заданий нет");
+    }
+
+    private void ShowTrackedText()
+    {
+        if (_pendingTrackedText is not null)
+            _trackedQuestText.Text = _pendingTrackedText;
+    }
+}
