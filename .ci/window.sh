@@ -1,0 +1,104 @@
+# Functions that start the real game in a real window and drive it with real input. Source this under a display (xvfb-run).
+# The caller sets GAME, the program, and WORK, an empty folder for the game's files and the pictures.
+
+export XDG_DATA_HOME="$WORK/data"
+DATA="$XDG_DATA_HOME/Pelagor"
+PID=
+WINDOW=
+trap '[ -z "$PID" ] || kill -KILL "$PID" 2>/dev/null' EXIT
+
+fail() {
+  echo "FAILED: $*" >&2
+  [ ! -f "$DATA/log.txt" ] || tail -n 40 "$DATA/log.txt" >&2
+  exit 1
+}
+
+# eventually WHAT COMMAND...: repeats the command until it succeeds. Software rendering on a busy machine is slow, so nothing is timed.
+eventually() {
+  local what=$1 deadline=$((SECONDS + 90))
+  shift
+  until "$@"; do
+    ((SECONDS < deadline)) || fail "gave up waiting until $what"
+    sleep 0.1
+  done
+  echo "ok: $what"
+}
+
+logged() { grep -qsF -- "$1" "$DATA/log.txt"; }
+
+has_ended() { ! kill -0 "$PID" 2>/dev/null; }
+
+is_running() {
+  ! has_ended || fail "the game ended at its start"
+  logged 'Running at'
+}
+
+# start_game [NAME=VALUE...]: returns once the first frame has been shown and the window has the keyboard.
+start_game() {
+  rm -f "$DATA/log.txt"
+  # A shell has its background jobs ignore SIGINT.
+  env --default-signal=INT "$@" "$GAME" &
+  PID=$!
+  eventually "the game runs" is_running
+  WINDOW=$(xdotool search --onlyvisible --name '^Pelagor$') || fail "there is no window titled Pelagor"
+  xdotool windowfocus --sync "$WINDOW"
+}
+
+# expect_clean_exit HOW: the game ends with code 0, having run its quit hooks and logged no error.
+expect_clean_exit() {
+  eventually "the game ends on $1" has_ended
+  wait "$PID" || fail "the exit code is $? after $1"
+  PID= WINDOW=
+  logged 'Closed.' || fail "the game did not close properly after $1"
+  ! logged ' Error: ' || fail "the game logged an error"
+}
+
+# Asks as a window manager does when its close button is clicked.
+close_window() { python3 "$(dirname "${BASH_SOURCE[0]}")/close-window.py" "$WINDOW"; }
+
+# move_mouse X Y: in window pixels from the top left corner.
+move_mouse() { xdotool mousemove --window "$WINDOW" "$1" "$2"; }
+
+click() {
+  move_mouse "$1" "$2"
+  xdotool click 1
+}
+
+# take_picture NAME
+take_picture() { import -silent -window "$WINDOW" "$WORK/$1.png"; }
+
+# A blank or one-coloured window has a handful of colours; a scene has thousands.
+shows_a_scene() {
+  take_picture now
+  (($(identify -format %k "$WORK/now.png") > 1000))
+}
+
+# change_since NAME: how far the window is from that picture, in thousandths. Both are shrunk first, so that bubbles do not count.
+change_since() {
+  take_picture now
+  convert "$WORK/$1.png" "$WORK/now.png" -resize '64x36!' -compose difference -composite -format '%[fx:round(1000*mean)]' info:
+}
+
+# differs_from NAME THOUSANDTHS
+differs_from() { (($(change_since "$1") >= $2)); }
+
+# resembles NAME THOUSANDTHS
+resembles() { (($(change_since "$1") < $2)); }
+
+# expect_refusal SENTENCE [NAME=VALUE...]: the game says that one line and ends with code 1. Its message box, if any, is dismissed.
+expect_refusal() {
+  local sentence=$1 code=0
+  shift
+  timeout -s KILL 30 env "$@" "$GAME" 2>"$WORK/refusal.txt" &
+  local refused=$! box
+  while kill -0 "$refused" 2>/dev/null; do
+    for box in $(xwininfo -root -children 2>/dev/null | awk '$1 ~ /^0x/ { print $1 }'); do
+      ((box == ${WINDOW:-0})) || WINDOW=$((box)) close_window 2>/dev/null || true
+    done
+    sleep 0.2
+  done
+  wait "$refused" || code=$?
+  ((code == 1)) && (($(wc -l <"$WORK/refusal.txt") == 1)) && grep -qF "$sentence" "$WORK/refusal.txt" ||
+    fail "expected '$sentence' and code 1, got code $code and: $(cat "$WORK/refusal.txt")"
+  echo "ok: refused with '$(cat "$WORK/refusal.txt")'"
+}
