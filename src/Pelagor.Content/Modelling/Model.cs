@@ -23,10 +23,13 @@ public sealed class Model(string name, Func<Shape> build, Material? material = n
     public SceneObject Create(SceneObject? parent = null, Vector3 localPosition = default) =>
         AddTo(new SceneObject(name, parent) { LocalPosition = localPosition }).Owner;
 
+    /// <summary>As <see cref="Create"/>, for a model that is to be rigged.</summary>
+    public SkinnedRenderer CreateSkin(SceneObject? parent = null) => AddSkinTo(new SceneObject(name, parent));
+
     public MeshRenderer AddTo(SceneObject owner) =>
         Skeleton is null && BlendTarget is null ? MeshRenderer.AddTo(owner, Mesh, Materials) : AddSkinTo(owner);
 
-    /// <summary>Adds the renderer and, under the same object, the bones: find one as <c>skin.Bones[bone.Index]</c>.</summary>
+    /// <summary>Adds the renderer and, under the same object, the bones: see <see cref="SkinExtensions"/>.</summary>
     public SkinnedRenderer AddSkinTo(SceneObject owner) => SkinnedRenderer.AddTo(owner, Mesh, Skeleton?.Build(owner) ?? [], Materials);
 
     private Mesh BuildMesh()

@@ -1,0 +1,102 @@
+namespace Pelagor.Content;
+
+/// <summary>
+/// Cuts a mouth into a closed head and drops the lower jaw by <paramref name="gape"/> degrees. The cut runs forward from the jaw
+/// bone, rising by <paramref name="slope"/> degrees. Turning the bone about z by the gape shuts the mouth again.
+/// </summary>
+internal sealed class Jaws(Shape head, FishBones bones, Bone jaw, float slope, float gape)
+{
+    /// <summary>The cheeks close the mouth from its corner up to this point of the lip.</summary>
+    private const float CheekEnd = 0.2f;
+
+    private static readonly Color Gum = Color.Hex(0xE0566A);
+    private static readonly Color Gullet = Color.Hex(0x3A0814);
+    private static readonly Color Ivory = Color.Hex(0xFFFBEA);
+
+    private readonly Vector3 _forward = Vectors.FromDegrees(slope);
+    private readonly Vector3 _up = Vectors.FromDegrees(slope + 90f);
+    private readonly Spline _lip = TraceLip(head, jaw.Position, Vectors.FromDegrees(slope));
+
+    /// <summary>The head and all that is fixed to it, bound to its bones, with the mouth open and lined.</summary>
+    public Shape Open(Shape body)
+    {
+        var (above, below) = body.Split(v => Height(v.Position));
+        var palate = Lining(arch: 0.3f);
+        var tongue = Lining(arch: -0.12f).InsideOut();
+        var throat = Shape.Sheet(8, 2, (u, v) => Dropped(ThroatRim(u), v)).Paint(Gullet).Glow(0.5f).Bind(bones.Head, jaw, v => v.Uv.Y);
+        return bones.Bend(above) + Drop(bones.Bend(below)) + palate.Bind(bones.Head) + OnJaw(tongue) + throat.TwoSided();
+    }
+
+    /// <summary>Rims that cover the cut.</summary>
+    public Shape Lips(Color color, float radius, int segments = 8)
+    {
+        var rim = Shape.Tube(_lip, new Profile((0f, radius * 0.5f), (0.35f, radius), (1f, radius)), segments, sides: 5).Paint(color).BothFlanks();
+        return rim.Bind(bones.Head) + OnJaw(rim);
+    }
+
+    /// <summary>A row of teeth that interlock. <paramref name="count"/> is for one flank of one jaw; the longest are at the front.</summary>
+    public Shape Teeth(int count, float upperLength, float lowerLength, float radius, float inset = 0.07f, int sides = 4)
+    {
+        var upper = Shape.Repeat(count, i => Tooth((i + 0.7f) / count, -upperLength));
+        var lower = Shape.Repeat(count, i => Tooth((i + 0.2f) / count, lowerLength));
+        return upper.Bind(bones.Head) + OnJaw(lower);
+
+        Shape Tooth(float along, float length)
+        {
+            var size = float.Lerp(0.55f, 1f, Maths.Smooth(0f, 0.7f, along));
+            var root = Vector3.Lerp(_lip.At(float.Lerp(CheekEnd * 0.6f, 1f, along)), jaw.Position, inset);
+            return Shape.Spike(root, root + _up * (length * size), radius * size, sides).Paint(Ivory).Glow(0.45f).BothFlanks();
+        }
+    }
+
+    /// <summary>The edge of the mouth on the near flank, from its corner to its front, in even steps.</summary>
+    private static Spline TraceLip(Shape head, Vector3 hinge, Vector3 forward)
+    {
+        const int rays = 25;
+        const int steps = 8;
+        var edge = Enumerable.Range(0, rays).Select(i => float.SinCosPi(0.5f * i / (rays - 1)))
+            .Select(turn => forward * turn.SinPi - Vector3.UnitZ * turn.CosPi)
+            .Select(way => head.Touch(hinge + way * 10f, -way).Position).ToArray();
+        var run = new float[rays];
+        for (var i = 1; i < rays; i++)
+            run[i] = run[i - 1] + Vector3.Distance(edge[i - 1], edge[i]);
+
+        var rayAtRun = new Profile([.. run.Select((length, i) => (length / run[^1], i / (rays - 1f)))]);
+        return new Spline([.. Enumerable.Range(0, steps + 1).Select(i => new Spline(edge).At(rayAtRun.At((float)i / steps)))]);
+    }
+
+    private float Height(Vector3 point) => Vector3.Dot(point - jaw.Position, _up);
+
+    /// <summary>A sheet from lip to lip that faces down, arched by a share of the mouth's half width.</summary>
+    private Shape Lining(float arch) => Shape.Sheet(6, 4, (u, v) =>
+        {
+            var lip = _lip.At(u);
+            return lip with { Z = lip.Z * float.CosPi(v) } - _up * (lip.Z * arch * float.SinPi(v) * float.SinPi(u));
+        })
+        .Paint(v => Color.Lerp(Gullet, Gum, v.Uv.X * (1.3f - 0.6f * float.SinPi(v.Uv.Y)))).Glow(0.35f);
+
+    /// <summary>From one corner of the mouth along the cheek, back through the gullet and out to the other corner.</summary>
+    private Vector3 ThroatRim(float u)
+    {
+        var fromCorner = 1f - MathF.Abs(2f * u - 1f);
+        var lip = _lip.At(CheekEnd * MathF.Min(fromCorner * 2f, 1f));
+        return lip with { Z = lip.Z * MathF.Min(MathF.Abs(2f * u - 1f) * 2f, 0.96f) * Maths.Sign(0.5f - u) };
+    }
+
+    private Vector3 Dropped(Vector3 point, float share) => jaw.Position + (point - jaw.Position).Turned(-gape * share);
+
+    private Shape OnJaw(Shape piece) => piece.TurnAbout(jaw.Position, Rotations.AboutZ(-gape)).Bind(jaw);
+
+    /// <summary>The jaw swings whole, and the skin of the throat behind it follows less and less.</summary>
+    private Shape Drop(Shape below) => below.Map(vertex =>
+    {
+        var ahead = Vector3.Dot(vertex.Position - jaw.Position, _forward);
+        var share = Maths.Smooth(Height(vertex.Position) * 1.5f, 0.05f, ahead);
+        return share <= 0f ? vertex : vertex with
+        {
+            Position = Dropped(vertex.Position, share),
+            Normal = vertex.Normal.Turned(-gape * share),
+            Weights = BoneWeights.Between(bones.Head.Index, jaw.Index, share),
+        };
+    });
+}
