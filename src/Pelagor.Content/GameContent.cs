@@ -16,5 +16,7 @@ public static class GameContent
     private static void Register()
     {
         Resources.Mount(Path.Combine(AppContext.BaseDirectory, "content"));
+        CreatureModels.Register();
+        SpeciesPictures.Register();
     }
 }
