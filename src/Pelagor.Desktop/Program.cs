@@ -36,6 +36,7 @@ internal static class Program
         using var signals = new QuitSignals();
         using var window = GameWindow.Open();
         using var sound = SoundOutput.TryOpen();
+        Host.OpenUrl = url => SDL.SDL3.SDL_OpenURL(url);
         var host = new HostSetup(new SaveFile(folder), TimeProvider.System, Random.Shared.Next(), SystemLanguage.Read(), folder);
         new WindowLoop(window, sound, signals).Run(GameContent.Setup, host);
     }

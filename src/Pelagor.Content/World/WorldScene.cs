@@ -1,4 +1,5 @@
 using Pelagor.Core;
+using Pelagor.UI;
 
 namespace Pelagor.Content;
 
@@ -7,6 +8,7 @@ public static class WorldScene
 {
     public static void Build()
     {
+        new SceneObject("Hud").Add<RuntimeHud>();
         AddWater();
         var world = AddWorldRoot();
         AddRock(world);

@@ -1,11 +1,13 @@
+using Pelagor.UI;
+
 namespace Pelagor.Boat;
 
 /// <summary>What the player asks of the boat. A deflected stick overrides the keys.</summary>
 internal static class BoatInput
 {
-    public static Vector2 Move() => ReadKeyboard();
+    public static Vector2 Move() => VirtualJoystick.MoveValue != Vector2.Zero ? VirtualJoystick.MoveValue : ReadKeyboard();
 
-    public static Vector2 Aim() => ReadKeyboardAim();
+    public static Vector2 Aim() => VirtualJoystick.AimValue != Vector2.Zero ? VirtualJoystick.AimValue : ReadKeyboardAim();
 
     private static Vector2 ReadKeyboard() => Direction(
         left: Keyboard.IsDown(Key.A) || Keyboard.IsDown(Key.Left),

@@ -1,0 +1,39 @@
+using Pelagor.Boat;
+using Pelagor.Core;
+using Pelagor.Engine.UI;
+using Pelagor.UI;
+
+namespace Pelagor.Tests.UI;
+
+/// <summary>The HUD over a bare boat and a wallet, in a window where one canvas unit is one pixel.</summary>
+public abstract class HudFixture : IDisposable
+{
+    protected HudFixture()
+    {
+        Game = Harness.Fixture(BuildScene, new HarnessOptions { WindowSize = new Int2(1920, 1080) });
+        Game.Step();
+    }
+
+    protected static RuntimeHud Hud => Scene.Find<RuntimeHud>()!;
+
+    protected static BoatController Boat => Scene.Find<BoatController>()!;
+
+    protected static PlayerWallet Wallet => PlayerWallet.Instance!;
+
+    protected Harness Game { get; }
+
+    public void Dispose() => Game.Dispose();
+
+    protected Color ColorOf(string path) => Game.Find<Label>(path).Color;
+
+    private static void BuildScene()
+    {
+        new SceneObject("Wallet").Add<PlayerWallet>();
+        new SceneObject("Hud").Add<RuntimeHud>();
+        var boat = new SceneObject("Boat");
+        boat.Add<Body>();
+        boat.Add<SphereCollider>();
+        boat.Add<Health>();
+        boat.Add<BoatController>();
+    }
+}
