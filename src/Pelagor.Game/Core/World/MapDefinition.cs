@@ -26,6 +26,8 @@ public sealed partial class MapDefinition : Asset
     /// <summary>Half the height of the band in which two zones' colours blend, in world units.</summary>
     public float depthZoneBlend = 16f;
 
+    public BackdropDefinition? backdrop;
+
     /// <summary>The relief chart that the map window shows.</summary>
     public Texture? chart;
 
