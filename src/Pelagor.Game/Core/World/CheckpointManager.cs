@@ -63,6 +63,9 @@ public sealed partial class CheckpointManager : Component
     private static void CreateServices(MapDefinition map, WaterArea water)
     {
         WorldBounds.Create();
+        SeaSurface.Create(map, water);
+        DepthAtmosphere.Create(map, water);
+        WaterEffects.Create(water);
     }
 
     private void BuildWorld()
