@@ -8,7 +8,7 @@ public sealed partial class Harness
     /// <summary>The texts on screen, back to front.</summary>
     public List<string> Texts => [.. TextAudit.ShownLabels().Select(label => label.Text).Where(text => text != "")];
 
-    /// <summary>The topmost shown widget at a path of names such as "RevivePanel/AcceptButton"; levels between them may be left out.</summary>
+    /// <summary>The topmost shown widget at a path of names such as "RevivePanel/AcceptButton", which may skip levels.</summary>
     public Widget Find(string path) => Find<Widget>(path);
 
     /// <summary>The first widget of a type at or inside <see cref="Find(string)"/>'s.</summary>
@@ -23,7 +23,8 @@ public sealed partial class Harness
     public string TextOf(string path) => Find<Label>(path).Text;
 
     /// <summary>The button at or first inside a path.</summary>
-    public Button ButtonAt(string path) => Find(path).Owner.FindDown<Button>() ?? throw new InvalidOperationException($"\"{path}\" holds no button.");
+    public Button ButtonAt(string path) =>
+        Find(path).Owner.FindDown<Button>() ?? throw new InvalidOperationException($"\"{path}\" holds no button.");
 
     /// <summary>Whether some text on screen contains these words, in any case.</summary>
     public bool Shows(string words) => Texts.Any(text => text.Contains(words, StringComparison.OrdinalIgnoreCase));
@@ -45,7 +46,7 @@ public sealed partial class Harness
         var hit = UiSystem.WidgetAt(point);
         var reached = hit is not null && (hit.Owner.IsWithin(widget.Owner) || hit.Owner == widget.Owner.FindUp<Button>()?.Owner);
         if (!reached || !Display.SafeArea.Contains(point))
-            throw new InvalidOperationException($"A click on {widget.Owner} at {point} would land on {hit?.Owner.ToString() ?? "nothing"}.");
+            throw new InvalidOperationException($"A click on {widget.Owner} at {point} lands on {hit?.Owner.ToString() ?? "nothing"}.");
 
         Click(point);
     }

@@ -84,11 +84,13 @@ internal sealed unsafe class InterfacePass
         program.BindTexture(Picture, picture);
         program.Set(ScreenSize, new Vector4(Display.Size, 0f, 0f));
         var firstByte = batch.FirstQuad * QuadCorners.Length * sizeof(uint);
-        _gl.DrawElements(PrimitiveType.Triangles, (uint)(batch.QuadCount * QuadCorners.Length), DrawElementsType.UnsignedInt, (void*)firstByte);
+        var indexCount = (uint)(batch.QuadCount * QuadCorners.Length);
+        _gl.DrawElements(PrimitiveType.Triangles, indexCount, DrawElementsType.UnsignedInt, (void*)firstByte);
         _device.DrawCalls++;
     }
 
-    private uint HandleOf(object source) => source is Texture texture ? _device.Textures.Get(texture).Handle : _pages.Get((AtlasPage)source);
+    private uint HandleOf(object source) =>
+        source is Texture texture ? _device.Textures.Get(texture).Handle : _pages.Get((AtlasPage)source);
 
     private void Describe(uint attribute, int count, VertexAttribPointerType type, int offset)
     {

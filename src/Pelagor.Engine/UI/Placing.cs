@@ -18,7 +18,8 @@ public static class Placing
     }
 
     /// <summary>Between two anchors, with its lower left and upper right corners offset from them.</summary>
-    public static T Stretch<T>(this T widget, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin = default, Vector2 offsetMax = default)
+    public static T Stretch<T>(this T widget, Vector2 anchorMin, Vector2 anchorMax,
+        Vector2 offsetMin = default, Vector2 offsetMax = default)
         where T : Widget
     {
         widget.Place(anchorMin, anchorMax, Align.Center.Point(), (offsetMin + offsetMax) / 2f, offsetMax - offsetMin);

@@ -53,7 +53,8 @@ public sealed class RevivePanelTests : HudFixture
 
     private ReviveOffer Offer(string name)
     {
-        var offer = new ReviveOffer(5f, 1, () => _outcomes.Add(name + " accepted"), () => _outcomes.Add(name + " declined"), () => Wallet.Emeralds > 0);
+        var offer = new ReviveOffer(
+            5f, 1, () => _outcomes.Add(name + " accepted"), () => _outcomes.Add(name + " declined"), () => Wallet.Emeralds > 0);
         GameEvents.RaiseReviveOffered(offer);
         return offer;
     }

@@ -51,7 +51,8 @@ internal sealed class KitTour : Tour
 
     private static void AddTexts(Widget line)
     {
-        const string Sample = "Съешь ещё этих булок. The quick brown fox 0123456789 <color=#8CFF7A>₽ → ← ↑ ↓ ● ✕ ► ☑ ☐</color> <size=18>× № « » …</size>";
+        const string Sample = "Съешь ещё этих булок. The quick brown fox 0123456789 "
+            + "<color=#8CFF7A>₽ → ← ↑ ↓ ● ✕ ► ☑ ☐</color> <size=18>× № « » …</size>";
         foreach (var font in new[] { Head, NavyTheme.Body, BodyBold, Mono })
             Label(line, "Sample", font, 26f, Fg, Align.TopLeft, Sample).Sized(0f, 130f, flexWidth: 1f);
     }

@@ -28,7 +28,8 @@ internal sealed partial class UiPainter
         for (var cell = 0; cell < 9; cell++)
         {
             var (row, column) = Math.DivRem(cell, 3);
-            Patch(slot, Knot(cuts, column, row), Knot(cuts, column + 1, row + 1), Knot(parts, column, row), Knot(parts, column + 1, row + 1), color);
+            var (min, max) = (Knot(cuts, column, row), Knot(cuts, column + 1, row + 1));
+            Patch(slot, min, max, Knot(parts, column, row), Knot(parts, column + 1, row + 1), color);
         }
 
         static Vector2 Knot(ReadOnlySpan<Vector2> grid, int column, int row) => new(grid[column].X, grid[row].Y);
@@ -59,7 +60,8 @@ internal sealed partial class UiPainter
         for (var turn = 0f; turn < amount; turn += Octant)
         {
             var middle = Corner(new Vector2(0.5f));
-            List.Add(slot.Source, _state.Clip, _state.Mask, middle, Corner(Rim(turn)), Corner(Rim(MathF.Min(amount, turn + Octant))), middle);
+            var end = MathF.Min(amount, turn + Octant);
+            List.Add(slot.Source, _state.Clip, _state.Mask, middle, Corner(Rim(turn)), Corner(Rim(end)), middle);
         }
 
         UiVertex Corner(Vector2 fraction) => new(Vector2.Transform(rect.At(fraction), _state.ToScreen), slot.Uv(fraction), ink);
@@ -76,7 +78,8 @@ internal sealed partial class UiPainter
         size *= Sharpness;
         return sprite.Slot(Atlas, new Vector2(RoundUp(size.X), RoundUp(size.Y)));
 
-        static float RoundUp(float pixels) => MathF.Pow(2f, MathF.Ceiling(MathF.Log2(MathF.Max(pixels, 1f)) * SizesPerOctave) / SizesPerOctave);
+        static float RoundUp(float pixels) =>
+            MathF.Pow(2f, MathF.Ceiling(MathF.Log2(MathF.Max(pixels, 1f)) * SizesPerOctave) / SizesPerOctave);
     }
 
     /// <summary>A part of a picture, given in fractions of it, with its edges on whole pixels where the widget allows.</summary>

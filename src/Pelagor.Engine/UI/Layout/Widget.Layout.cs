@@ -78,7 +78,7 @@ public partial class Widget
         static float Or(float own, float fallback) => own >= 0f ? own : fallback;
     }
 
-    /// <summary>Settles one axis of this widget and all inside it. Widths go first, since the height of a text follows from its width.</summary>
+    /// <summary>Settles one axis of this widget and all inside it. Widths go first, since they decide how high a text is.</summary>
     internal void LayOut(Axis axis)
     {
         if (axis == Axis.Horizontal ? _fitsWidth : _fitsHeight)

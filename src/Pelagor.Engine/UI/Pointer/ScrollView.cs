@@ -19,10 +19,10 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 
     public Widget Viewport { get; private set; } = null!;
 
-    /// <summary>As wide as the viewport and hung from its top, or as high and starting at its left. Give it a length or let it fit.</summary>
+    /// <summary>Starts at the top or the left of the viewport and spans it across. Give it a length, or let it fit.</summary>
     public Widget Content { get; private set; } = null!;
 
-    /// <summary>How far the content is scrolled from its start. It is brought within <see cref="Range"/> before the frame is drawn.</summary>
+    /// <summary>The distance scrolled. It is brought within <see cref="Range"/> before the frame is drawn.</summary>
     public float Offset
     {
         get => Content.Position.Along(_axis) * Forward;

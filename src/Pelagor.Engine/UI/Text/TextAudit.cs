@@ -4,7 +4,8 @@ namespace Pelagor.Engine.UI;
 public static class TextAudit
 {
     /// <summary>Every label that is switched on, on the enabled canvases.</summary>
-    public static IEnumerable<Label> ShownLabels() => UiSystem.Canvases.SelectMany(Descendants).OfType<Label>().Where(label => label.Enabled);
+    public static IEnumerable<Label> ShownLabels() =>
+        UiSystem.Canvases.SelectMany(Descendants).OfType<Label>().Where(label => label.Enabled);
 
     /// <summary>A widget and all that is switched on inside it, back to front.</summary>
     public static IEnumerable<Widget> Descendants(Widget root) =>

@@ -1,6 +1,6 @@
 namespace Pelagor.Engine.UI;
 
-/// <summary>One line of typed text with a caret. It takes the keyboard whenever it is shown; a long line scrolls to follow the caret.</summary>
+/// <summary>One line of typed text with a caret. It takes the keyboard whenever it is shown; a long line scrolls.</summary>
 public sealed class TextField : Widget
 {
     private const int MaxLength = 500;

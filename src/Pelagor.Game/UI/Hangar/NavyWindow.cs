@@ -54,7 +54,8 @@ public static class NavyWindow
     }
 
     /// <summary>A key of a fixed size, for a row or column. Its holder, the one to place or hide, is <c>key.Widget.Parent</c>.</summary>
-    public static Button Key(Widget parent, string name, KeyStyle style, string caption, float width, float fontSize = 28f, Sprite? icon = null)
+    public static Button Key(Widget parent, string name, KeyStyle style, string caption, float width,
+        float fontSize = 28f, Sprite? icon = null)
     {
         var holder = parent.Add(name).Stretch(Vector2.Zero, Vector2.Zero, Vector2.Zero, new(width, KeyHeight)).Sized(width, KeyHeight);
         return NavyTheme.Key(holder, "Key", style, caption, fontSize, icon);
@@ -129,9 +130,14 @@ public static class NavyWindow
     {
         var header = Solid(window, "Header", NavyTheme.Header).AlongTop(HeaderTop, HeaderTop + HeaderHeight, 18f, 18f);
         HazardStripe(header);
-        var text = Label(header, "Title", Head, 46f, Amber, Align.Left, title.ToUpperInvariant()).Inset(30f, 0f, onClose is null ? 30f : 130f, 0f);
+        var text = Label(header, "Title", Head, 46f, Amber, Align.Left, title.ToUpperInvariant())
+            .Inset(30f, 0f, onClose is null ? 30f : 130f, 0f);
         if (onClose is not null)
-            NavyTheme.Key(header.Add("CloseHolder").Pin(Align.Right, -10f, 2f, 96f, 96f), "Close", KeyStyle.Red, "✕", 40f).OnClick(onClose);
+        {
+            var holder = header.Add("CloseHolder").Pin(Align.Right, -10f, 2f, 96f, 96f);
+            NavyTheme.Key(holder, "Close", KeyStyle.Red, "✕", 40f).OnClick(onClose);
+        }
+
         return text;
     }
 

@@ -40,9 +40,9 @@ public sealed class RevivePanel
         var keys = NavyWindow.KeyRow(body);
         NavyWindow.Key(keys, "DeclineButton", NavyTheme.KeyStyle.Red, GameLanguage.Get("return.to.base", "На базу"), 320f, 30f)
             .OnClick(() => Resolve(accepted: false));
-        _accept = NavyWindow.Key(
-            keys, "AcceptButton", NavyTheme.KeyStyle.Amber, GameLanguage.Get("revive", "Возродиться"), 400f, 30f, NavyTheme.Icon("Cur_Emerald"));
-        _accept.OnClick(() => Resolve(accepted: true));
+        var emerald = NavyTheme.Icon("Cur_Emerald");
+        _accept = NavyWindow.Key(keys, "AcceptButton", NavyTheme.KeyStyle.Amber, GameLanguage.Get("revive", "Возродиться"), 400f, 30f, emerald)
+            .OnClick(() => Resolve(accepted: true));
         _root = frame.Root.Hidden();
     }
 

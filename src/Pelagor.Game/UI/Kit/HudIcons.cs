@@ -33,7 +33,8 @@ public static class HudIcons
 
     public static PaintedSprite Circle { get; } = Bake(nameof(Circle), (x, y) => x * x + y * y <= 1f ? Color.White : Clear);
 
-    public static PaintedSprite Ring { get; } = Bake(nameof(Ring), (x, y) => float.Hypot(x, y) is > 0.84f and < 0.98f ? Color.White : Clear);
+    public static PaintedSprite Ring { get; } =
+        Bake(nameof(Ring), (x, y) => float.Hypot(x, y) is > 0.84f and < 0.98f ? Color.White : Clear);
 
     /// <summary>Points right.</summary>
     public static PaintedSprite Arrow { get; } =
@@ -67,7 +68,7 @@ public static class HudIcons
         _ => y > 0.15f ? Color.Bytes(130, 245, 180) : Color.Bytes(35, 200, 110),
     });
 
-    public static PaintedSprite Star { get; } = Bake(nameof(Star), (x, y) => (0.95f - 0.55f * FromTip(Atan2(x, y), 5) - float.Hypot(x, y)) switch
+    public static PaintedSprite Star { get; } = Bake(nameof(Star), (x, y) => DepthInStar(x, y) switch
     {
         < 0f => Clear,
         < 0.08f => Color.Bytes(30, 120, 190),
@@ -86,6 +87,8 @@ public static class HudIcons
 
     /// <summary>0 at a tip of a star with that many, 1 midway between two.</summary>
     internal static float FromTip(float radians, int tips) => Abs(Maths.Wrap(radians * tips / Tau, 1f) * 2f - 1f);
+
+    private static float DepthInStar(float x, float y) => 0.95f - 0.55f * FromTip(Atan2(x, y), 5) - float.Hypot(x, y);
 
     private static Color FrameRule(float x, float y) => (1f - Max(Abs(x), Abs(y))) switch
     {

@@ -10,7 +10,8 @@ public static class UiFactory
 
     public static Font DefaultFont => Font.Default;
 
-    public static PaintedSprite RoundedSprite { get; } = Sprite.FromRule("UI Rounded Rectangle", RoundedTextureSize, Rounded, RoundedCorner);
+    public static PaintedSprite RoundedSprite { get; } =
+        Sprite.FromRule("UI Rounded Rectangle", RoundedTextureSize, Rounded, RoundedCorner);
 
     public static Image StylePanel(Image image, Color color)
     {
