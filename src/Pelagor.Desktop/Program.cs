@@ -1,5 +1,6 @@
 using Pelagor.Content;
 using Pelagor.Desktop.Hosting;
+using Pelagor.Engine.UI;
 
 namespace Pelagor.Desktop;
 
@@ -33,6 +34,7 @@ internal static class Program
 
     private static void Play(string folder)
     {
+        Sprite.WarmUp();
         using var signals = new QuitSignals();
         using var window = GameWindow.Open();
         using var sound = SoundOutput.TryOpen();

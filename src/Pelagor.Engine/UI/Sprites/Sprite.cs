@@ -25,6 +25,19 @@ public abstract class Sprite
     /// <summary>Shows a texture, or what a camera draws into one, as it is from frame to frame. Row 0 is the bottom.</summary>
     public static Sprite FromTexture(Texture texture) => new TextureSprite(texture);
 
+    /// <summary>
+    /// Paints a throwaway SVG on another thread. The first one costs a third of a second, most of it loading and compiling the
+    /// reader, which can pass while the window opens and the world is built.
+    /// </summary>
+    public static void WarmUp() => Task.Run(() => FromSvg("Warm-up", """
+        <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8">
+          <linearGradient id="a" x2="0" y2="1"><stop stop-color="#fff"/><stop offset="1" stop-opacity="0.5"/></linearGradient>
+          <clipPath id="b"><circle cx="4" cy="4" r="3"/></clipPath>
+          <g clip-path="url(#b)" opacity="0.5" transform="scale(2)"><rect width="8" height="8" rx="2" fill="url(#a)"/></g>
+          <path d="M0 0L4 4Q8 4 8 8Z" fill="none" stroke="#000" stroke-width="2"/>
+        </svg>
+        """).Rasterise(8, 8));
+
     /// <summary>Where to sample the sprite so that it is sharp at that many pixels.</summary>
     internal abstract AtlasSlot Slot(Atlas atlas, Vector2 pixelSize);
 
