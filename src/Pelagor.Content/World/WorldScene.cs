@@ -26,6 +26,7 @@ public static class WorldScene
     {
         var rock = new SceneObject("Rock", world);
         rock.Add(new RockCollider { Shape = Terrain.Shipped.Shape });
+        rock.Add<RockRenderer>();
     }
 
     private static void AddCrabLedges(SceneObject world)

@@ -51,7 +51,7 @@ public sealed partial class DrawList
     internal void End() => _batcher.Arrange(CollectionsMarshal.AsSpan(_submitted), CollectionsMarshal.AsSpan(_submittedInstances));
 
     /// <summary>Adds each part of a mesh. Parts beyond the renderer's material slots take its last material.</summary>
-    internal void AddMesh(Renderer source, Mesh mesh, Matrix4x4 world, in Bounds worldBounds, Color tint,
+    public void AddMesh(Renderer source, Mesh mesh, Matrix4x4 world, in Bounds worldBounds, Color tint,
         ReadOnlySpan<Matrix4x4> bones = default, float shapeWeight = 0f)
     {
         var materials = source.Materials;

@@ -1,0 +1,26 @@
+// The net of light that the waves throw on whatever lies in the shallows. The surface is at y = 0.
+const float CausticsDepth = 75.0;
+
+// How much of the net reaches a place: 1 at the surface, 0 in the air and from CausticsDepth down.
+float causticsReach(vec3 world)
+{
+    float left = clamp(1.0 + world.y / CausticsDepth, 0.0, 1.0);
+    return left * left * step(world.y, 0.0);
+}
+
+// From 0 between the threads to about 1 where two cross.
+float causticsNet(vec3 world)
+{
+    vec2 p = vec2(world.x + 0.3 * world.y, world.z + 0.75 * world.y) * 1.25;
+    p += 0.75 * sin(p.yx * vec2(0.83, 0.61) + uTime * vec2(0.7, -0.55));
+    vec3 waves = sin(vec3(p.x, dot(p, vec2(-0.55, 0.95)), dot(p, vec2(-0.6, -1.1))) + uTime * vec3(0.5, 0.8, -0.4));
+    vec2 threads = max(1.0 - abs(vec2(waves.x + waves.y + 0.6 * waves.z, waves.z - 0.8 * waves.y + 0.4 * waves.x)) * 1.6, 0.0);
+    threads *= threads;
+    return 0.55 * dot(threads, threads);
+}
+
+// Light to add to a surface: multiply it by the albedo.
+vec3 caustics(vec3 world, vec3 normal)
+{
+    return uKeyLight * (causticsNet(world) * causticsReach(world) * clamp(0.3 + 0.9 * normal.y, 0.0, 1.0));
+}

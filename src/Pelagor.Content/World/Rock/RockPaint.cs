@@ -1,0 +1,67 @@
+namespace Pelagor.Content;
+
+/// <summary>What the rock's shader is told about each vertex. The colours themselves are in Shaders/Rock.</summary>
+internal static class RockPaint
+{
+    /// <summary>Red: sand or moss. Green: the depth, from the reef at 0 to the deep at 1. Blue: sunlight. Alpha: any light at all.</summary>
+    public static Color Weights(SurfacePoint place)
+    {
+        var point = place.Position.XY;
+        return new Color(Cover(place), Depths.Level(point) / (float)Depth.Deep, Sunlight(place), Openness(place));
+    }
+
+    /// <summary>The pattern lies flat on the face and wraps round the rim onto the flanks. In tiles.</summary>
+    public static Vector2 PatternPlace(SurfacePoint place)
+    {
+        var (point, z) = (place.Position.XY, place.Position.Z);
+        var wrapped = 0.8f * Maths.Clamp(z + 0.8f, 0f, 4f) * Maths.Smooth(14f, 4f, z);
+        return (point + Outward(point, reach: 2.5f) * wrapped) / StonePattern.TileSize;
+    }
+
+    /// <summary>Settles on whatever faces up, and spills over the rim in tongues.</summary>
+    private static float Cover(SurfacePoint place)
+    {
+        var point = place.Position.XY;
+        var drift = Noise.Signed(new Vector3(place.Position.X / 1.9f, place.Position.Y / 5f, place.Position.Z / 4f));
+        if (place.Position.Z > RockRelief.PlaneHalfDepth)
+            return Maths.Clamp01(0.5f + 1.1f * (place.Normal.Y - 0.68f) + 0.12f * drift);
+
+        var thickness = (Outward(point, reach: 1f).Y - 0.62f) * (2.6f + 2f * drift);
+        return Maths.Clamp01(0.5f + 0.35f * (thickness + Terrain.Shipped.Distance(point)));
+    }
+
+    /// <summary>Overhangs cast a soft shade on what lies under them.</summary>
+    private static float Sunlight(SurfacePoint place)
+    {
+        var above = place.Lifted(0.8f) with { Z = MathF.Max(place.Position.Z - 1f, 0f) };
+        if (place.Position.Z < -RockRelief.PlaneHalfDepth)
+            return 1f - 0.75f * Maths.Smooth(0.3f, -0.8f, Outward(place.Position.XY, reach: 4f).Y);
+
+        var light = 1f;
+        foreach (var height in (ReadOnlySpan<float>)[3f, 6f, 10f, 15f])
+            light *= 1f - 0.45f * Maths.Smooth(2f, -2f, Terrain.Shipped.Distance(new Vector2(above.X, above.Y + height)));
+        return light;
+    }
+
+    /// <summary>The face darkens away from its rim, and so do hollows and the back walls of caves.</summary>
+    private static float Openness(SurfacePoint place)
+    {
+        var (terrain, point, z) = (Terrain.Shipped, place.Position.XY, place.Position.Z);
+        if (z <= RockRelief.PlaneHalfDepth)
+            return 1f - 0.72f * Maths.Smooth(0.5f, 8.5f, -terrain.Distance(point));
+
+        const float Probe = 1.6f;
+        var room = Maths.Progress(-0.2f, 0.8f, RockRelief.Distance(place.Lifted(Probe)) / Probe);
+        var cave = Maths.Smooth(0f, -5f, terrain.Uncarved.At(point.X, point.Y));
+        return float.Lerp(1f, (0.45f + 0.55f * room) * (1f - 0.6f * cave), Maths.Smooth(0.3f, 4f, z));
+    }
+
+    /// <summary>The way out of the rock in the play plane. It shortens where two sides are about equally near.</summary>
+    private static Vector2 Outward(Vector2 point, float reach)
+    {
+        var solid = Terrain.Shipped.Solid;
+        return new Vector2(
+            solid.At(point.X + reach, point.Y) - solid.At(point.X - reach, point.Y),
+            solid.At(point.X, point.Y + reach) - solid.At(point.X, point.Y - reach)).ClampLength(2f * reach) / (2f * reach);
+    }
+}

@@ -1,0 +1,123 @@
+namespace Pelagor.Content;
+
+/// <summary>
+/// Bedded, chiselled blocks on a square tile that repeats. The relief pushes whole blocks in and out, and the rock's shader
+/// draws their cracks and facets from <see cref="Texture"/>.
+/// </summary>
+internal static class StonePattern
+{
+    /// <summary>In world units.</summary>
+    public const float TileSize = 36f;
+
+    private const int Pixels = 768;
+
+    private static readonly Cells Blocks = new(columns: 6, rows: 14, rowJitter: 0.6f, seed: 11);
+    private static readonly Cells Facets = new(columns: 17, rows: 27, rowJitter: 1f, seed: 12);
+
+    /// <summary>Red and green: which way the stone tilts. Blue: 0 in a crack, 1 well away from any. Alpha: the bed's shade.</summary>
+    public static Texture Texture { get; } =
+        new(nameof(StonePattern), Pixels, Pixels, Paint) { WrapX = TextureWrap.Repeat, WrapY = TextureWrap.Repeat };
+
+    /// <summary>How far the block at a place in the tile stands out, from about −1 to 1.</summary>
+    public static float Height(Vector2 uv)
+    {
+        var block = Blocks.At(Warp(uv));
+        return float.Lerp(-0.6f, block.Site.Height, Maths.Smooth(0f, 0.9f, block.ToEdge));
+    }
+
+    private static byte[] Paint()
+    {
+        var pixels = new byte[Pixels * Pixels * Texture.BytesPerPixel];
+        Parallel.For(0, Pixels, y =>
+        {
+            for (var x = 0; x < Pixels; x++)
+            {
+                var texel = TexelAt(new Vector2(x + 0.5f, y + 0.5f) / Pixels);
+                var at = (y * Pixels + x) * Texture.BytesPerPixel;
+                (pixels[at], pixels[at + 1]) = (Color.ToByte(texel.R), Color.ToByte(texel.G));
+                (pixels[at + 2], pixels[at + 3]) = (Color.ToByte(texel.B), Color.ToByte(texel.A));
+            }
+        });
+        return pixels;
+    }
+
+    private static Color TexelAt(Vector2 uv)
+    {
+        var warped = Warp(uv);
+        var (block, facet) = (Blocks.At(warped), Facets.At(warped));
+
+        // Each facet chips the block's edge by a width of its own, and some joints have not opened at all.
+        var bevel = Maths.Smooth(0.02f, -0.02f, block.ToEdge - 0.3f - 0.2f * facet.Site.Height);
+        var tilt = block.Site.Tilt * 0.2f + facet.Site.Tilt * 0.2f + block.Outward * (0.55f * bevel);
+        var clear = block.ToEdge / 0.8f + 0.12f * (1f - block.Joint);
+        return new Color(0.5f + 0.5f * tilt.X, 0.5f + 0.5f * tilt.Y, clear, block.Site.Shade + 0.05f * facet.Site.Height);
+    }
+
+    /// <summary>Bends the beds. Whole numbers of waves keep the tile seamless.</summary>
+    private static Vector2 Warp(Vector2 uv)
+    {
+        var turn = uv * MathF.Tau;
+        return uv + new Vector2(0.004f * MathF.Sin(11f * turn.Y), 0.012f * MathF.Sin(2f * turn.X + turn.Y) + 0.003f * MathF.Sin(9f * turn.X));
+    }
+
+    private readonly record struct Site(Vector2 Offset, Vector2 Tilt, float Height, float Shade);
+
+    /// <param name="ToEdge">World units to the cell's nearest edge.</param>
+    /// <param name="Outward">The direction of that edge.</param>
+    /// <param name="Joint">How wide the crack along that edge has opened, 0 to 1.</param>
+    private readonly record struct Cell(Site Site, float ToEdge, Vector2 Outward, float Joint);
+
+    /// <summary>Divides the tile among scattered sites: each place belongs to the nearest.</summary>
+    private sealed class Cells
+    {
+        private readonly Site[,] _sites;
+        private readonly Vector2 _count;
+
+        public Cells(int columns, int rows, float rowJitter, int seed)
+        {
+            var dice = new Dice(seed);
+            _count = new Vector2(columns, rows);
+            _sites = new Site[columns, rows];
+            for (var row = 0; row < rows; row++)
+            {
+                var bedShade = dice.Next();
+                for (var column = 0; column < columns; column++)
+                {
+                    var offset = new Vector2(dice.Next(), 0.5f + dice.Range(-0.5f, 0.5f) * rowJitter);
+                    _sites[column, row] = new Site(offset, dice.InCircle(), dice.Range(-1f, 1f), float.Lerp(bedShade, dice.Next(), 0.3f));
+                }
+            }
+        }
+
+        public Cell At(Vector2 uv)
+        {
+            var point = (uv - new Vector2(MathF.Floor(uv.X), MathF.Floor(uv.Y))) * _count;
+            Span<(Site Site, Vector2 Way)> around = stackalloc (Site, Vector2)[9];
+            var nearest = 0;
+            for (var i = 0; i < around.Length; i++)
+            {
+                var (column, row) = ((int)point.X + i % 3 - 1, (int)point.Y + i / 3 - 1);
+                var site = _sites[(column + (int)_count.X) % (int)_count.X, (row + (int)_count.Y) % (int)_count.Y];
+                around[i] = (site, new Vector2(column, row) + site.Offset - point);
+                if (around[i].Way.LengthSquared() < around[nearest].Way.LengthSquared())
+                    nearest = i;
+            }
+
+            var own = around[nearest];
+            var cell = new Cell(own.Site, float.PositiveInfinity, default, 0f);
+            for (var i = 0; i < around.Length; i++)
+            {
+                if (i == nearest)
+                    continue;
+
+                var across = around[i].Way - own.Way;
+                var outward = across * _count / TileSize;
+                var toEdge = Vector2.Dot((around[i].Way + own.Way) * 0.5f, across) / outward.Length();
+                if (toEdge < cell.ToEdge)
+                    cell = new Cell(own.Site, toEdge, Vector2.Normalize(outward), Maths.Clamp01(MathF.Abs(own.Site.Height - around[i].Site.Height)));
+            }
+
+            return cell;
+        }
+    }
+}
