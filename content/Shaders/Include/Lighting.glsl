@@ -84,6 +84,16 @@ void addLamp(vec4 place, vec3 radiance, vec3 normal, vec3 eye, float tightness, 
     shine += arriving * highlight(normal, toLamp, eye, tightness);
 }
 
+// What the lamps alone throw on a matte surface.
+vec3 lampLight(vec3 normal)
+{
+    vec3 light = vec3(0.0);
+    vec3 shine = vec3(0.0);
+    for (int i = 0; i < LampCount; i++)
+        addLamp(uLamps[2 * i], uLamps[2 * i + 1].rgb, normal, normal, 0.0, light, shine);
+    return light;
+}
+
 // The finished colour: lit, flashed and fogged.
 vec3 shade(Surface surface)
 {
