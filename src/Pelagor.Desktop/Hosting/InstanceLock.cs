@@ -11,7 +11,8 @@ internal sealed class InstanceLock : IDisposable
 
     private InstanceLock(FileStream? file) => _file = file;
 
-    private static int LockedCode => OperatingSystem.IsWindows() ? LockedOnWindows : OperatingSystem.IsMacOS() ? LockedOnMac : LockedOnLinux;
+    private static int LockedCode =>
+        OperatingSystem.IsWindows() ? LockedOnWindows : OperatingSystem.IsMacOS() ? LockedOnMac : LockedOnLinux;
 
     /// <summary>Null when another copy holds the lock.</summary>
     public static InstanceLock? TryTake(string folder)

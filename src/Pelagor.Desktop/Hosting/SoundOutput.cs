@@ -3,7 +3,7 @@ using static SDL.SDL3;
 
 namespace Pelagor.Desktop.Hosting;
 
-/// <summary>Keeps the sound device a little ahead with what the <see cref="Mixer"/> makes. It is fed from the frame, on no other thread.</summary>
+/// <summary>Keeps the sound device a little ahead with what the <see cref="Mixer"/> makes. The frame feeds it, not a thread.</summary>
 internal sealed unsafe class SoundOutput : IDisposable
 {
     /// <summary>Enough to bridge a few slow frames, and too little to hear as a delay.</summary>

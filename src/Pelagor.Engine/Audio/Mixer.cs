@@ -11,7 +11,7 @@ public static class Mixer
 
     private static readonly List<Voice> Voices = new(MaxVoices);
 
-    /// <summary>The point of the play plane that the main camera looks at. How far back the camera stands must not muffle the game.</summary>
+    /// <summary>Where the main camera looks into the play plane: how far back it stands must not muffle the game.</summary>
     public static Vector3 Listener => Camera.Main is { } camera ? camera.Owner.Position with { Z = 0f } : Vector3.Zero;
 
     public static int PlayingCount => Voices.Count;

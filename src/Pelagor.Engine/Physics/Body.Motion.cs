@@ -74,7 +74,7 @@ public sealed partial class Body
         return offset;
     }
 
-    /// <summary>Deepest contact first: once out of the floor, the next piece of floor is no longer in the way, so seams never catch.</summary>
+    /// <summary>Deepest contact first: once out of the floor, its next piece is no longer in the way, so seams never catch.</summary>
     private void PushOut(ref Vector3 offset, bool ofRock)
     {
         for (int push = 0; push < MaxPushes; push++)
@@ -98,7 +98,7 @@ public sealed partial class Body
             Vector3 extents = shape.Extents;
             foreach (ColliderEntry other in ColliderIndex.In(shape.Center - extents, shape.Center + extents))
             {
-                if (other.Collider.IsTrigger || other.Body == this || other.Body == null != withRock)
+                if (other.Collider.IsTrigger || other.Body == this || other.Collider.IsRock != withRock)
                     continue;
 
                 float depth = other.Collider.DepthOf(shape, out Vector3 way);

@@ -4,7 +4,7 @@ using Jitter2.LinearMath;
 
 namespace Pelagor.Engine;
 
-/// <summary>Finds the colliders in a region. Moved ones are measured again at the next question, so answers are never out of date.</summary>
+/// <summary>Finds colliders by region. Moved ones are measured again at the next question, so no answer is out of date.</summary>
 internal static class ColliderIndex
 {
     /// <summary>A moving collider keeps its place in the tree until it has gone this far.</summary>

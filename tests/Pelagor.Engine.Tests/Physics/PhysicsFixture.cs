@@ -16,8 +16,11 @@ public abstract class PhysicsFixture : IDisposable
         new SceneObject("Rock").Add(new RockCollider { Shape = new RockShape(outlines) });
 
     /// <summary>A floor at y = 0 made of short pieces, from x = -50 to a wall at x = 50.</summary>
-    protected static RockCollider FloorAndWall() =>
-        Rock([.. Enumerable.Range(0, 401).Select(i => new Vector2(-50f + i * 0.25f, 0f)), new(50, 20), new(60, 20), new(60, -9), new(-50, -9)]);
+    protected static RockCollider FloorAndWall() => Rock(
+    [
+        .. Enumerable.Range(0, 401).Select(i => new Vector2(-50f + i * 0.25f, 0f)),
+        new(50, 20), new(60, 20), new(60, -9), new(-50, -9),
+    ]);
 
     protected static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 0.01f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, got {actual}.");
