@@ -1,4 +1,6 @@
 using Pelagor.Balance;
+using Pelagor.Cards;
+using Pelagor.Progression;
 using Pelagor.UI;
 using Pelagor.UI.Hangar;
 
@@ -23,6 +25,8 @@ public static class GameStartup
         CameraFollow.ResetStatics,
         Health.ResetDamageEvents,
         BalanceConfig.ResetStatics,
+        CardInventory.ResetStatics,
+        CategoryProgression.ResetStatics,
     ];
 
     private static readonly Action[] BeforeScene =
