@@ -16,6 +16,7 @@ public static class GameContent
     private static void Register()
     {
         Resources.Mount(Path.Combine(AppContext.BaseDirectory, "content"));
+        BoatTemplates.Register();
         CreatureModels.Register();
         SpeciesPictures.Register();
     }

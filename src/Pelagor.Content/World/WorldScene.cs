@@ -15,6 +15,7 @@ public static class WorldScene
         AddCrabLedges(world);
         Stations.Add(world);
         AddSun();
+        BoatTemplates.AddPlayer(Places.Start.XY0);
     }
 
     private static void AddWater() =>

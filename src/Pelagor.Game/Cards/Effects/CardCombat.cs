@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using Pelagor.Core;
-using Pelagor.Mobs;
 
 namespace Pelagor.Cards;
 
@@ -92,11 +91,11 @@ public static class CardCombat
             target.Owner.GetOrAdd<FractionalCardDamage>().Deal(amount, type, owner, origin);
     }
 
-    private static bool IsCreature(Health target) => target.Owner.Get<MobAI>() is not null || IsBoss(target);
+    private static bool IsCreature(Health target) => IsBoss(target);
 
     private static bool IsBoss(Health target) => target.Owner.Get<FactionMember>()?.Faction == CombatFaction.Boss;
 
-    private static DamageResistanceProfile? ResistancesOf(Health target) => target.Owner.Get<MobAI>()?.Definition?.resistances;
+    private static DamageResistanceProfile? ResistancesOf(Health target) => null;
 
     private static Hit? FirstScenery(int hitCount)
     {

@@ -1,5 +1,4 @@
 using Pelagor.Core;
-using Pelagor.Mobs;
 
 namespace Pelagor.Cards;
 
@@ -26,7 +25,6 @@ public sealed class BathyscapheCompanion : CardCompanion
     private const float PitchShare = 0.6f;
     private const float FacingRate = 8f;
 
-    private MobObstacleNavigator _navigator = null!;
     private Health? _target;
     private Vector3 _velocity;
     private float _attackLeft;
@@ -41,7 +39,6 @@ public sealed class BathyscapheCompanion : CardCompanion
 
     protected override void OnCreate()
     {
-        _navigator = new MobObstacleNavigator(Owner, Body);
         _wanderAngle = Index * MathF.PI;
         CardBodies.BuildBathyscaphe(Owner);
     }
@@ -57,7 +54,7 @@ public sealed class BathyscapheCompanion : CardCompanion
         var (way, speedFactor) = _target is null ? Wander(dt) : Hunt(_target);
         Steer(way.Flat, Setting.moveSpeed * speedFactor, dt);
         if (_velocity != Vector3.Zero)
-            Body.MoveTo(Body.Position + _navigator.Resolve(_velocity * dt, 0.3f, 0.8f, dt));
+            Body.MoveTo(Body.Position + _velocity * dt);
         Face(dt);
     }
 

@@ -1,0 +1,59 @@
+using Pelagor.Boat;
+using Pelagor.Core;
+using Pelagor.Gear;
+
+namespace Pelagor.Content;
+
+/// <summary>The player's boat and its shot, and what a scene needs around them.</summary>
+public static class BoatTemplates
+{
+    public const string BoatPath = "Templates/Boat";
+    public const string ShotPath = "Templates/BoatShot";
+
+    public static void Register()
+    {
+        Resources.RegisterTemplate(BoatPath, BuildBoat);
+        Resources.RegisterTemplate(ShotPath, BuildShot);
+    }
+
+    /// <summary>Puts the boat into the scene, with the camera that follows it, the wallet and the gear system.</summary>
+    public static BoatController AddPlayer(Vector3 start)
+    {
+        new SceneObject("Wallet").Add<PlayerWallet>();
+        new SceneObject("Gear").Add<GearSystem>();
+        var boat = Resources.Require<SceneObject>(BoatPath).Copy(start, Quaternion.Identity);
+
+        var follow = new CameraFollow { target = boat };
+        var camera = new SceneObject("Camera") { Position = start + follow.offset };
+        camera.Add(new Camera { IsMain = true, FieldOfView = 60f });
+        camera.Add(follow);
+        return boat.Require<BoatController>();
+    }
+
+    /// <summary>It has one collider only, since a base takes any collider's exit for the boat's.</summary>
+    private static SceneObject BuildBoat()
+    {
+        var boat = new SceneObject("Boat");
+        boat.Add<Body>();
+        boat.Add(new CapsuleCollider { Length = 3.4f, Radius = 0.75f });
+        boat.Add<Health>();
+        boat.Add<BoatController>();
+        boat.Add(new GunController { projectileTemplate = Resources.Require<Projectile>(ShotPath) });
+        boat.Add<PlayerRespawn>();
+
+        // A change of hull replaces the children of "Visual", and turning left flips it, so the mounts sit beside it on the axis.
+        _ = new SceneObject("Visual", boat);
+        new SceneObject("Turret", boat) { LocalPosition = new Vector3(0.3f, 0f, -0.8f) }.Add<BoatTurret>();
+        new SceneObject("EngineMount", boat) { LocalPosition = new Vector3(-1.6f, 0f, 0f) }.Add<BoatEngineMount>();
+        return boat;
+    }
+
+    private static SceneObject BuildShot()
+    {
+        var shot = new SceneObject("BoatShot");
+        shot.Add<Body>();
+        shot.Add(new SphereCollider { IsTrigger = true, Radius = 0.3f });
+        shot.Add<Projectile>();
+        return shot;
+    }
+}
