@@ -27,32 +27,36 @@ public sealed record Eye(float Radius)
     public float Bulge { get; init; } = 0.6f;
 
     /// <summary>How far the pupil is turned towards +x (and up), in radii.</summary>
-    public Vector2 Gaze { get; init; } = new(0.2f, 0f);
+    public Vector2 Gaze { get; init; } = new(0.14f, 0f);
 
     /// <summary>The colour of the upper lid, if there is one.</summary>
     public Color? Lid { get; init; }
 
     /// <summary>Where the lid ends above the middle of the eye, in radii.</summary>
-    public float LidHeight { get; init; } = 0.4f;
+    public float LidHeight { get; init; } = 0.34f;
 
     /// <summary>How steeply the lid falls towards the nose: about 0.5 is a scowl.</summary>
     public float Scowl { get; init; } = 0.5f;
 
-    public int Sides { get; init; } = 10;
+    public int Sides { get; init; } = 14;
 
     /// <summary>The eye on the near flank (see <see cref="Shape.Flank"/>).</summary>
     public Shape At(SurfacePoint place)
     {
         var look = Vector3.Normalize(new Vector3(Gaze, -1f));
         var (pupilEdge, irisEdge) = (MathF.Asin(PupilSize), MathF.Asin(IrisSize));
-        var ball = Zone(1f, 0f, pupilEdge, 1).Paint(Pupil)
-            + Zone(1f, pupilEdge, irisEdge, 1).Paint(Iris).Glow(IrisGlow)
-            + Zone(1f, irisEdge, Extent, 2).Paint(White).Glow(WhiteGlow);
+        var ball = Zone(1f, pupilEdge, irisEdge, 1).Paint(Iris).Glow(IrisGlow) + Zone(1f, irisEdge, Extent, 2).Paint(White).Glow(WhiteGlow);
+
+        // Shaded as if it faced away from the light, or the skin's broad highlight would turn it grey.
+        var pupil = Zone(1f, 0f, pupilEdge, 1).Point(look).Map(vertex => vertex with { Color = Pupil, Normal = new Vector3(0f, -0.6f, -0.8f) });
 
         var glintWay = Vector3.Normalize(look + new Vector3(0.2f, Lid is null ? 0.3f : LidHeight * 0.2f, 0f));
-        var glint = Shape.Dome(0.2f, 0.06f, 6, rings: 1).StandOn(new SurfacePoint(glintWay * 0.98f, glintWay)).Glow(GlintGlow);
-        var eye = ball.Point(look) + glint + BuildLid();
-        return eye.Scale(Radius, Radius, Radius * Bulge).Turn(Rotations.Facing(-place.Normal, Vector3.UnitY)).Move(place.Position);
+        var glint = Shape.Dome(0.19f, 0.06f, Math.Max(Sides * 2 / 3, 6), rings: 1).StandOn(new SurfacePoint(glintWay * 0.98f, glintWay)).Glow(GlintGlow);
+        var eye = ball.Point(look) + pupil + glint + BuildLid();
+
+        // The game is seen from the side, so the eye turns some way from the skin towards the viewer.
+        var inward = Vector3.UnitZ * 0.8f - place.Normal;
+        return eye.Scale(Radius, Radius, Radius * Bulge).Turn(Rotations.Facing(inward, Vector3.UnitY)).Move(place.Position);
     }
 
     private Shape BuildLid()

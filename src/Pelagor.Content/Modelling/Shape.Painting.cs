@@ -30,6 +30,9 @@ public sealed partial class Shape
 
     public Shape Glow(Func<ShapeVertex, float> strength) => Map(vertex => vertex with { Glow = strength(vertex) });
 
+    /// <summary>Lifts the side that faces down, where little light falls, so that a pale belly stays pale.</summary>
+    public Shape LitFromBelow(float strength = 0.3f) => Glow(vertex => MathF.Max(vertex.Glow, strength * Maths.Smooth(0.2f, -0.6f, vertex.Normal.Y)));
+
     /// <summary>Paints where a field is positive, with a crisp edge: the faces are cut along it.</summary>
     public Shape Patch(Color color, Func<ShapeVertex, float> field) => Patch(field, inside => inside.Paint(color));
 

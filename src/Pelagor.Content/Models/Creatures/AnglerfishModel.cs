@@ -8,7 +8,7 @@ internal static class AnglerfishModel
     private static readonly Color Belly = Color.Hex(0xC88CB4);
     private static readonly Color FinEdge = Color.Hex(0xFF5A6E);
     private static readonly Color Lure = Color.Hex(0x6CFFB4);
-    private static readonly Vector3 Bulb = new(2.3f, 1.38f, 0f);
+    private static readonly Vector3 Bulb = new(2.3f, 1.3f, 0f);
 
     private static readonly BodySection[] Sections =
     [
@@ -32,19 +32,19 @@ internal static class AnglerfishModel
         return skin.Owner;
     }
 
-    private static Shape Body() => Shape.Body(Sections, segments: 22, sides: 22);
+    private static Shape Body() => Shape.Body(Sections, segments: 26, sides: 24);
 
     private static Shape BuildEyes() => new Eye(0.27f)
     {
-        White = Color.Hex(0xFFF0B0), Iris = Color.Hex(0xFF9A1E), IrisGlow = 1.4f, PupilSize = 0.32f, IrisSize = 0.62f, Lid = Back, Sides = 14,
+        White = Color.Hex(0xFFF0B0), Iris = Color.Hex(0xFF9A1E), IrisGlow = 1.4f, PupilSize = 0.32f, IrisSize = 0.62f, Lid = Back, Sides = 18,
     }.At(Body().Flank(0.72f, 0.52f)).BothFlanks();
 
     private static Shape Build()
     {
         var body = Body();
-        var skin = body.Countershade(Back, Flank, Belly).Mottle(Back, 0.35f, 0.45f);
-        var lights = Shape.Row(7, t => body.Spot(0.1f - 1.4f * t, 0.3f + 0.16f * float.SinPi(t) - 0.26f * t, 0.07f - 0.035f * t))
-            + Shape.Row(4, t => body.Spot(0.1f - 0.8f * t, 0.78f - 0.24f * t * t, 0.04f));
+        var skin = body.Countershade(Back, Flank, Belly).LitFromBelow(0.25f);
+        var lights = Shape.Row(7, t => body.Spot(0.1f - 1.4f * t, 0.3f + 0.16f * float.SinPi(t) - 0.26f * t, 0.07f - 0.035f * t, 10))
+            + Shape.Row(4, t => body.Spot(0.1f - 0.8f * t, 0.78f - 0.24f * t * t, 0.04f, 8));
         var thorns = Shape.Row(6, t =>
         {
             var root = body.Top(0.35f - 1.25f * t);
@@ -53,7 +53,7 @@ internal static class AnglerfishModel
         var fins = Fins.Fan(0.95f, 95f, 0.15f, 7, 0.2f).Move(-1.55f, 0f)
             + Fins.Fan(0.6f, 60f, 0.16f, 7, 0.2f).Turn(z: 55f).Move(-0.92f, -0.56f);
 
-        var jaws = new Jaws(body, Bones, Jaw, slope: 16f, gape: 32f);
+        var jaws = new Jaws(body, Bones, Jaw, slope: 16f, gape: 34f) { Underbite = 0.2f };
         var fangs = jaws.Teeth(5, 0.42f, 0.62f, 0.085f, inset: 0.04f, sides: 6) + jaws.Teeth(9, 0.2f, 0.26f, 0.05f, inset: 0.13f);
         return jaws.Open(skin + lights.Paint(Lure).Glow(2.2f).BothFlanks()) + jaws.Lips(Color.Hex(0xA8508E), 0.085f, 10) + fangs
             + Bones.Bend(thorns + Web(fins, 7)) + Bones.Flippers(Web(Fins.Fan(0.75f, 75f, 0.12f, 6, 0.2f), 6).Turn(y: -26f, z: 20f)) + Bait();
@@ -66,6 +66,6 @@ internal static class AnglerfishModel
         var rod = Shape.Tube(new Spline(Rod.Position - Vector3.UnitY * 0.1f, new(1.1f, 1.8f, 0f), new(1.85f, 2.02f, 0f), Bulb + Vector3.UnitY * 0.15f),
             Profile.Taper(0.085f, 0.035f), 12).Paint(v => Color.Lerp(Back, Belly, v.Uv.X));
         var cap = Shape.Dome(0.15f, 0.12f).Paint(Flank).Move(0f, 0.14f);
-        return (rod + (Shape.Sphere(0.21f).Paint(Lure).Glow(4f) + cap).Move(Bulb)).Bind(Rod);
+        return (rod + (Shape.Sphere(0.21f, 16).Paint(Lure).Glow(4f) + cap).Move(Bulb)).Bind(Rod);
     }
 }

@@ -3,7 +3,7 @@ namespace Pelagor.Content;
 /// <summary>The ghost shark: pale, with stitched seams, wing-like flippers, a dorsal spine and a whip of a tail. It spits needles.</summary>
 internal static class ChimaeraModel
 {
-    private static readonly Color Back = Color.Hex(0x6E62B4);
+    private static readonly Color Back = Color.Hex(0x5A4CA4);
     private static readonly Color Flank = Color.Hex(0xB4B2E6);
     private static readonly Color Belly = Color.Hex(0xF0EEFF);
     private static readonly Color Seam = Color.Hex(0x3A2E78);
@@ -36,7 +36,7 @@ internal static class ChimaeraModel
         var skin = body.Countershade(Back, Flank, Belly).Glow(0.12f) + bore + (seams.Paint(Seam) + lights + eye.At(body.Flank(0.54f, 0.12f))).BothFlanks();
 
         var wing = Shape.Fin(Spline.Flat(new(0.16f, 0f), new(-0.2f, 0f)),
-            Spline.Flat(new(-0.3f, -0.8f), new(-0.66f, -0.92f), new(-0.66f, -0.5f), new(-0.46f, -0.12f)), 6, 0.06f, rows: 3);
+            Spline.Flat(new(-0.3f, -0.8f), new(-0.66f, -0.92f), new(-0.66f, -0.5f), new(-0.46f, -0.12f)), 6, 0.035f, rows: 3);
         return Bones.Bend(skin + BackFins()) + Bones.Flippers(Web(wing, 6).Turn(x: 42f));
     }
 
@@ -44,9 +44,9 @@ internal static class ChimaeraModel
     {
         var spine = Shape.Tube(Spline.Flat(new(0.26f, 0.4f), new(0.18f, 0.8f), new(-0.02f, 1.22f)), Profile.Taper(0.055f, 0f), 5, 5)
             .Paint(v => Color.Lerp(Belly, Color.Hex(0xFF7A26), v.Uv.X * 1.4f)).Glow(v => v.Uv.X * 1.6f);
-        var sail = Shape.Fin(Spline.Flat(new(0.24f, 0.42f), new(-0.2f, 0.34f)), Spline.Flat(new(0.08f, 1f), new(-0.18f, 0.68f), new(-0.4f, 0.42f)), 5, 0.1f);
+        var sail = Shape.Fin(Spline.Flat(new(0.24f, 0.42f), new(-0.2f, 0.34f)), Spline.Flat(new(0.12f, 0.95f), new(-0.18f, 0.68f), new(-0.4f, 0.42f)), 5, 0.1f);
         var ridge = Shape.Fin(Spline.Flat(new(-0.4f, 0.28f), new(-1f, 0.1f), new(-1.6f, 0.02f)),
-            Spline.Flat(new(-0.52f, 0.46f), new(-1.1f, 0.31f), new(-1.75f, 0.1f)), 7, 0.12f, rows: 1);
+            Spline.Flat(new(-0.52f, 0.46f), new(-1.1f, 0.31f), new(-1.75f, 0.1f)), 7, 0.06f, rows: 1);
         var pelvic = Fins.Fan(0.4f, 40f, 0.07f, 4, 0.08f).Turn(y: -20f, z: 38f).Move(-0.56f, -0.2f, -0.08f).BothFlanks();
         return spine + Web(sail, 5) + Web(ridge + ridge.Scale(0.6f, -0.55f, 1f).Move(-0.85f, 0.01f), 7) + Web(pelvic, 4);
     }

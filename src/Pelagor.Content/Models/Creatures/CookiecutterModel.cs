@@ -7,6 +7,7 @@ internal static class CookiecutterModel
     private static readonly Color Flank = Color.Hex(0xC08460);
     private static readonly Color Collar = Color.Hex(0x34202A);
     private static readonly Color Light = Color.Hex(0x7CFFC8);
+    private static readonly Color Tip = Color.Hex(0xF2DCB8);
 
     private static readonly FishBones Bones = new(new Vector3(0.24f, -0.12f, -0.26f), 0.7f, 0.1f, -0.25f, -0.58f, -0.88f);
     private static readonly Bone Jaw = Bones.Skeleton.Add("Mouth", Bones.Head, new Vector3(0.74f, -0.1f, 0f));
@@ -27,9 +28,9 @@ internal static class CookiecutterModel
             .Patch(v => 0.17f - v.Uv.Y, belly => belly.Paint(Color.Hex(0xCDEFD2)).Glow(0.5f))
             .Patch(v => v.X - 0.36f, front => front.Patch(v => 0.56f - v.X, band => band.Paint(Collar).Glow(0f)));
         var lights = Shape.Row(7, t => body.Spot(0.1f - 0.84f * t, -0.13f + 0.09f * t, 0.036f - 0.014f * t, 6)).Paint(Light).Glow(2.6f);
-        var eye = new Eye(0.15f) { Iris = Color.Hex(0x3CF08C), IrisGlow = 1.5f, IrisSize = 0.88f, PupilSize = 0.45f, Lid = Back, LidHeight = 0.55f };
+        var eye = new Eye(0.15f) { Iris = Color.Hex(0x3CF08C), IrisGlow = 1.5f, IrisSize = 0.88f, PupilSize = 0.45f, Lid = Back, LidHeight = 0.42f };
         var fins = Fin(0.3f, 0.32f, 0.24f).Move(-0.28f, 0.22f) + Fin(0.24f, 0.24f, 0.18f).Move(-0.62f, 0.14f)
-            + Fin(0.42f, 0.54f, 0.42f).Move(-0.98f, 0f) + Fin(0.38f, -0.42f, 0.32f).Move(-0.98f, 0.02f)
+            + Fins.Crescent(0.44f, new(-0.38f, 0.56f), new(-0.3f, -0.44f)).Paint(Back).Patch(Tip, v => MathF.Abs(v.Y - 0.06f) - 0.36f).Move(-1.02f, 0f)
             + Fin(0.22f, -0.2f, 0.18f).Turn(x: 30f).Move(-0.46f, -0.16f, -0.08f).BothFlanks();
 
         var jaws = new Jaws(body, Bones, Jaw, slope: 0f, gape: 34f);
@@ -38,5 +39,5 @@ internal static class CookiecutterModel
     }
 
     private static Shape Fin(float chord, float height, float sweep) =>
-        Fins.Sickle(chord, height, sweep, segments: 4).Paint(Back).Patch(Color.Hex(0xF2DCB8), v => v.Uv.X - 0.68f);
+        Fins.Sickle(chord, height, sweep, segments: 4).Paint(Back).Patch(Tip, v => v.Uv.X - 0.68f);
 }

@@ -42,7 +42,7 @@ internal static class CrabModel
             + shell.Stroke(0.02f, new(-0.16f, -0.02f), new(0f, 0.04f), new(0.16f, -0.02f)).Paint(Ink);
         var carapace = shell.Countershade(Back, Shell, Shell).Patch(Belly, v => -0.11f - v.Y + 0.15f * v.X * v.X) + thorns.BothEnds() + marks;
         var (stalk, claw) = (Stalk(), Claw());
-        return carapace.Bind(Carapace) + Legs.Build(Leg)
+        return carapace.LitFromBelow().Bind(Carapace) + Legs.Build(Leg)
             + stalk.Bind(RightStalk) + stalk.Scale(-1f, 1f, 1f).Bind(LeftStalk)
             + claw.Scale(1.15f).Move(RightClaw.Position).Bind(RightClaw) + claw.Scale(-0.9f, 0.9f, 0.9f).Move(LeftClaw.Position).Bind(LeftClaw);
     }
@@ -51,7 +51,7 @@ internal static class CrabModel
     {
         var top = RightStalk.Position + new Vector3(0.03f, 0.3f, -0.03f);
         var eye = new Eye(0.14f) { Iris = Ink, Bulge = 1f, Gaze = new Vector2(-0.1f, 0f), Lid = Back, LidHeight = 0.5f, Scowl = -0.4f };
-        return Shape.Rod(RightStalk.Position, top, 0.05f, 6).Paint(Shell) + Shape.Sphere(0.137f, 8).Move(top).Paint(Belly)
+        return Shape.Rod(RightStalk.Position, top, 0.05f, 6).Paint(Shell) + Shape.Dome(0.134f, 0.134f, 14).Turn(x: 90f).Move(top).Paint(Back)
             + eye.At(new SurfacePoint(top, -Vector3.UnitZ));
     }
 
@@ -59,12 +59,12 @@ internal static class CrabModel
     private static Shape Claw()
     {
         var arm = Shape.Tube(Spline.Flat(new(0f, 0f), new(0.28f, 0.04f), new(0.38f, 0.26f)), 0.075f, 5).Paint(Shell);
-        var palm = Shape.Ellipsoid(0.22f, 0.22f, 0.15f, 10).Fade(Shell, Back);
+        var palm = Shape.Ellipsoid(0.22f, 0.22f, 0.15f, 14).Fade(Shell, Back);
         var pincer = Finger(0.11f, 0.5f, 0.13f) + Finger(-0.12f, 0.42f, 0.09f);
         return arm + (palm + pincer).Turn(z: 6f).Move(0.4f, 0.4f, -0.03f);
 
         static Shape Finger(float x, float length, float radius) =>
-            Shape.Tube(Spline.Flat(new(x * 0.7f, 0.02f), new(x * 1.4f, length * 0.56f), new(x * 0.3f, length)), new Profile((0f, radius), (0.45f, radius * 0.85f), (1f, 0f)), 5, 7)
+            Shape.Tube(Spline.Flat(new(x * 0.7f, 0.02f), new(x * 1.4f, length * 0.56f), new(x * 0.3f, length)), new Profile((0f, radius), (0.45f, radius * 0.85f), (1f, 0f)), 6, 8)
                 .Paint(Back).Patch(Belly, v => v.Uv.X - 0.7f);
     }
 

@@ -6,7 +6,7 @@ public static class CreatureModels
     public static void Register()
     {
         Resources.RegisterTemplate("Models/SmallFish", () => SmallFishModels.Create(SmallFishModels.Clownfish));
-        Resources.RegisterTemplate("Models/SmallFish_B", () => SmallFishModels.Create(SmallFishModels.Tang));
+        Resources.RegisterTemplate("Models/SmallFish_B", () => SmallFishModels.Create(SmallFishModels.Angelfish));
         Resources.RegisterTemplate("Models/SmallFish_C", () => SmallFishModels.Create(SmallFishModels.Wrasse));
         Resources.RegisterTemplate("Models/Jellyfish", JellyfishModel.Create);
         Resources.RegisterTemplate("Models/Puffer", PufferModel.Create);

@@ -14,6 +14,24 @@ internal static class Fins
         return Shape.Fin(Spline.Flat(new(0f, rootHalfWidth), new(0f, -rootHalfWidth)), new Spline([.. edge]), rays, scallop, rows);
     }
 
+    /// <summary>A small, round-ended fin that reaches from the origin towards -x.</summary>
+    public static Shape Paddle(float length, float halfWidth) => Shape.Fin(Spline.Flat(new(0f, halfWidth * 0.3f), new(0f, -halfWidth * 0.3f)),
+        Spline.Flat(new(-length * 0.6f, halfWidth), new(-length * 0.92f, halfWidth * 0.6f), new(-length, 0f),
+            new(-length * 0.88f, -halfWidth * 0.6f), new(-length * 0.55f, -halfWidth * 0.9f)), rays: 7, rows: 1);
+
+    /// <summary>A shark's tail in one piece, joined to the body at the origin. Uv.X runs from the lower tip to the upper one.</summary>
+    public static Shape Crescent(float chord, Vector2 upperTip, Vector2 lowerTip, int segments = 10, int sides = 6)
+    {
+        var middle = Spline.Flat(lowerTip, lowerTip * new Vector2(0.42f, 0.55f), Vector2.Zero, upperTip * new Vector2(0.42f, 0.55f), upperTip);
+        var halfChord = Profile.Round((0f, 0f), (0.08f, 0.14f), (0.28f, 0.37f), (0.5f, 0.5f), (0.72f, 0.39f), (0.92f, 0.15f), (1f, 0f));
+        return Shape.Sheet(segments, sides, (u, v) =>
+        {
+            var t = float.Lerp(u, Maths.Smooth(u), 0.4f);
+            var (sin, cos) = float.SinCosPi(2f * v);
+            return middle.At(t) + new Vector3(cos, 0f, sin * 0.2f) * (halfChord.At(t) * chord);
+        });
+    }
+
     /// <summary>Colours a rayed fin from its root to its edge.</summary>
     public static Shape Webbed(this Shape fin, Color root, Color edge) => fin.Paint(v => Color.Lerp(root, edge, v.Uv.Y)).Glow(Translucence);
 

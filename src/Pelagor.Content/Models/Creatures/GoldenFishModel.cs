@@ -21,12 +21,12 @@ internal static class GoldenFishModel
     private static Shape Build()
     {
         var body = Shape.Body([new(-0.36f, 0.08f, -0.08f, 0.04f), new(-0.12f, 0.29f, -0.29f, 0.19f), new(0.26f, 0.42f, -0.42f, 0.29f),
-            new(0.66f, 0.28f, -0.3f, 0.22f), new(0.9f, -0.04f, -0.04f, 0f)], segments: 12, sides: 14);
+            new(0.66f, 0.28f, -0.3f, 0.22f), new(0.9f, -0.04f, -0.04f, 0f)], segments: 14, sides: 14);
         var face = new Eye(0.14f) { Iris = Color.Hex(0x0FA878) }.At(body.Flank(0.6f, 0.07f))
             + body.Stroke(0.013f, new(0.43f, 0.22f), new(0.38f, 0f), new(0.46f, -0.24f)).Paint(Amber);
         var lips = Shape.Torus(0.05f, 0.032f, 8, 5).Turn(z: 90f).Move(0.89f, -0.06f).Paint(Color.Hex(0xFF6A3A));
         var skin = (body.Countershade(Amber, Gold, PaleGold) + lips).Glow(0.45f);
-        var flipper = Veil(Fins.Fan(0.42f, 55f, 0.04f, 4, 0.1f), 4).Turn(y: -35f, z: 38f);
+        var flipper = Veil(Fins.Paddle(0.44f, 0.14f), 4).Turn(y: -25f, z: 38f);
         return Bones.Bend(skin + (face + Scales(body)).BothFlanks() + Veils() + Crown()) + Bones.Flippers(flipper);
     }
 
@@ -39,14 +39,15 @@ internal static class GoldenFishModel
     private static Shape Veils()
     {
         var lobe = Shape.Fin(Spline.Flat(new(-0.28f, 0.1f), new(-0.33f, -0.02f)),
-            Spline.Flat(new(-0.8f, 0.6f), new(-1.12f, 0.55f), new(-1.06f, 0.24f), new(-0.78f, -0.02f)), VeilRays, 0.07f, rows: 4);
+            Spline.Flat(new(-0.86f, 0.56f), new(-1.2f, 0.46f), new(-1.08f, 0.2f), new(-0.8f, -0.02f)), VeilRays, 0.025f, rows: 5)
+            .Deform(point => point with { Y = point.Y * (1f + 0.32f * float.SinPi(Maths.Progress(-0.28f, -1.05f, point.X))) });
         var dorsal = Shape.Fin(Spline.Flat(new(0.32f, 0.38f), new(-0.2f, 0.18f)),
-            Spline.Flat(new(0.12f, 0.72f), new(-0.22f, 0.66f), new(-0.46f, 0.34f)), VeilRays, 0.1f);
-        var anal = Shape.Fin(Spline.Flat(new(0.1f, -0.34f), new(-0.16f, -0.2f)), Spline.Flat(new(-0.16f, -0.64f), new(-0.42f, -0.44f)), 4, 0.1f);
-        return Veil(lobe.Turn(x: 12f) + lobe.Scale(1.04f, -1f, 1f).Turn(x: 12f) + dorsal, VeilRays) + Veil(anal, 4);
+            Spline.Flat(new(0.12f, 0.72f), new(-0.22f, 0.66f), new(-0.46f, 0.34f)), VeilRays, 0.04f);
+        var anal = Shape.Fin(Spline.Flat(new(0.1f, -0.34f), new(-0.16f, -0.2f)), Spline.Flat(new(-0.16f, -0.64f), new(-0.42f, -0.44f)), 4, 0.04f);
+        return Veil(lobe + lobe.Scale(1.04f, -1f, 1f) + dorsal, VeilRays) + Veil(anal, 4);
     }
 
-    private static Shape Veil(Shape fin, int rays) => fin.Webbed(Amber, PaleGold).Ribbed(rays, 0.9f).Glow(v => 0.45f + 0.7f * v.Uv.Y * v.Uv.Y);
+    private static Shape Veil(Shape fin, int rays) => fin.Webbed(Amber, Color.Hex(0xFFE46E)).Ribbed(rays, 0.86f).Glow(v => 0.45f + 0.7f * v.Uv.Y * v.Uv.Y);
 
     private static Shape Crown()
     {

@@ -8,7 +8,7 @@ internal static class IsopodModel
     private const float Ground = -0.75f;
     private const float Underside = -0.3f;
 
-    private static readonly Color Shell = Color.Hex(0xB48CC0);
+    private static readonly Color Shell = Color.Hex(0xA67CB8);
     private static readonly Color ShellShade = Color.Hex(0x5E4680);
     private static readonly Color Edge = Color.Hex(0xF6E2DC);
     private static readonly Color Limb = Color.Hex(0xF0A878);
@@ -22,7 +22,7 @@ internal static class IsopodModel
     private static readonly Bone NearAntenna = Skeleton.Add("NearAntenna", Front, new Vector3(1.05f, -0.16f, -0.12f));
 
     private static readonly WalkerLegs Legs = new(Skeleton, Trunk, LegPairs,
-        (index, side) => (new Vector3(0.6f - 0.25f * index, Underside + 0.02f, 0.34f * side), Quaternion.Identity));
+        (index, side) => (new Vector3(0.6f - 0.24f * index, Underside - 0.03f, 0.26f * side), Quaternion.Identity));
 
     private static readonly Model Model = new("Isopod", Build, Finish.Skin) { Skeleton = Skeleton };
 
@@ -38,8 +38,8 @@ internal static class IsopodModel
     {
         var armour = Shape.Row(Plates, t =>
         {
-            var size = 0.68f + 0.32f * float.SinPi(0.2f + 0.76f * t);
-            return Plate(size).Turn(z: -16f + 40f * t).Move(0.5f - 1.25f * t, Underside).Bind(t < 0.3f ? Front : t > 0.6f ? Rear : Trunk);
+            var size = 0.52f + 0.5f * float.SinPi(0.24f + 0.74f * t);
+            return Plate(size).Turn(z: -18f + 58f * t).Move(0.5f - 1.2f * t, Underside).Bind(t < 0.3f ? Front : t > 0.6f ? Rear : Trunk);
         });
         var flesh = Shape.Ellipsoid(0.92f, 0.16f, 0.4f, 10).Move(0f, Underside + 0.02f).Paint(ShellShade).Bind(Trunk);
         var tail = Shape.Row(5, t => Shape.Ellipsoid(0.3f, 0.06f, 0.11f, 6).Paint(v => Color.Lerp(Shell, Limb, -v.X * 4f)).Move(-0.24f, 0f)
@@ -50,7 +50,7 @@ internal static class IsopodModel
     }
 
     /// <summary>An arch whose rear edge flares over the next plate and ends in a point on each flank.</summary>
-    private static Shape Plate(float size) => Shape.Sheet(3, 10, (u, v) =>
+    private static Shape Plate(float size) => Shape.Sheet(3, 12, (u, v) =>
         {
             var radius = size * (u == 0f ? 0.86f : float.Lerp(1.04f, 0.88f, (u - 0.33f) * 1.5f));
             var (sin, cos) = float.SinCosPi(1.12f * v - 0.06f);
@@ -61,16 +61,16 @@ internal static class IsopodModel
 
     private static Shape Head()
     {
-        var head = Shape.Ellipsoid(0.42f, 0.36f, 0.42f, 12).Move(0.72f, -0.12f);
-        var eye = new Eye(0.15f) { Iris = Color.Hex(0xFF6A2A), IrisGlow = 1.6f, IrisSize = 0.86f, PupilSize = 0.4f, Lid = ShellShade };
+        var head = Shape.Ellipsoid(0.42f, 0.36f, 0.42f, 16).Move(0.72f, -0.12f);
+        var eye = new Eye(0.17f) { Iris = Color.Hex(0xFF6A2A), IrisGlow = 1.6f, IrisSize = 0.86f, PupilSize = 0.4f, Lid = ShellShade };
         var mandible = Shape.Tube(new Spline(new(0.94f, -0.34f, -0.16f), new(1.14f, -0.44f, -0.15f), new(1.24f, -0.4f, -0.03f)), Profile.Taper(0.07f, 0f), 4, 5);
-        return head.Countershade(Shell, Shell, Edge) + (eye.At(head.Flank(0.93f, -0.07f)) + mandible.Paint(Edge)).BothFlanks();
+        return head.Countershade(Shell, Shell, Edge) + (eye.At(head.Flank(0.9f, -0.06f)) + mandible.Paint(Edge)).BothFlanks();
     }
 
     private static Shape Leg(Vector3 hip, int index, int side)
     {
         var splay = 0.2f - 0.08f * index;
-        var knee = hip + new Vector3(splay * 0.5f + 0.09f, -0.17f, 0.2f * side);
+        var knee = hip + new Vector3(splay * 0.5f + 0.09f, -0.16f, 0.17f * side);
         var foot = new Vector3(hip.X + splay, Ground, hip.Z + 0.22f * side);
         return Shape.Tube(new Spline(hip, knee, foot), new Profile((0f, 0.065f), (0.5f, 0.06f), (1f, 0.012f)), 4, 5).Paint(v => Color.Lerp(Limb, Edge, v.Uv.X));
     }

@@ -17,20 +17,25 @@ internal sealed class Jaws(Shape head, FishBones bones, Bone jaw, float slope, f
     private readonly Vector3 _up = Vectors.FromDegrees(slope + 90f);
     private readonly Spline _lip = TraceLip(head, jaw.Position, Vectors.FromDegrees(slope));
 
+    /// <summary>The share by which the lower jaw is longer than the upper.</summary>
+    public float Underbite { get; init; }
+
     /// <summary>The head and all that is fixed to it, bound to its bones, with the mouth open and lined.</summary>
     public Shape Open(Shape body)
     {
         var (above, below) = body.Split(v => Height(v.Position));
         var palate = Lining(arch: 0.3f);
         var tongue = Lining(arch: -0.12f).InsideOut();
-        var throat = Shape.Sheet(8, 2, (u, v) => Dropped(ThroatRim(u), v)).Paint(Gullet).Glow(0.5f).Bind(bones.Head, jaw, v => v.Uv.Y);
-        return bones.Bend(above) + Drop(bones.Bend(below)) + palate.Bind(bones.Head) + OnJaw(tongue) + throat.TwoSided();
+        var throat = Shape.Sheet(8, 2, (u, v) => Dropped(ThroatRim(u), v)).TwoSided() + FarCheek().InsideOut().BothFlanks();
+        throat = throat.Paint(Gullet).Glow(1f).Bind(bones.Head, jaw, v => v.Uv.Y);
+        return bones.Bend(above) + Drop(bones.Bend(below)) + palate.Bind(bones.Head) + OnJaw(tongue) + throat;
     }
 
     /// <summary>Rims that cover the cut.</summary>
     public Shape Lips(Color color, float radius, int segments = 8)
     {
-        var rim = Shape.Tube(_lip, new Profile((0f, radius * 0.5f), (0.35f, radius), (1f, radius)), segments, sides: 5).Paint(color).BothFlanks();
+        var rim = Shape.Tube(_lip, new Profile((0f, radius * 0.5f), (0.35f, radius), (1f, radius)), segments, sides: 5).Paint(color).BothFlanks()
+            + Shape.Sphere(radius, 6).Paint(color).Move(_lip.At(1f));
         return rim.Bind(bones.Head) + OnJaw(rim);
     }
 
@@ -83,15 +88,24 @@ internal sealed class Jaws(Shape head, FishBones bones, Bone jaw, float slope, f
         return lip with { Z = lip.Z * MathF.Min(MathF.Abs(2f * u - 1f) * 2f, 0.96f) * Maths.Sign(0.5f - u) };
     }
 
-    private Vector3 Dropped(Vector3 point, float share) => jaw.Position + (point - jaw.Position).Turned(-gape * share);
+    /// <summary>A cheek that shows from inside only, so that the teeth stand against a dark mouth and not against the water.</summary>
+    private Shape FarCheek() => Shape.Sheet(4, 4, (u, v) => Dropped(_lip.At(u * (0.8f - 0.16f * float.SinPi(v))), v));
 
-    private Shape OnJaw(Shape piece) => piece.TurnAbout(jaw.Position, Rotations.AboutZ(-gape)).Bind(jaw);
+    private Vector3 Dropped(Vector3 point, float share)
+    {
+        var offset = point - jaw.Position;
+        offset += _forward * (MathF.Max(Vector3.Dot(offset, _forward), 0f) * Underbite * share);
+        return jaw.Position + offset.Turned(-gape * share);
+    }
 
-    /// <summary>The jaw swings whole, and the skin of the throat behind it follows less and less.</summary>
+    private Shape OnJaw(Shape piece) => piece.Deform(point => Dropped(point, 1f)).Bind(jaw);
+
+    /// <summary>The lip swings with the jaw, and the skin of the throat follows less the deeper and further back it lies.</summary>
     private Shape Drop(Shape below) => below.Map(vertex =>
     {
         var ahead = Vector3.Dot(vertex.Position - jaw.Position, _forward);
-        var share = Maths.Smooth(Height(vertex.Position) * 1.5f, 0.05f, ahead);
+        var depth = -Height(vertex.Position);
+        var share = Maths.Smooth(-2.4f * depth, 0.04f + 1.3f * depth, ahead);
         return share <= 0f ? vertex : vertex with
         {
             Position = Dropped(vertex.Position, share),

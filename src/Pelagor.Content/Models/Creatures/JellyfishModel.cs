@@ -13,6 +13,7 @@ internal static class JellyfishModel
     private static readonly Color Pink = Color.Hex(0xF05CC8);
     private static readonly Color Violet = Color.Hex(0x8E4AF0);
     private static readonly Color Spark = Color.Hex(0x8CF4FF);
+    private static readonly Gradient BellColors = new((0f, Violet), (0.35f, Pink), (0.85f, Crown));
 
     private static readonly Skeleton Skeleton = new();
     private static readonly Bone Bell = Skeleton.Add("Crown", null, Vector3.UnitY * 0.4f);
@@ -43,9 +44,9 @@ internal static class JellyfishModel
             var (sin, cos) = float.SinCosPi(2f * v);
             return new Vector3(cos * (point.X + 0.07f * lobe), point.Y - 0.14f * lobe, sin * (point.X + 0.07f * lobe));
         });
-        var skin = bell.Paint(v => new Gradient((0f, Violet), (0.35f, Pink), (0.85f, Crown)).At(v.Y)).Glow(0.5f);
+        var skin = bell.Paint(v => BellColors.At(v.Y)).Glow(0.5f);
         var lights = Shape.Sphere(0.045f, 5).Move(0.85f, -0.09f).Turn(y: 180f / Lobes).Around(Vector3.UnitY, Lobes).Paint(Spark).Glow(3f);
-        var face = new Eye(0.13f) { Iris = Color.Hex(0x4A1E8A), Gaze = Vector2.Zero, Sides = 8 }.At(bell.Flank(0.25f, 0.33f)).BothEnds()
+        var face = new Eye(0.13f) { Iris = Color.Hex(0x4A1E8A), Gaze = Vector2.Zero, Sides = 12 }.At(bell.Flank(0.25f, 0.33f)).BothEnds()
             + bell.Stroke(0.016f, new(-0.09f, 0.21f), new(0f, 0.16f), new(0.09f, 0.21f)).Paint(Color.Hex(0x4A1466))
             + (bell.Spot(-0.28f, 0.66f, 0.07f) + bell.Spot(0.06f, 0.72f, 0.05f) + bell.Spot(0.4f, 0.6f, 0.055f)).Glow(1.1f);
         return (skin + lights + face.BothFlanks()).Bind(Bell) + Shape.Join(Tentacles.Select(Tentacle)) + Shape.Join(Arms.Select(Arm));
@@ -55,14 +56,14 @@ internal static class JellyfishModel
     {
         var length = index % 2 == 0 ? 1.75f : 1.45f;
         var path = Enumerable.Range(0, 6).Select(i => chain[0].Position + new Vector3(0.06f * MathF.Sin(i * 1.9f + index), 0.08f - length * i / 5f, 0f));
-        return Shape.Tube(new Spline([.. path]), Profile.Round((0f, 0.045f), (0.9f, 0.024f), (1f, 0f)), 9, 4)
+        return Shape.Tube(new Spline([.. path]), Profile.Round((0f, 0.045f), (0.9f, 0.024f), (1f, 0f)), 12, 4)
             .Paint(v => Color.Lerp(Violet, Spark, v.Uv.X * 1.2f)).Glow(v => 0.6f + 1.5f * v.Uv.X * v.Uv.X).BindAlong([Bell, .. chain]);
     }
 
     private static Shape Arm(Bone[] chain, int index)
     {
         var width = Profile.Round((0f, 0.1f), (0.35f, 0.17f), (1f, 0f));
-        var ribbon = Shape.Sheet(16, 2, (u, v) =>
+        var ribbon = Shape.Sheet(20, 2, (u, v) =>
         {
             var (sin, cos) = MathF.SinCos(u * 9f + index * 2f);
             var across = (2f * v - 1f) * width.At(u);

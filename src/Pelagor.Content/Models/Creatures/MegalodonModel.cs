@@ -16,12 +16,12 @@ internal static class MegalodonModel
 
     private static readonly BodySection[] Sections =
     [
-        new(-1.48f, 0.08f, -0.06f, 0.05f), new(-1.05f, 0.19f, -0.16f, 0.14f), new(-0.35f, 0.44f, -0.4f, 0.34f), new(0.4f, 0.58f, -0.53f, 0.47f),
-        new(1.1f, 0.52f, -0.43f, 0.45f), new(1.6f, 0.38f, -0.22f, 0.32f), new(1.86f, 0.28f, 0.02f, 0.17f), new(2f, 0.18f, 0.18f, 0f),
+        new(-1.52f, 0.07f, -0.05f, 0.035f), new(-1.05f, 0.21f, -0.18f, 0.15f), new(-0.35f, 0.5f, -0.46f, 0.37f), new(0.4f, 0.68f, -0.62f, 0.52f),
+        new(1.1f, 0.61f, -0.54f, 0.5f), new(1.6f, 0.46f, -0.3f, 0.38f), new(1.86f, 0.34f, -0.02f, 0.22f), new(2f, 0.2f, 0.2f, 0f),
     ];
 
-    private static readonly FishBones Bones = new(new Vector3(0.22f, -0.28f, -0.35f), 0.8f, 0.15f, -0.15f, -0.45f, -0.72f, -0.98f, -1.22f, -1.45f);
-    private static readonly Bone Jaw = Bones.Skeleton.Add("Jaw", Bones.Head, new Vector3(0.98f, -0.12f, 0f));
+    private static readonly FishBones Bones = new(new Vector3(0.16f, -0.33f, -0.37f), 0.8f, 0.15f, -0.15f, -0.45f, -0.72f, -0.98f, -1.22f, -1.45f);
+    private static readonly Bone Jaw = Bones.Skeleton.Add("Jaw", Bones.Head, new Vector3(0.92f, -0.14f, 0f));
     private static readonly Model Model = new("Megalodon", Build, Finish.Skin) { Skeleton = Bones.Skeleton };
     private static readonly Model Eyes = new("Eyes", BuildEyes, Finish.Skin);
 
@@ -39,42 +39,42 @@ internal static class MegalodonModel
 
     private static Shape Body() => Shape.Body(Sections, segments: 40, sides: 32, squareness: 2.15f);
 
-    private static Shape BuildEyes() => new Eye(0.092f)
+    private static Shape BuildEyes() => new Eye(0.11f)
     {
-        White = Color.Hex(0xFF3A1E), Iris = Color.Hex(0xFFB42E), IrisGlow = 3f, PupilSize = 0.3f, Lid = Back, LidHeight = 0.34f, Sides = 16,
-    }.At(Body().Flank(1.44f, 0.2f)).BothFlanks();
+        White = Color.Hex(0xFF3A1E), Iris = Color.Hex(0xFFB42E), IrisGlow = 3f, PupilSize = 0.26f, IrisSize = 0.62f, Lid = Back, LidHeight = 0.36f, Sides = 16,
+    }.At(Body().Flank(1.43f, 0.235f)).BothFlanks();
 
     private static Shape Build()
     {
         var body = Body();
         var jaws = new Jaws(body, Bones, Jaw, slope: 6f, Gape);
-        var teeth = jaws.Teeth(8, 0.17f, 0.145f, 0.052f, inset: 0.06f, sides: 6) + jaws.Teeth(7, 0.11f, 0.1f, 0.04f, inset: 0.2f);
+        var teeth = jaws.Teeth(8, 0.2f, 0.17f, 0.06f, inset: 0.06f, sides: 6) + jaws.Teeth(7, 0.11f, 0.1f, 0.04f, inset: 0.2f);
         return jaws.Open(Hide(body) + Marks(body).BothFlanks()) + jaws.Lips(Color.Hex(0xC8566A), 0.026f, 14) + teeth
             + Bones.Bend(AllFins(body)) + Bones.Flippers(Fin(0.62f, -1f, 0.66f).Turn(x: 46f));
     }
 
     private static Shape Hide(Shape body)
     {
-        var bellyLine = new Profile((-1.5f, -0.02f), (-0.5f, -0.14f), (0.3f, -0.22f), (0.95f, -0.04f), (1.5f, 0.04f), (2f, 0.14f));
+        var bellyLine = new Profile((-1.5f, -0.02f), (-0.5f, -0.16f), (0.3f, -0.27f), (0.95f, -0.05f), (1.5f, 0.04f), (2f, 0.14f));
         return body.Countershade(Back, Flank, Flank)
             .Patch(v => MathF.Min(0.36f - v.X, 0.5f * MathF.Sin((v.X - v.Y * 0.35f) * 21f) + (v.Uv.Y - 0.8f) * 2f),
                 bars => bars.Paint(v => v.Color.Shaded(0.74f)))
-            .Patch(v => bellyLine.At(v.X) - v.Y + 0.035f * Noise.Signed(v.Position * 6f), belly => belly.Paint(Belly).Glow(0.12f));
+            .Patch(v => bellyLine.At(v.X) - v.Y + 0.035f * Noise.Signed(v.Position * 6f), belly => belly.Paint(Belly).Glow(0.22f));
     }
 
     private static Shape Marks(Shape body)
     {
         var gills = Shape.Row(5, t =>
         {
-            var (x, reach) = (0.86f - 0.4f * t, 0.23f - 0.06f * t);
+            var (x, reach) = (0.76f - 0.4f * t, 0.26f - 0.07f * t);
             return Slit(x, 0.017f).Paint(Crease) + Slit(x - 0.016f, 0.011f).Paint(Gill).Glow(0.7f);
 
             Shape Slit(float at, float width) => body.Stroke(width, new(at + 0.02f, 0.06f + reach), new(at - 0.05f, 0.06f), new(at, 0.06f - reach));
         });
         var scars = Shape.Row(3, t => body.Stroke(0.011f, new(0.05f - 0.2f * t, 0.3f - 0.03f * t), new(-0.1f - 0.2f * t, 0.16f), new(-0.17f - 0.2f * t, 0f)))
-            + body.Stroke(0.01f, new(1.28f, 0.42f), new(1.25f, 0.26f), new(1.16f, 0.1f))
+            + body.Stroke(0.01f, new(1.22f, 0.48f), new(1.2f, 0.3f), new(1.1f, 0.12f))
             + body.Stroke(0.008f, new(1.78f, 0.28f), new(1.7f, 0.24f), new(1.66f, 0.15f));
-        var brow = body.Stroke(0.034f, new(1.3f, 0.33f), new(1.45f, 0.275f), new(1.6f, 0.19f)).Paint(Back);
+        var brow = body.Stroke(0.04f, new(1.25f, 0.4f), new(1.44f, 0.345f), new(1.63f, 0.22f)).Paint(Back);
         var nostril = body.Stroke(0.012f, new(1.9f, 0.19f), new(1.86f, 0.165f), new(1.8f, 0.165f)).Paint(Crease);
         return gills + scars.Paint(Scar) + brow + nostril;
     }
@@ -82,15 +82,18 @@ internal static class MegalodonModel
     private static Shape AllFins(Shape body)
     {
         // Something has taken a bite out of the back of the dorsal fin.
-        var dorsal = Fin(0.9f, 0.82f, 0.46f, segments: 16)
-            .Deform(point => point + Vector3.UnitX * 0.11f * Maths.Smooth(0.09f, 0f, MathF.Abs(point.Y - 0.46f)) * Maths.Smooth(-0.05f, -0.38f, point.X));
+        var dorsal = Fin(0.9f, 0.82f, 0.46f, segments: 26).Deform(point =>
+        {
+            var bite = MathF.Sqrt(MathF.Max(0.011f - MathF.Pow(point.Y - 0.42f, 2f), 0f));
+            return point with { X = point.X + 1.2f * bite * Maths.Progress(0f, -0.38f, point.X) };
+        });
         var scutes = Shape.Row(4, t => Fins.Sickle(0.13f, 0.1f, 0.07f, 3).Paint(Back).Turn(z: 18f).Move(body.Top(-0.46f - 0.4f * t).Lifted(-0.015f)));
-        return dorsal.Move(0.12f, 0.46f) + scutes
+        return dorsal.Move(0.12f, 0.54f) + scutes
             + Fin(0.22f, 0.22f, 0.17f).Move(-1.06f, 0.14f)
             + Fin(0.22f, -0.2f, 0.17f).Move(-1.06f, -0.11f)
-            + Fin(0.46f, 0.95f, 0.56f).Move(-1.43f, 0f)
-            + Fin(0.44f, -0.7f, 0.44f).Move(-1.43f, 0.02f)
-            + Fin(0.32f, -0.32f, 0.26f).Turn(x: 35f).Move(-0.55f, -0.24f, -0.13f).BothFlanks();
+            + Fins.Crescent(0.5f, new(-0.5f, 0.98f), new(-0.4f, -0.74f), 22, 10).Paint(v => Color.Lerp(Flank, Back, 0.45f + MathF.Abs(v.Y) * 0.6f))
+                .Move(-1.5f, 0.01f)
+            + Fin(0.32f, -0.32f, 0.26f).Turn(x: 35f).Move(-0.55f, -0.28f, -0.14f).BothFlanks();
     }
 
     private static Shape Fin(float chord, float height, float sweep, int segments = 8) =>

@@ -7,6 +7,7 @@ internal static class SharkModel
     private static readonly Color Flank = Color.Hex(0x7F9DB8);
     private static readonly Color Belly = Color.Hex(0xF2F6F4);
     private static readonly Color Tip = Color.Hex(0x182234);
+    private static readonly Color FinColor = Color.Lerp(Back, Flank, 0.4f);
 
     private static readonly BodySection[] Sections =
     [
@@ -14,7 +15,7 @@ internal static class SharkModel
         new(1.25f, 0.42f, -0.39f, 0.36f), new(1.7f, 0.26f, -0.12f, 0.21f), new(1.95f, 0.1f, 0.1f, 0f),
     ];
 
-    private static readonly FishBones Bones = new(new Vector3(0.36f, -0.28f, -0.3f), 1f, 0.1f, -0.4f, -0.9f, -1.35f);
+    private static readonly FishBones Bones = new(new Vector3(0.3f, -0.3f, -0.31f), 1f, 0.1f, -0.4f, -0.9f, -1.35f);
 
     // A bone of this name is swung by the creature's presentation, which makes the shark gnash its teeth.
     private static readonly Bone Jaw = Bones.Skeleton.Add("Mouth", Bones.Head, new Vector3(0.98f, -0.13f, 0f));
@@ -29,23 +30,23 @@ internal static class SharkModel
         return skin.Owner;
     }
 
-    private static Shape Body() => Shape.Body(Sections, segments: 20, sides: 16);
+    private static Shape Body() => Shape.Body(Sections, segments: 20, sides: 16).Scale(1f, 1.1f, 1.05f);
 
     private static Shape BuildEyes() =>
-        new Eye(0.125f) { Iris = Color.Hex(0xF0A020), PupilSize = 0.42f, Lid = Back }.At(Body().Flank(1.34f, 0.16f)).BothFlanks();
+        new Eye(0.145f) { Iris = Color.Hex(0xF0A020), PupilSize = 0.42f, Lid = Back }.At(Body().Flank(1.32f, 0.16f)).BothFlanks();
 
     private static Shape Build()
     {
         var body = Body();
         var bellyLine = new Profile((-1.5f, -0.03f), (-0.4f, -0.17f), (0.5f, -0.2f), (1.1f, -0.04f), (1.95f, 0.05f));
-        var skin = body.Countershade(Back, Flank, Flank).Patch(v => bellyLine.At(v.X) - v.Y, belly => belly.Paint(Belly).Glow(0.15f));
+        var skin = body.Countershade(Back, Flank, Flank).Patch(v => bellyLine.At(v.X) - v.Y, belly => belly.Paint(Belly).Glow(0.28f));
         var gills = Shape.Row(3, t => body.Stroke(0.017f, new(0.8f - 0.26f * t, 0.2f), new(0.73f - 0.26f * t, 0.03f), new(0.78f - 0.26f * t, -0.14f)));
         var marks = (gills + body.Spot(1.78f, 0.1f, 0.022f, 5)).Paint(Tip).BothFlanks();
-        var fins = Fin(0.85f, 0.78f, 0.5f).Move(0.12f, 0.4f)
+        var fins = Fin(0.85f, 0.78f, 0.5f).Move(0.12f, 0.44f)
             + Fin(0.28f, 0.26f, 0.2f).Move(-0.92f, 0.18f)
             + Fin(0.26f, -0.24f, 0.2f).Move(-0.96f, -0.14f)
-            + Fin(0.46f, 0.92f, 0.7f).Move(-1.44f, 0f)
-            + Fin(0.42f, -0.6f, 0.46f).Move(-1.44f, 0.03f)
+            + Fins.Crescent(0.5f, new(-0.62f, 0.92f), new(-0.42f, -0.62f), 12).Paint(FinColor)
+                .Patch(Tip, v => MathF.Abs(v.Y - 0.14f) - 0.54f).Move(-1.5f, 0.02f)
             + Fin(0.3f, -0.3f, 0.24f).Turn(x: 35f).Move(-0.45f, -0.28f, -0.13f).BothFlanks();
 
         var jaws = new Jaws(body, Bones, Jaw, slope: 0f, gape: 24f);
@@ -54,5 +55,5 @@ internal static class SharkModel
     }
 
     private static Shape Fin(float chord, float height, float sweep) =>
-        Fins.Sickle(chord, height, sweep).Paint(Color.Lerp(Back, Flank, 0.4f)).Patch(Tip, v => v.Uv.X - 0.66f);
+        Fins.Sickle(chord, height, sweep).Paint(FinColor).Patch(Tip, v => v.Uv.X - 0.66f);
 }

@@ -1,15 +1,15 @@
 namespace Pelagor.Content;
 
-/// <summary>The three reef fish that school together: a banded clownfish, a blue tang and a slim wrasse.</summary>
+/// <summary>The three reef fish that school together: a banded clownfish, a tall, striped angelfish and a slim wrasse.</summary>
 internal static class SmallFishModels
 {
     private static readonly Color Ink = Color.Hex(0x1A1830);
     private static readonly Color Cream = Color.Hex(0xFFF8EC);
-    private static readonly FishBones Bones = new(new Vector3(0.16f, -0.07f, -0.14f), 0.3f, 0.04f, -0.18f, -0.38f);
-    private static readonly Eye Eye = new(0.1f) { Sides = 8 };
+    private static readonly FishBones Bones = new(new Vector3(0.14f, -0.07f, -0.155f), 0.3f, 0.04f, -0.18f, -0.38f);
+    private static readonly Eye Eye = new(0.105f) { Sides = 10 };
 
     public static readonly Model Clownfish = Fish("SmallFish", BuildClownfish);
-    public static readonly Model Tang = Fish("SmallFish_B", BuildTang);
+    public static readonly Model Angelfish = Fish("SmallFish_B", BuildAngelfish);
     public static readonly Model Wrasse = Fish("SmallFish_C", BuildWrasse);
 
     public static SceneObject Create(Model fish)
@@ -29,25 +29,25 @@ internal static class SmallFishModels
         var skin = body.Countershade(Color.Hex(0xF0561E), orange, light)
             .Stripe(Cream, v => v.X - 0.9f * v.Y * v.Y, 0.1f, 0.23f)
             .Stripe(Cream, v => v.X, -0.25f, -0.13f);
-        var fins = Fins.Fan(0.34f, 95f, 0.06f).Move(-0.4f, 0f)
+        var fins = Fins.Paddle(0.36f, 0.23f).Move(-0.4f, 0f)
             + Shape.Fin(Spline.Flat(new(0.3f, 0.22f), new(-0.32f, 0.1f)),
                 Spline.Flat(new(0.24f, 0.33f), new(0.06f, 0.44f), new(-0.1f, 0.35f), new(-0.26f, 0.38f), new(-0.4f, 0.2f)), rays: 7)
             + Shape.Fin(Spline.Flat(new(-0.05f, -0.2f), new(-0.3f, -0.1f)), Spline.Flat(new(-0.12f, -0.34f), new(-0.28f, -0.34f), new(-0.38f, -0.2f)), 4);
         return Assemble(body, skin + fins.Webbed(orange, light).Patch(Ink, v => v.Uv.Y - 0.86f), new Vector2(0.39f, 0.06f), orange, light);
     }
 
-    private static Shape BuildTang()
+    private static Shape BuildAngelfish()
     {
-        var (blue, yellow) = (Color.Hex(0x2F62FF), Color.Hex(0xFFE03A));
-        var body = Shape.Body([new(-0.42f, 0.05f, -0.05f, 0.025f), new(-0.22f, 0.25f, -0.24f, 0.1f), new(0.1f, 0.36f, -0.33f, 0.16f),
-            new(0.4f, 0.24f, -0.23f, 0.13f), new(0.59f, -0.05f, -0.05f, 0f)], segments: 9, sides: 12);
-        var skin = body.Countershade(Color.Hex(0x2440D8), blue, Color.Hex(0x8CC8FF))
-            .Patch(Color.Hex(0x141C66), v => 1f - new Vector2((v.X + 0.08f) / 0.36f, (v.Y - 0.11f - v.X * 0.25f) / 0.11f).Length())
-            .Patch(yellow, v => -0.24f - v.X - MathF.Abs(v.Y) * 0.8f);
-        var sail = Shape.Fin(Spline.Flat(new(0.34f, 0.22f), new(0f, 0.3f), new(-0.33f, 0.1f)),
-            Spline.Flat(new(0.28f, 0.32f), new(-0.1f, 0.47f), new(-0.44f, 0.24f)), rays: 6).Webbed(blue, Color.Hex(0x18207A));
-        var tail = Fins.Fan(0.38f, 84f, 0.045f, notch: 0.32f).Webbed(yellow, Color.Hex(0xFFF08A)).Move(-0.39f, 0f);
-        return Assemble(body, skin + sail + sail.Scale(0.9f, -0.92f, 1f).Move(-0.04f, 0f) + tail, new Vector2(0.37f, 0.08f), yellow, Cream);
+        var (navy, lime) = (Color.Hex(0x22307A), Color.Hex(0xC8F03C));
+        var body = Shape.Body([new(-0.42f, 0.05f, -0.05f, 0.025f), new(-0.22f, 0.25f, -0.24f, 0.1f), new(0.08f, 0.35f, -0.33f, 0.165f),
+            new(0.38f, 0.22f, -0.22f, 0.13f), new(0.61f, -0.04f, -0.04f, 0f)], segments: 9, sides: 10);
+        var sail = Shape.Fin(Spline.Flat(new(0.24f, 0.26f), new(-0.32f, 0.1f)),
+            Spline.Flat(new(0.02f, 0.52f), new(-0.42f, 0.68f), new(-0.3f, 0.42f), new(-0.36f, 0.16f)), rays: 4, rows: 1).Webbed(lime, lime);
+        var skin = (body.Countershade(lime, Cream, Cream) + sail + sail.Scale(0.9f, -0.82f, 1f).Move(-0.04f, 0f))
+            .Stripe(navy, v => v.X + 0.7f * v.Y * v.Y, 0.11f, 0.24f)
+            .Stripe(navy, v => v.X + 0.5f * v.Y * v.Y, -0.18f, -0.06f);
+        var tail = Fins.Fan(0.36f, 78f, 0.045f, notch: 0.36f).Webbed(lime, Cream).Move(-0.39f, 0f);
+        return Assemble(body, skin + tail, new Vector2(0.36f, 0.06f), lime, Cream);
     }
 
     private static Shape BuildWrasse()
@@ -68,7 +68,7 @@ internal static class SmallFishModels
         var nose = body.Bounds.Max.X;
         var face = Eye.At(body.Flank(eye.X, eye.Y))
             + body.Stroke(0.011f, new(nose - 0.025f, -0.06f), new(nose - 0.09f, -0.1f), new(nose - 0.16f, -0.085f)).Paint(Ink);
-        var flipper = Fins.Fan(0.22f, 60f, 0.03f, rays: 4, rows: 1).Webbed(flipperRoot, flipperEdge).Turn(y: -35f, z: 22f);
-        return Bones.Bend(painted + face.BothFlanks()) + Bones.Flippers(flipper);
+        var flipper = Fins.Paddle(0.24f, 0.085f).Webbed(flipperRoot, flipperEdge).Turn(y: -25f, z: 22f);
+        return Bones.Bend(painted.LitFromBelow() + face.BothFlanks()) + Bones.Flippers(flipper);
     }
 }

@@ -27,15 +27,15 @@ internal static class StonefishModel
     {
         var body = Shape.Body([new(-0.9f, 0.1f, -0.12f, 0.06f), new(-0.5f, 0.31f, -0.34f, 0.25f), new(0.1f, 0.52f, -0.52f, 0.46f),
                 new(0.62f, 0.42f, -0.5f, 0.46f), new(1.04f, -0.08f, -0.08f, 0f)], segments: 16, sides: 16, squareness: 2.3f)
-            .Displace(v => 0.07f * Noise.Signed(v.Position with { Z = MathF.Abs(v.Z) } * 4.3f));
+            .Displace(v => 0.055f * Noise.Signed(v.Position with { Z = MathF.Abs(v.Z) } * 4.3f));
         var skin = body.Countershade(Back, Flank, Belly).Patch(Lichen, v => Noise.Signed(v.Position * 2.9f + Vector3.One * 0.4f) - 0.14f + MathF.Min(v.Y, 0f));
         var eye = new Eye(0.16f) { Iris = Color.Hex(0xFFC22E), IrisGlow = 0.8f, PupilSize = 0.42f, Bulge = 0.9f, Lid = Back, LidHeight = 0.3f };
         var tail = Fins.Fan(0.5f, 85f, 0.1f, 6, 0.12f).Move(-0.84f, 0f)
             + Fins.Fan(0.34f, 55f, 0.12f, 6, 0.14f).Turn(z: 52f).Move(-0.46f, -0.26f);
-        var fixedParts = Crest(body) + Web(tail, 6) + (Warts(body) + eye.At(body.Flank(0.62f, 0.25f))).BothFlanks();
+        var fixedParts = Crest(body) + Web(tail, 6) + (Warts(body) + eye.At(body.Flank(0.6f, 0.2f))).BothFlanks();
 
-        var jaws = new Jaws(body, Bones, Jaw, slope: 30f, gape: 12f);
-        return jaws.Open(skin) + jaws.Lips(Belly, 0.055f) + jaws.Teeth(3, 0.06f, 0.15f, 0.04f, inset: 0.03f)
+        var jaws = new Jaws(body, Bones, Jaw, slope: 26f, gape: 24f) { Underbite = 0.16f };
+        return jaws.Open(skin.LitFromBelow()) + jaws.Lips(Color.Hex(0xE0906A), 0.045f) + jaws.Teeth(3, 0.07f, 0.2f, 0.045f, inset: 0.02f)
             + Bones.Bend(fixedParts) + Bones.Flippers(Web(Fins.Fan(0.62f, 95f, 0.1f, 7, 0.16f), 7).Turn(y: -24f, z: 24f));
     }
 
