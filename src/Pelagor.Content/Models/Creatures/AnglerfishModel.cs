@@ -54,7 +54,7 @@ internal static class AnglerfishModel
             + Fins.Fan(0.6f, 60f, 0.16f, 7, 0.2f).Turn(z: 55f).Move(-0.92f, -0.56f);
 
         var jaws = new Jaws(body, Bones, Jaw, slope: 16f, gape: 34f) { Underbite = 0.2f };
-        var fangs = jaws.Teeth(5, 0.42f, 0.62f, 0.085f, inset: 0.04f, sides: 6) + jaws.Teeth(9, 0.2f, 0.26f, 0.05f, inset: 0.13f);
+        var fangs = jaws.Teeth(5, 0.36f, 0.58f, 0.08f, inset: 0.04f, sides: 6) + jaws.Teeth(6, 0.16f, 0.2f, 0.045f, inset: 0.15f);
         return jaws.Open(skin + lights.Paint(Lure).Glow(2.2f).BothFlanks()) + jaws.Lips(Color.Hex(0xA8508E), 0.085f, 10) + fangs
             + Bones.Bend(thorns + Web(fins, 7)) + Bones.Flippers(Web(Fins.Fan(0.75f, 75f, 0.12f, 6, 0.2f), 6).Turn(y: -26f, z: 20f)) + Bait();
     }

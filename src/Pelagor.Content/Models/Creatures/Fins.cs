@@ -22,8 +22,8 @@ internal static class Fins
     /// <summary>A shark's tail in one piece, joined to the body at the origin. Uv.X runs from the lower tip to the upper one.</summary>
     public static Shape Crescent(float chord, Vector2 upperTip, Vector2 lowerTip, int segments = 10, int sides = 6)
     {
-        var middle = Spline.Flat(lowerTip, lowerTip * new Vector2(0.42f, 0.55f), Vector2.Zero, upperTip * new Vector2(0.42f, 0.55f), upperTip);
-        var halfChord = Profile.Round((0f, 0f), (0.08f, 0.14f), (0.28f, 0.37f), (0.5f, 0.5f), (0.72f, 0.39f), (0.92f, 0.15f), (1f, 0f));
+        var middle = Spline.Flat(lowerTip, lowerTip * new Vector2(0.33f, 0.55f), Vector2.Zero, upperTip * new Vector2(0.33f, 0.55f), upperTip);
+        var halfChord = Profile.Round((0f, 0f), (0.08f, 0.13f), (0.28f, 0.38f), (0.5f, 0.47f), (0.72f, 0.39f), (0.92f, 0.14f), (1f, 0f));
         return Shape.Sheet(segments, sides, (u, v) =>
         {
             var t = float.Lerp(u, Maths.Smooth(u), 0.4f);

@@ -39,7 +39,7 @@ internal static class IsopodModel
         var armour = Shape.Row(Plates, t =>
         {
             var size = 0.52f + 0.5f * float.SinPi(0.24f + 0.74f * t);
-            return Plate(size).Turn(z: -18f + 58f * t).Move(0.5f - 1.2f * t, Underside).Bind(t < 0.3f ? Front : t > 0.6f ? Rear : Trunk);
+            return Plate(size).Turn(z: -5f + 8f * t + 36f * t * t).Move(0.5f - 1.2f * t, Underside).Bind(t < 0.3f ? Front : t > 0.6f ? Rear : Trunk);
         });
         var flesh = Shape.Ellipsoid(0.92f, 0.16f, 0.4f, 10).Move(0f, Underside + 0.02f).Paint(ShellShade).Bind(Trunk);
         var tail = Shape.Row(5, t => Shape.Ellipsoid(0.3f, 0.06f, 0.11f, 6).Paint(v => Color.Lerp(Shell, Limb, -v.X * 4f)).Move(-0.24f, 0f)

@@ -50,7 +50,8 @@ internal sealed class Jaws(Shape head, FishBones bones, Bone jaw, float slope, f
         {
             var size = float.Lerp(0.55f, 1f, Maths.Smooth(0f, 0.7f, along));
             var root = Vector3.Lerp(_lip.At(float.Lerp(CheekEnd * 0.6f, 1f, along)), jaw.Position, inset);
-            return Shape.Spike(root, root + _up * (length * size), radius * size, sides).Paint(Ivory).Glow(0.45f).BothFlanks();
+            return Shape.Spike(root, root + _up * (length * size), radius * size, sides)
+                .Paint(v => Color.Lerp(Ivory, Gum, inset * 1.2f).Shaded(float.Lerp(1.05f, 0.8f, v.Uv.X) - inset * 1.4f)).Glow(0.3f).BothFlanks();
         }
     }
 

@@ -20,7 +20,7 @@ internal static class MegalodonModel
         new(1.1f, 0.61f, -0.54f, 0.5f), new(1.6f, 0.46f, -0.3f, 0.38f), new(1.86f, 0.34f, -0.02f, 0.22f), new(2f, 0.2f, 0.2f, 0f),
     ];
 
-    private static readonly FishBones Bones = new(new Vector3(0.16f, -0.33f, -0.37f), 0.8f, 0.15f, -0.15f, -0.45f, -0.72f, -0.98f, -1.22f, -1.45f);
+    private static readonly FishBones Bones = new(new Vector3(0.16f, -0.33f, -0.37f), 0.8f, 0.15f, -0.15f, -0.45f, -0.72f, -0.96f, -1.18f, -1.38f);
     private static readonly Bone Jaw = Bones.Skeleton.Add("Jaw", Bones.Head, new Vector3(0.92f, -0.14f, 0f));
     private static readonly Model Model = new("Megalodon", Build, Finish.Skin) { Skeleton = Bones.Skeleton };
     private static readonly Model Eyes = new("Eyes", BuildEyes, Finish.Skin);
@@ -33,7 +33,7 @@ internal static class MegalodonModel
         rig.SetRig(skin.Find(Bones.Head), skin.Find(Jaw), skin.Find(Bones.Spine), Gape);
 
         // The angles add up along seven bones.
-        (rig.amplitude, rig.bend, rig.boneLag, rig.cruiseJaw) = (17f, 9f, 0.09f, 0.35f);
+        (rig.amplitude, rig.bend, rig.boneLag, rig.cruiseJaw) = (17f, 9f, 0.09f, 0.42f);
         return skin.Owner;
     }
 
@@ -41,16 +41,16 @@ internal static class MegalodonModel
 
     private static Shape BuildEyes() => new Eye(0.11f)
     {
-        White = Color.Hex(0xFF3A1E), Iris = Color.Hex(0xFFB42E), IrisGlow = 3f, PupilSize = 0.26f, IrisSize = 0.62f, Lid = Back, LidHeight = 0.36f, Sides = 16,
+        White = Color.Hex(0xFF3A1E), Iris = Color.Hex(0xFFB42E), IrisGlow = 1.3f, PupilSize = 0.36f, IrisSize = 0.7f, Lid = Back, LidHeight = 0.36f, Sides = 16,
     }.At(Body().Flank(1.43f, 0.235f)).BothFlanks();
 
     private static Shape Build()
     {
         var body = Body();
         var jaws = new Jaws(body, Bones, Jaw, slope: 6f, Gape);
-        var teeth = jaws.Teeth(8, 0.2f, 0.17f, 0.06f, inset: 0.06f, sides: 6) + jaws.Teeth(7, 0.11f, 0.1f, 0.04f, inset: 0.2f);
+        var teeth = jaws.Teeth(7, 0.18f, 0.155f, 0.056f, inset: 0.06f, sides: 6) + jaws.Teeth(6, 0.09f, 0.08f, 0.036f, inset: 0.2f);
         return jaws.Open(Hide(body) + Marks(body).BothFlanks()) + jaws.Lips(Color.Hex(0xC8566A), 0.026f, 14) + teeth
-            + Bones.Bend(AllFins(body)) + Bones.Flippers(Fin(0.62f, -1f, 0.66f).Turn(x: 46f));
+            + Bones.Bend(AllFins(body)) + Tail().Bind(Bones.Spine[^1]) + Bones.Flippers(Fin(0.62f, -1f, 0.66f).Turn(x: 46f));
     }
 
     private static Shape Hide(Shape body)
@@ -82,19 +82,20 @@ internal static class MegalodonModel
     private static Shape AllFins(Shape body)
     {
         // Something has taken a bite out of the back of the dorsal fin.
-        var dorsal = Fin(0.9f, 0.82f, 0.46f, segments: 26).Deform(point =>
+        var dorsal = Fin(0.9f, 0.92f, 0.36f, segments: 26).Deform(point =>
         {
-            var bite = MathF.Sqrt(MathF.Max(0.011f - MathF.Pow(point.Y - 0.42f, 2f), 0f));
-            return point with { X = point.X + 1.2f * bite * Maths.Progress(0f, -0.38f, point.X) };
+            var bite = MathF.Sqrt(MathF.Max(0.011f - MathF.Pow(point.Y - 0.52f, 2f), 0f));
+            return point with { X = point.X + 1.2f * bite * Maths.Progress(0f, -0.34f, point.X) };
         });
         var scutes = Shape.Row(4, t => Fins.Sickle(0.13f, 0.1f, 0.07f, 3).Paint(Back).Turn(z: 18f).Move(body.Top(-0.46f - 0.4f * t).Lifted(-0.015f)));
-        return dorsal.Move(0.12f, 0.54f) + scutes
+        return dorsal.Turn(z: 11f).Move(0.2f, 0.53f) + scutes
             + Fin(0.22f, 0.22f, 0.17f).Move(-1.06f, 0.14f)
             + Fin(0.22f, -0.2f, 0.17f).Move(-1.06f, -0.11f)
-            + Fins.Crescent(0.5f, new(-0.5f, 0.98f), new(-0.4f, -0.74f), 22, 10).Paint(v => Color.Lerp(Flank, Back, 0.45f + MathF.Abs(v.Y) * 0.6f))
-                .Move(-1.5f, 0.01f)
             + Fin(0.32f, -0.32f, 0.26f).Turn(x: 35f).Move(-0.55f, -0.28f, -0.14f).BothFlanks();
     }
+
+    private static Shape Tail() => Fins.Crescent(0.5f, new(-0.5f, 0.98f), new(-0.4f, -0.74f), segments: 22, sides: 10)
+        .Paint(v => Color.Lerp(Flank, Back, 0.3f + MathF.Abs(v.Y) * 0.7f)).Move(-1.5f, 0.01f);
 
     private static Shape Fin(float chord, float height, float sweep, int segments = 8) =>
         Fins.Sickle(chord, height, sweep, segments, sides: 10).Paint(v => Color.Lerp(Back, Flank, 0.15f + 0.5f * v.Uv.Y - 0.3f * v.Uv.X));

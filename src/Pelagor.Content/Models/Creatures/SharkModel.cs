@@ -42,15 +42,15 @@ internal static class SharkModel
         var skin = body.Countershade(Back, Flank, Flank).Patch(v => bellyLine.At(v.X) - v.Y, belly => belly.Paint(Belly).Glow(0.28f));
         var gills = Shape.Row(3, t => body.Stroke(0.017f, new(0.8f - 0.26f * t, 0.2f), new(0.73f - 0.26f * t, 0.03f), new(0.78f - 0.26f * t, -0.14f)));
         var marks = (gills + body.Spot(1.78f, 0.1f, 0.022f, 5)).Paint(Tip).BothFlanks();
-        var fins = Fin(0.85f, 0.78f, 0.5f).Move(0.12f, 0.44f)
+        var fins = Fin(0.85f, 0.82f, 0.42f).Turn(z: 6f).Move(0.14f, 0.44f)
             + Fin(0.28f, 0.26f, 0.2f).Move(-0.92f, 0.18f)
             + Fin(0.26f, -0.24f, 0.2f).Move(-0.96f, -0.14f)
             + Fins.Crescent(0.5f, new(-0.62f, 0.92f), new(-0.42f, -0.62f), 12).Paint(FinColor)
                 .Patch(Tip, v => MathF.Abs(v.Y - 0.14f) - 0.54f).Move(-1.5f, 0.02f)
             + Fin(0.3f, -0.3f, 0.24f).Turn(x: 35f).Move(-0.45f, -0.28f, -0.13f).BothFlanks();
 
-        var jaws = new Jaws(body, Bones, Jaw, slope: 0f, gape: 24f);
-        return jaws.Open(skin + marks) + jaws.Lips(Color.Hex(0xD87884), 0.022f, 6) + jaws.Teeth(6, 0.13f, 0.11f, 0.05f)
+        var jaws = new Jaws(body, Bones, Jaw, slope: 0f, gape: 27f);
+        return jaws.Open(skin + marks) + jaws.Lips(Color.Hex(0xD87884), 0.022f, 6) + jaws.Teeth(5, 0.12f, 0.1f, 0.052f)
             + Bones.Bend(fins) + Bones.Flippers(Fin(0.56f, -0.85f, 0.56f).Turn(x: 42f));
     }
 
