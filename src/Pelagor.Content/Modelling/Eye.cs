@@ -48,10 +48,12 @@ public sealed record Eye(float Radius)
         var ball = Zone(1f, pupilEdge, irisEdge, 1).Paint(Iris).Glow(IrisGlow) + Zone(1f, irisEdge, Extent, 2).Paint(White).Glow(WhiteGlow);
 
         // Shaded as if it faced away from the light, or the skin's broad highlight would turn it grey.
-        var pupil = Zone(1f, 0f, pupilEdge, 1).Point(look).Map(vertex => vertex with { Color = Pupil, Normal = new Vector3(0f, -0.6f, -0.8f) });
+        var pupil = Zone(1f, 0f, pupilEdge, 1).Point(look)
+            .Map(vertex => vertex with { Color = Pupil, Normal = new Vector3(0f, -0.6f, -0.8f) });
 
         var glintWay = Vector3.Normalize(look + new Vector3(0.2f, Lid is null ? 0.3f : LidHeight * 0.2f, 0f));
-        var glint = Shape.Dome(0.19f, 0.06f, Math.Max(Sides * 2 / 3, 6), rings: 1).StandOn(new SurfacePoint(glintWay * 0.98f, glintWay)).Glow(GlintGlow);
+        var glint = Shape.Dome(0.19f, 0.06f, Math.Max(Sides * 2 / 3, 6), rings: 1)
+            .StandOn(new SurfacePoint(glintWay * 0.98f, glintWay)).Glow(GlintGlow);
         var eye = ball.Point(look) + pupil + glint + BuildLid();
 
         // The game is seen from the side, so the eye turns some way from the skin towards the viewer.
@@ -72,7 +74,8 @@ public sealed record Eye(float Radius)
 
     /// <summary>The part of a ball between two angles from +y.</summary>
     private Shape Zone(float radius, float from, float to, int rings) => Shape.Lathe(
-            [.. Enumerable.Range(0, rings + 1).Select(i => float.Lerp(to, from, (float)i / rings)).Select(a => new Vector2(MathF.Sin(a), MathF.Cos(a)) * radius)],
+            [.. Enumerable.Range(0, rings + 1).Select(i => float.Lerp(to, from, (float)i / rings))
+                .Select(a => new Vector2(MathF.Sin(a), MathF.Cos(a)) * radius)],
             Sides, crease: 180f)
         .Map(vertex => vertex with { Normal = vertex.Position / radius });
 }

@@ -8,10 +8,12 @@ public static class Outline
 
     /// <summary>Its first point is straight up.</summary>
     public static Vector2[] Star(int points, float outerRadius, float innerRadius) =>
-        [.. Enumerable.Range(0, points * 2).Select(i => Vectors.FromDegrees(90f + 180f * i / points).XY * (i % 2 == 0 ? outerRadius : innerRadius))];
+        [.. Enumerable.Range(0, points * 2)
+            .Select(i => Vectors.FromDegrees(90f + 180f * i / points).XY * (i % 2 == 0 ? outerRadius : innerRadius))];
 
     /// <summary>An open, smooth curve through points: a profile for <see cref="Shape.Lathe"/> or one side of an outline.</summary>
-    public static Vector2[] Curve(int count, params Vector2[] points) => Array.ConvertAll(Spline.Flat(points).Sample(count), point => point.XY);
+    public static Vector2[] Curve(int count, params Vector2[] points) =>
+        Array.ConvertAll(Spline.Flat(points).Sample(count), point => point.XY);
 
     /// <summary>A closed outline with each corner rounded, starting at most <paramref name="reach"/> before it.</summary>
     public static Vector2[] Rounded(IReadOnlyList<Vector2> corners, float reach, int steps = 3)
@@ -33,7 +35,9 @@ public static class Outline
     }
 
     public static Vector2[] CounterClockwise(IReadOnlyList<Vector2> outline) =>
-        outline.Select((point, i) => Vector2.Cross(point, outline[(i + 1) % outline.Count])).Sum() >= 0f ? [.. outline] : [.. outline.Reverse()];
+        outline.Select((point, i) => Vector2.Cross(point, outline[(i + 1) % outline.Count])).Sum() >= 0f
+            ? [.. outline]
+            : [.. outline.Reverse()];
 
     /// <summary>Moves the edges of a counter-clockwise outline inward. Sharp corners move at most twice as far.</summary>
     public static Vector2[] Inset(Vector2[] outline, float distance) =>

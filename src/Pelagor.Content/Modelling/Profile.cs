@@ -1,6 +1,8 @@
 namespace Pelagor.Content;
 
-/// <summary>A value that runs smoothly through keys, in rising order, without overshooting them. A plain number is a constant one.</summary>
+/// <summary>
+/// A value that runs smoothly through keys, in rising order, without overshooting them. A plain number is a constant one.
+/// </summary>
 public sealed class Profile(params (float At, float Value)[] keys)
 {
     /// <summary>The keys hold squares, so a value that falls to 0 does so along an ellipse.</summary>
@@ -31,7 +33,8 @@ public sealed class Profile(params (float At, float Value)[] keys)
             i++;
         var span = keys[i + 1].At - keys[i].At;
         var u = (t - keys[i].At) / span;
-        return float.Lerp(keys[i].Value, keys[i + 1].Value, Maths.Smooth(u)) + span * u * (1f - u) * (Slope(i) * (1f - u) - Slope(i + 1) * u);
+        return float.Lerp(keys[i].Value, keys[i + 1].Value, Maths.Smooth(u))
+            + span * u * (1f - u) * (Slope(i) * (1f - u) - Slope(i + 1) * u);
     }
 
     /// <summary>The harmonic mean of the slopes on both sides, which is level at a peak.</summary>

@@ -61,11 +61,14 @@ public sealed partial class Shape
         var across = Unit(Vector3.Cross(vertex.Normal, MathF.Abs(vertex.Normal.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
         var along = Vector3.Cross(vertex.Normal, across);
         var place = move(vertex.Position);
-        var normal = Vector3.Cross(move(vertex.Position + across * DeformProbe) - place, move(vertex.Position + along * DeformProbe) - place);
+        var normal = Vector3.Cross(move(vertex.Position + across * DeformProbe) - place,
+            move(vertex.Position + along * DeformProbe) - place);
         return vertex with { Position = place, Normal = Unit(normal) };
     });
 
-    /// <summary>Pushes the surface out by a distance for each vertex. The result is smooth; follow with <see cref="Faceted"/> for rock.</summary>
+    /// <summary>
+    /// Pushes the surface out by a distance for each vertex. The result is smooth; follow with <see cref="Faceted"/> for rock.
+    /// </summary>
     public Shape Displace(Func<ShapeVertex, float> distance) =>
         Smooth().Map(vertex => vertex with { Position = vertex.Position + vertex.Normal * distance(vertex) }).Smooth();
 

@@ -45,7 +45,8 @@ public sealed partial class Shape
         var limit = MathF.Cos(degrees * Maths.DegToRad);
         var split = new List<ShapeVertex>();
         var known = new Dictionary<(int, Vector3), int>();
-        ShapeFace[] creased = [.. _faces.Select((face, i) => face with { A = Corner(i, face.A), B = Corner(i, face.B), C = Corner(i, face.C) })];
+        ShapeFace[] creased =
+            [.. _faces.Select((face, i) => face with { A = Corner(i, face.A), B = Corner(i, face.B), C = Corner(i, face.C) })];
         return new Shape([.. split], creased);
 
         int Corner(int face, int vertex)

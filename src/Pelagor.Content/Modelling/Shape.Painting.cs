@@ -23,7 +23,8 @@ public sealed partial class Shape
 
     /// <summary>Soft blotches about <paramref name="size"/> across: rust, moss, camouflage.</summary>
     public Shape Mottle(Color color, float size, float strength = 1f, int seed = 0) =>
-        Tint(color, vertex => strength * Maths.Smooth(-0.05f, 0.35f, Noise.Signed(vertex.Position / size + new Vector3(seed * 5.17f + 0.41f))));
+        Tint(color, vertex =>
+            strength * Maths.Smooth(-0.05f, 0.35f, Noise.Signed(vertex.Position / size + new Vector3(seed * 5.17f + 0.41f))));
 
     /// <summary>Makes it shine in its own colours: 1 needs no light, and from about 2 it blooms.</summary>
     public Shape Glow(float strength) => Map(vertex => vertex with { Glow = strength });
@@ -31,7 +32,8 @@ public sealed partial class Shape
     public Shape Glow(Func<ShapeVertex, float> strength) => Map(vertex => vertex with { Glow = strength(vertex) });
 
     /// <summary>Lifts the side that faces down, where little light falls, so that a pale belly stays pale.</summary>
-    public Shape LitFromBelow(float strength = 0.3f) => Glow(vertex => MathF.Max(vertex.Glow, strength * Maths.Smooth(0.2f, -0.6f, vertex.Normal.Y)));
+    public Shape LitFromBelow(float strength = 0.3f) =>
+        Glow(vertex => MathF.Max(vertex.Glow, strength * Maths.Smooth(0.2f, -0.6f, vertex.Normal.Y)));
 
     /// <summary>Paints where a field is positive, with a crisp edge: the faces are cut along it.</summary>
     public Shape Patch(Color color, Func<ShapeVertex, float> field) => Patch(field, inside => inside.Paint(color));
@@ -91,13 +93,16 @@ public sealed partial class Shape
         .Map(vertex => vertex with { Position = vertex.Position + Vector3.UnitY * radius * 0.1f, Normal = Vector3.UnitY })
         .StandOn(Flank(x, y));
 
-    /// <summary>A new piece: a raised line with pointed ends through side-view points of the near flank. Gills, lips, scars, seams.</summary>
+    /// <summary>
+    /// A new piece: a raised line with pointed ends through side-view points of the near flank. Gills, lips, scars, seams.
+    /// </summary>
     public Shape Stroke(float halfWidth, params Vector2[] points)
     {
         var drawn = Spline.Flat(points);
         var segments = Math.Max(points.Length * 2 - 2, 4);
         Vector3[] onSkin = [.. drawn.Sample(segments + 1).Select(point => Flank(point.X, point.Y).Position)];
-        return Tube(new Spline(onSkin), new Profile((0f, 0f), (0.25f, halfWidth * 0.85f), (0.5f, halfWidth), (0.75f, halfWidth * 0.85f), (1f, 0f)),
+        return Tube(new Spline(onSkin),
+            new Profile((0f, 0f), (0.25f, halfWidth * 0.85f), (0.5f, halfWidth), (0.75f, halfWidth * 0.85f), (1f, 0f)),
             segments, sides: 4);
     }
 }

@@ -9,14 +9,16 @@ public sealed partial class Shape
     public Shape Bind(Bone from, Bone to, Func<ShapeVertex, float> share) =>
         Map(vertex => vertex with { Weights = BoneWeights.Between(from.Index, to.Index, Maths.Clamp01(share(vertex))) });
 
-    /// <summary>Bends smoothly with a chain of two or more bones that runs roughly one way. A joint is shared by the bones that meet in it.</summary>
+    /// <summary>
+    /// Bends smoothly with a chain of two or more bones that runs roughly one way. A joint is shared by the bones that meet in it.
+    /// </summary>
     public Shape BindAlong(params Bone[] chain)
     {
         var way = Unit(chain[^1].Position - chain[0].Position);
         var joints = Array.ConvertAll(chain, bone => Vector3.Dot(bone.Position, way));
 
         // Each bone rules alone half way to the next joint.
-        var middles = joints.Select((joint, i) => i + 1 < joints.Length ? (joint + joints[i + 1]) / 2f : joint * 1.5f - joints[i - 1] / 2f).ToArray();
+        var middles = joints.Zip([.. joints[1..], 2f * joints[^1] - joints[^2]], (joint, next) => (joint + next) / 2f).ToArray();
         return Map(vertex =>
         {
             var reach = Vector3.Dot(vertex.Position, way);

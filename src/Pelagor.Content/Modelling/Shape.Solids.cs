@@ -39,8 +39,8 @@ public sealed partial class Shape
 
     /// <summary>Stands on the origin and rises along y.</summary>
     public static Shape Cylinder(float radius, float height, int sides = 16, float bevel = 0f) => bevel > 0f
-        ? Lathe([new(0f, 0f), new(radius - bevel, 0f), new(radius, bevel), new(radius, height - bevel), new(radius - bevel, height), new(0f, height)],
-            sides, crease: 50f)
+        ? Lathe([new(0f, 0f), new(radius - bevel, 0f), new(radius, bevel),
+            new(radius, height - bevel), new(radius - bevel, height), new(0f, height)], sides, crease: 50f)
         : Lathe([new(0f, 0f), new(radius, 0f), new(radius, height), new(0f, height)], sides);
 
     /// <summary>A cylinder between two points.</summary>
@@ -63,7 +63,8 @@ public sealed partial class Shape
         return Join(CubeSides().Select(side => Sheet(cells, cells, (u, v) => OnCore(side, u, v) + Outward(side, u, v) * radius)
             .Map(vertex => vertex with { Normal = Outward(side, vertex.Uv.X, vertex.Uv.Y) })));
 
-        Vector3 OnCore(CubeSide side, float u, float v) => (side.Out + side.U * MathF.Sign(u - 0.5f) + side.V * MathF.Sign(v - 0.5f)) * core;
+        Vector3 OnCore(CubeSide side, float u, float v) =>
+            (side.Out + side.U * MathF.Sign(u - 0.5f) + side.V * MathF.Sign(v - 0.5f)) * core;
 
         Vector3 Outward(CubeSide side, float u, float v) => Unit(side.Out + side.U * Lean(u) + side.V * Lean(v));
 

@@ -124,7 +124,7 @@ public sealed partial class Shape
     private static Vector2 Oval(float turn, float squareness)
     {
         var (sin, cos) = float.SinCosPi(2f * turn);
-        var radius = squareness == 2f ? 1f : MathF.Pow(MathF.Pow(MathF.Abs(sin), squareness) + MathF.Pow(MathF.Abs(cos), squareness), -1f / squareness);
+        var radius = MathF.Pow(MathF.Pow(MathF.Abs(sin), squareness) + MathF.Pow(MathF.Abs(cos), squareness), -1f / squareness);
         return new Vector2(sin, -cos) * radius;
     }
 

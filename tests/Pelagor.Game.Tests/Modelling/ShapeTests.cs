@@ -63,8 +63,10 @@ public sealed class ShapeTests
         Assert.Equal(0.6f, place.Normal.X, 0.01f);
     }
 
-    private static float Volume(Shape shape) => shape.Faces.Sum(face => Vector3.Dot(shape.Vertices[face.A].Position, AreaNormal(shape, face))) / 6f;
+    private static float Volume(Shape shape) =>
+        shape.Faces.Sum(face => Vector3.Dot(shape.Vertices[face.A].Position, AreaNormal(shape, face))) / 6f;
 
     private static Vector3 AreaNormal(Shape shape, ShapeFace face) => Vector3.Cross(
-        shape.Vertices[face.B].Position - shape.Vertices[face.A].Position, shape.Vertices[face.C].Position - shape.Vertices[face.A].Position);
+        shape.Vertices[face.B].Position - shape.Vertices[face.A].Position,
+        shape.Vertices[face.C].Position - shape.Vertices[face.A].Position);
 }

@@ -36,7 +36,13 @@ internal static class AnglerfishModel
 
     private static Shape BuildEyes() => new Eye(0.27f)
     {
-        White = Color.Hex(0xFFF0B0), Iris = Color.Hex(0xFF9A1E), IrisGlow = 1.4f, PupilSize = 0.32f, IrisSize = 0.62f, Lid = Back, Sides = 18,
+        White = Color.Hex(0xFFF0B0),
+        Iris = Color.Hex(0xFF9A1E),
+        IrisGlow = 1.4f,
+        PupilSize = 0.32f,
+        IrisSize = 0.62f,
+        Lid = Back,
+        Sides = 18,
     }.At(Body().Flank(0.72f, 0.52f)).BothFlanks();
 
     private static Shape Build()
@@ -56,14 +62,16 @@ internal static class AnglerfishModel
         var jaws = new Jaws(body, Bones, Jaw, slope: 16f, gape: 34f) { Underbite = 0.2f };
         var fangs = jaws.Teeth(5, 0.36f, 0.58f, 0.08f, inset: 0.04f, sides: 6) + jaws.Teeth(6, 0.16f, 0.2f, 0.045f, inset: 0.15f);
         return jaws.Open(skin + lights.Paint(Lure).Glow(2.2f).BothFlanks()) + jaws.Lips(Color.Hex(0xA8508E), 0.085f, 10) + fangs
-            + Bones.Bend(thorns + Web(fins, 7)) + Bones.Flippers(Web(Fins.Fan(0.75f, 75f, 0.12f, 6, 0.2f), 6).Turn(y: -26f, z: 20f)) + Bait();
+            + Bones.Bend(thorns + Web(fins, 7))
+            + Bones.Flippers(Web(Fins.Fan(0.75f, 75f, 0.12f, 6, 0.2f), 6).Turn(y: -26f, z: 20f)) + Bait();
     }
 
     private static Shape Web(Shape fin, int rays) => fin.Webbed(Back, FinEdge).Ribbed(rays, 0.62f);
 
     private static Shape Bait()
     {
-        var rod = Shape.Tube(new Spline(Rod.Position - Vector3.UnitY * 0.1f, new(1.1f, 1.8f, 0f), new(1.85f, 2.02f, 0f), Bulb + Vector3.UnitY * 0.15f),
+        var rod = Shape.Tube(new Spline(Rod.Position - Vector3.UnitY * 0.1f, new(1.1f, 1.8f, 0f),
+            new(1.85f, 2.02f, 0f), Bulb + Vector3.UnitY * 0.15f),
             Profile.Taper(0.085f, 0.035f), 12).Paint(v => Color.Lerp(Back, Belly, v.Uv.X));
         var cap = Shape.Dome(0.15f, 0.12f).Paint(Flank).Move(0f, 0.14f);
         return (rod + (Shape.Sphere(0.21f, 16).Paint(Lure).Glow(4f) + cap).Move(Bulb)).Bind(Rod);

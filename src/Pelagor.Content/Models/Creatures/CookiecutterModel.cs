@@ -29,13 +29,23 @@ internal static class CookiecutterModel
             .Patch(v => 0.17f - v.Uv.Y, belly => belly.Paint(Color.Hex(0xCDEFD2)).Glow(0.5f))
             .Patch(v => v.X - 0.36f, front => front.Patch(v => 0.56f - v.X, band => band.Paint(Collar).Glow(0f)));
         var lights = Shape.Row(7, t => body.Spot(0.1f - 0.84f * t, -0.15f + 0.1f * t, 0.036f - 0.014f * t, 6)).Paint(Light).Glow(2.6f);
-        var eye = new Eye(0.17f) { Iris = Color.Hex(0x3CF08C), IrisGlow = 1.5f, IrisSize = 0.88f, PupilSize = 0.45f, Lid = Back, LidHeight = 0.42f };
+        var eye = new Eye(0.17f)
+        {
+            Iris = Color.Hex(0x3CF08C),
+            IrisGlow = 1.5f,
+            IrisSize = 0.88f,
+            PupilSize = 0.45f,
+            Lid = Back,
+            LidHeight = 0.42f
+        };
         var fins = Fin(0.3f, 0.32f, 0.24f).Move(-0.28f, 0.27f) + Fin(0.24f, 0.24f, 0.18f).Move(-0.62f, 0.17f)
-            + Fins.Crescent(0.44f, new(-0.38f, 0.56f), new(-0.3f, -0.44f)).Paint(Back).Patch(Tip, v => MathF.Abs(v.Y - 0.06f) - 0.36f).Move(-1.02f, 0f)
+            + Fins.Crescent(0.44f, new(-0.38f, 0.56f), new(-0.3f, -0.44f)).Paint(Back)
+                .Patch(Tip, v => MathF.Abs(v.Y - 0.06f) - 0.36f).Move(-1.02f, 0f)
             + Fin(0.22f, -0.2f, 0.18f).Turn(x: 30f).Move(-0.46f, -0.2f, -0.08f).BothFlanks();
 
         var jaws = new Jaws(body, Bones, Jaw, slope: 0f, gape: 34f);
-        return jaws.Open(skin + lights.BothFlanks()) + jaws.Lips(Color.Hex(0xF07C78), 0.04f, 6) + jaws.Teeth(5, 0.09f, 0.17f, 0.05f, inset: 0.13f)
+        return jaws.Open(skin + lights.BothFlanks()) + jaws.Lips(Color.Hex(0xF07C78), 0.04f, 6)
+            + jaws.Teeth(5, 0.09f, 0.17f, 0.05f, inset: 0.13f)
             + Bones.Bend(fins + eye.At(body.Flank(0.86f, 0.16f)).BothFlanks()) + Bones.Flippers(Fin(0.28f, -0.36f, 0.3f).Turn(x: 50f));
     }
 

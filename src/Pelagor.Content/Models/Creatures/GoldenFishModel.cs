@@ -43,11 +43,13 @@ internal static class GoldenFishModel
             .Deform(point => point with { Y = point.Y * (1f + 0.32f * float.SinPi(Maths.Progress(-0.28f, -1.05f, point.X))) });
         var dorsal = Shape.Fin(Spline.Flat(new(0.32f, 0.38f), new(-0.2f, 0.18f)),
             Spline.Flat(new(0.12f, 0.72f), new(-0.22f, 0.66f), new(-0.46f, 0.34f)), VeilRays, 0.04f);
-        var anal = Shape.Fin(Spline.Flat(new(0.1f, -0.34f), new(-0.16f, -0.2f)), Spline.Flat(new(-0.16f, -0.64f), new(-0.42f, -0.44f)), 4, 0.04f);
+        var anal = Shape.Fin(Spline.Flat(new(0.1f, -0.34f), new(-0.16f, -0.2f)),
+            Spline.Flat(new(-0.16f, -0.64f), new(-0.42f, -0.44f)), 4, 0.04f);
         return Veil(lobe + lobe.Scale(1.04f, -1f, 1f) + dorsal, VeilRays) + Veil(anal, 4);
     }
 
-    private static Shape Veil(Shape fin, int rays) => fin.Webbed(Amber, Color.Hex(0xFFE46E)).Ribbed(rays, 0.86f).Glow(v => 0.45f + 0.7f * v.Uv.Y * v.Uv.Y);
+    private static Shape Veil(Shape fin, int rays) =>
+        fin.Webbed(Amber, Color.Hex(0xFFE46E)).Ribbed(rays, 0.86f).Glow(v => 0.45f + 0.7f * v.Uv.Y * v.Uv.Y);
 
     private static Shape Crown()
     {

@@ -34,12 +34,15 @@ internal sealed class Jaws(Shape head, FishBones bones, Bone jaw, float slope, f
     /// <summary>Rims that cover the cut.</summary>
     public Shape Lips(Color color, float radius, int segments = 8)
     {
-        var rim = Shape.Tube(_lip, new Profile((0f, radius * 0.5f), (0.35f, radius), (1f, radius)), segments, sides: 5).Paint(color).BothFlanks()
+        var rim = Shape.Tube(_lip, new Profile((0f, radius * 0.5f), (0.35f, radius), (1f, radius)), segments, sides: 5)
+            .Paint(color).BothFlanks()
             + Shape.Sphere(radius, 6).Paint(color).Move(_lip.At(1f));
         return rim.Bind(bones.Head) + OnJaw(rim);
     }
 
-    /// <summary>A row of teeth that interlock. <paramref name="count"/> is for one flank of one jaw; the longest are at the front.</summary>
+    /// <summary>
+    /// A row of teeth that interlock. <paramref name="count"/> is for one flank of one jaw; the longest are at the front.
+    /// </summary>
     public Shape Teeth(int count, float upperLength, float lowerLength, float radius, float inset = 0.07f, int sides = 4)
     {
         var upper = Shape.Repeat(count, i => Tooth((i + 0.7f) / count, -upperLength));
@@ -50,8 +53,11 @@ internal sealed class Jaws(Shape head, FishBones bones, Bone jaw, float slope, f
         {
             var size = float.Lerp(0.55f, 1f, Maths.Smooth(0f, 0.7f, along));
             var root = Vector3.Lerp(_lip.At(float.Lerp(CheekEnd * 0.6f, 1f, along)), jaw.Position, inset);
+
+            // Tips are duller than roots, and rows further in are darker, so that teeth which overlap stay apart to the eye.
+            var enamel = Color.Lerp(Ivory, Gum, inset * 1.2f);
             return Shape.Spike(root, root + _up * (length * size), radius * size, sides)
-                .Paint(v => Color.Lerp(Ivory, Gum, inset * 1.2f).Shaded(float.Lerp(1.05f, 0.8f, v.Uv.X) - inset * 1.4f)).Glow(0.3f).BothFlanks();
+                .Paint(v => enamel.Shaded(float.Lerp(1.05f, 0.8f, v.Uv.X) - inset * 1.4f)).Glow(0.3f).LitFromBelow(1f).BothFlanks();
         }
     }
 

@@ -17,7 +17,8 @@ internal static class JellyfishModel
 
     private static readonly Skeleton Skeleton = new();
     private static readonly Bone Bell = Skeleton.Add("Crown", null, Vector3.UnitY * 0.4f);
-    private static readonly Bone[][] Tentacles = [.. Enumerable.Range(0, TentacleCount).Select(i => Hang($"Tentacle{i}_", Ring(i, TentacleCount, 0.56f)))];
+    private static readonly Bone[][] Tentacles =
+        [.. Enumerable.Range(0, TentacleCount).Select(i => Hang($"Tentacle{i}_", Ring(i, TentacleCount, 0.56f)))];
     private static readonly Bone[][] Arms = [.. Enumerable.Range(0, 3).Select(i => Hang($"Arm{i}_", Ring(i, 3, 0.17f)))];
     private static readonly Model Model = new("Bell", Build, Finish.Skin) { Skeleton = Skeleton };
 
@@ -30,13 +31,16 @@ internal static class JellyfishModel
         return root;
     }
 
-    private static Vector3 Ring(int index, int count, float radius) => Rotations.About(Vector3.UnitY, 14f + 360f * index / count).Rotate(Vector3.UnitX * radius);
+    private static Vector3 Ring(int index, int count, float radius) =>
+        Rotations.About(Vector3.UnitY, 14f + 360f * index / count).Rotate(Vector3.UnitX * radius);
 
-    private static Bone[] Hang(string name, Vector3 root) => Skeleton.AddChain(name, Bell, Enumerable.Range(0, 4).Select(i => root with { Y = -0.42f * i }));
+    private static Bone[] Hang(string name, Vector3 root) =>
+        Skeleton.AddChain(name, Bell, Enumerable.Range(0, 4).Select(i => root with { Y = -0.42f * i }));
 
     private static Shape Build()
     {
-        var profile = Spline.Flat(new(0f, 0.2f), new(0.5f, 0.06f), new(RimRadius, -0.04f), new(0.76f, 0.28f), new(0.6f, 0.62f), new(0.32f, 0.82f), new(0f, 0.87f));
+        var profile = Spline.Flat(new(0f, 0.2f), new(0.5f, 0.06f), new(RimRadius, -0.04f),
+            new(0.76f, 0.28f), new(0.6f, 0.62f), new(0.32f, 0.82f), new(0f, 0.87f));
         var bell = Shape.Sheet(12, Lobes * 3, (u, v) =>
         {
             var point = profile.At(u);
@@ -55,7 +59,8 @@ internal static class JellyfishModel
     private static Shape Tentacle(Bone[] chain, int index)
     {
         var length = index % 2 == 0 ? 1.75f : 1.45f;
-        var path = Enumerable.Range(0, 6).Select(i => chain[0].Position + new Vector3(0.06f * MathF.Sin(i * 1.9f + index), 0.08f - length * i / 5f, 0f));
+        var path = Enumerable.Range(0, 6)
+            .Select(i => chain[0].Position + new Vector3(0.06f * MathF.Sin(i * 1.9f + index), 0.08f - length * i / 5f, 0f));
         return Shape.Tube(new Spline([.. path]), Profile.Round((0f, 0.045f), (0.9f, 0.024f), (1f, 0f)), 12, 4)
             .Paint(v => Color.Lerp(Violet, Spark, v.Uv.X * 1.2f)).Glow(v => 0.6f + 1.5f * v.Uv.X * v.Uv.X).BindAlong([Bell, .. chain]);
     }

@@ -2,7 +2,9 @@ using Pelagor.Mobs;
 
 namespace Pelagor.Content;
 
-/// <summary>The giant shark, 4 long with its jaws wide open: scarred, tiger-barred and red-eyed. It is shown several times this size.</summary>
+/// <summary>
+/// The giant shark, 4 long with its jaws wide open: scarred, tiger-barred and red-eyed. It is shown several times this size.
+/// </summary>
 internal static class MegalodonModel
 {
     private const float Gape = 41.6f;
@@ -16,11 +18,13 @@ internal static class MegalodonModel
 
     private static readonly BodySection[] Sections =
     [
-        new(-1.52f, 0.07f, -0.05f, 0.035f), new(-1.05f, 0.21f, -0.18f, 0.15f), new(-0.35f, 0.5f, -0.46f, 0.37f), new(0.4f, 0.68f, -0.62f, 0.52f),
+        new(-1.52f, 0.07f, -0.05f, 0.035f), new(-1.05f, 0.21f, -0.18f, 0.15f),
+        new(-0.35f, 0.5f, -0.46f, 0.37f), new(0.4f, 0.68f, -0.62f, 0.52f),
         new(1.1f, 0.61f, -0.54f, 0.5f), new(1.6f, 0.46f, -0.3f, 0.38f), new(1.86f, 0.34f, -0.02f, 0.22f), new(2f, 0.2f, 0.2f, 0f),
     ];
 
-    private static readonly FishBones Bones = new(new Vector3(0.16f, -0.33f, -0.37f), 0.8f, 0.15f, -0.15f, -0.45f, -0.72f, -0.96f, -1.18f, -1.38f);
+    private static readonly FishBones Bones =
+        new(new Vector3(0.16f, -0.33f, -0.37f), 0.8f, 0.15f, -0.15f, -0.45f, -0.72f, -0.96f, -1.18f, -1.38f);
     private static readonly Bone Jaw = Bones.Skeleton.Add("Jaw", Bones.Head, new Vector3(0.92f, -0.14f, 0f));
     private static readonly Model Model = new("Megalodon", Build, Finish.Skin) { Skeleton = Bones.Skeleton };
     private static readonly Model Eyes = new("Eyes", BuildEyes, Finish.Skin);
@@ -41,7 +45,14 @@ internal static class MegalodonModel
 
     private static Shape BuildEyes() => new Eye(0.11f)
     {
-        White = Color.Hex(0xFF3A1E), Iris = Color.Hex(0xFFB42E), IrisGlow = 1.3f, PupilSize = 0.36f, IrisSize = 0.7f, Lid = Back, LidHeight = 0.36f, Sides = 16,
+        White = Color.Hex(0xFF3A1E),
+        Iris = Color.Hex(0xFFB42E),
+        IrisGlow = 1.3f,
+        PupilSize = 0.36f,
+        IrisSize = 0.7f,
+        Lid = Back,
+        LidHeight = 0.36f,
+        Sides = 16,
     }.At(Body().Flank(1.43f, 0.235f)).BothFlanks();
 
     private static Shape Build()
@@ -69,9 +80,11 @@ internal static class MegalodonModel
             var (x, reach) = (0.76f - 0.4f * t, 0.26f - 0.07f * t);
             return Slit(x, 0.017f).Paint(Crease) + Slit(x - 0.016f, 0.011f).Paint(Gill).Glow(0.7f);
 
-            Shape Slit(float at, float width) => body.Stroke(width, new(at + 0.02f, 0.06f + reach), new(at - 0.05f, 0.06f), new(at, 0.06f - reach));
+            Shape Slit(float at, float width) =>
+                body.Stroke(width, new(at + 0.02f, 0.06f + reach), new(at - 0.05f, 0.06f), new(at, 0.06f - reach));
         });
-        var scars = Shape.Row(3, t => body.Stroke(0.011f, new(0.05f - 0.2f * t, 0.3f - 0.03f * t), new(-0.1f - 0.2f * t, 0.16f), new(-0.17f - 0.2f * t, 0f)))
+        var scars = Shape.Row(3,
+            t => body.Stroke(0.011f, new(0.05f - 0.2f * t, 0.3f - 0.03f * t), new(-0.1f - 0.2f * t, 0.16f), new(-0.17f - 0.2f * t, 0f)))
             + body.Stroke(0.01f, new(1.22f, 0.48f), new(1.2f, 0.3f), new(1.1f, 0.12f))
             + body.Stroke(0.008f, new(1.78f, 0.28f), new(1.7f, 0.24f), new(1.66f, 0.15f));
         var brow = body.Stroke(0.04f, new(1.25f, 0.4f), new(1.44f, 0.345f), new(1.63f, 0.22f)).Paint(Back);
@@ -87,7 +100,8 @@ internal static class MegalodonModel
             var bite = MathF.Sqrt(MathF.Max(0.011f - MathF.Pow(point.Y - 0.52f, 2f), 0f));
             return point with { X = point.X + 1.2f * bite * Maths.Progress(0f, -0.34f, point.X) };
         });
-        var scutes = Shape.Row(4, t => Fins.Sickle(0.13f, 0.1f, 0.07f, 3).Paint(Back).Turn(z: 18f).Move(body.Top(-0.46f - 0.4f * t).Lifted(-0.015f)));
+        var scutes = Shape.Row(4,
+            t => Fins.Sickle(0.13f, 0.1f, 0.07f, 3).Paint(Back).Turn(z: 18f).Move(body.Top(-0.46f - 0.4f * t).Lifted(-0.015f)));
         return dorsal.Turn(z: 11f).Move(0.2f, 0.53f) + scutes
             + Fin(0.22f, 0.22f, 0.17f).Move(-1.06f, 0.14f)
             + Fin(0.22f, -0.2f, 0.17f).Move(-1.06f, -0.11f)

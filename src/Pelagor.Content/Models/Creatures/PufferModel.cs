@@ -16,7 +16,8 @@ internal static class PufferModel
     private static readonly Vector3 Shoulder = new(0.12f, -0.1f, -0.42f);
     private static readonly FishBones Bones = new(Shoulder, 0.1f, -0.5f, -0.72f);
 
-    private static readonly Model Model = new("Puffer", () => Build(0f), Finish.Skin) { Skeleton = Bones.Skeleton, BlendTarget = () => Build(1f) };
+    private static readonly Model Model =
+        new("Puffer", () => Build(0f), Finish.Skin) { Skeleton = Bones.Skeleton, BlendTarget = () => Build(1f) };
 
     public static SceneObject Create()
     {
@@ -31,14 +32,16 @@ internal static class PufferModel
         var body = Shape.Body([new(-0.74f, 0.08f, -0.08f, 0.05f), new(-0.42f, 0.26f, -0.26f, 0.22f), new(0.12f, 0.48f, -0.5f, 0.45f),
             new(0.56f, 0.37f, -0.39f, 0.35f), new(0.82f, -0.04f, -0.04f, 0f)], segments: 15, sides: 16);
         var skin = body.Countershade(Back, Flank, Flank).Patch(Belly, v => -0.12f - v.Y + 0.025f * MathF.Sin(v.X * 11f)).LitFromBelow(0.4f);
-        Vector2[] freckles = [new(0.2f, 0.3f), new(0.02f, 0.14f), new(-0.12f, 0.3f), new(-0.26f, 0.1f), new(-0.46f, 0.08f), new(0.26f, 0.08f)];
+        Vector2[] freckles =
+            [new(0.2f, 0.3f), new(0.02f, 0.14f), new(-0.12f, 0.3f), new(-0.26f, 0.1f), new(-0.46f, 0.08f), new(0.26f, 0.08f)];
         var spots = Shape.Join(freckles.Select(at => body.Spot(at.X, at.Y, 0.045f, 9))).Paint(Freckle).BothFlanks();
         var tail = Fins.Fan(0.42f, 85f, 0.07f, 5, 0.08f).Move(-0.7f, 0f)
             + Fins.Fan(0.26f, 60f, 0.06f, 5, 0.08f).Turn(z: -50f).Move(-0.46f, 0.18f);
 
         var eyePlace = Swell(body.Flank(0.5f, 0.15f), puff);
         var eyes = new Eye(0.18f + 0.04f * puff) { Iris = Color.Hex(0x1E9A8A), Bulge = 0.75f }.At(eyePlace).BothFlanks();
-        var lips = Shape.Torus(0.07f, 0.05f, 10, 7).Scale(0.8f, 1f, 1.2f).Paint(Color.Hex(0xFF8A6A)) + Shape.Dome(0.07f, 0.02f, 6, 1).Paint(Freckle);
+        var lips = Shape.Torus(0.07f, 0.05f, 10, 7).Scale(0.8f, 1f, 1.2f).Paint(Color.Hex(0xFF8A6A))
+            + Shape.Dome(0.07f, 0.02f, 6, 1).Paint(Freckle);
         var mouth = lips.Turn(z: -90f).Move(Swell(new Vector3(0.805f, -0.07f, 0f), puff));
         var flipper = Fins.Fan(0.3f, 75f, 0.05f, 4, 0.08f).Webbed(Flank, FinEdge).Ribbed(4).Turn(y: -40f, z: 10f);
 

@@ -19,7 +19,8 @@ internal static class SeagullModel
     private static readonly Skeleton Skeleton = new();
     private static readonly Bone Trunk = Skeleton.Add("Trunk", null, Vector3.Zero);
     private static readonly Bone[] Arms = [.. Mirrors.Select((mirror, i) => Skeleton.Add($"Arm{i}", Trunk, Shoulder * mirror))];
-    private static readonly Bone[] Hands = [.. Mirrors.Select((mirror, i) => Skeleton.Add($"Hand{i}", Arms[i], (Shoulder + Reach * WristSpan) * mirror))];
+    private static readonly Bone[] Hands =
+        [.. Mirrors.Select((mirror, i) => Skeleton.Add($"Hand{i}", Arms[i], (Shoulder + Reach * WristSpan) * mirror))];
     private static readonly Model Model = new("Seagull", Build, Finish.Skin) { Skeleton = Skeleton };
 
     public static SceneObject Create()
@@ -40,8 +41,10 @@ internal static class SeagullModel
         var plumage = body.Paint(White).Glow(0.3f).Patch(Grey, v => MathF.Min(v.Uv.Y - 0.72f, (0.34f - v.X) * 0.8f));
         var beak = Shape.Loft(Spline.Flat(new(0.8f, 0.16f), new(1.04f, 0.15f), new(1.2f, 0.08f)),
             Profile.Round((0f, 0.08f), (0.7f, 0.058f), (1f, 0f)), Profile.Round((0f, 0.07f), (1f, 0f)), 6, 6).Paint(Yellow).Glow(0.2f);
-        var face = new Eye(0.09f) { Iris = Yellow, IrisSize = 0.85f, Sides = 10 }.At(body.Flank(0.71f, 0.24f)) + beak.Spot(1.07f, 0.115f, 0.025f, 5).Paint(Color.Hex(0xE8382E));
-        var tail = Fins.Fan(0.46f, 50f, 0.08f, 5, 0.08f).Webbed(White, White).Patch(Black, v => v.Uv.Y - 0.78f).Turn(x: 45f).Turn(z: -8f).Move(-0.6f, 0.05f);
+        var face = new Eye(0.09f) { Iris = Yellow, IrisSize = 0.85f, Sides = 10 }.At(body.Flank(0.71f, 0.24f))
+            + beak.Spot(1.07f, 0.115f, 0.025f, 5).Paint(Color.Hex(0xE8382E));
+        var tail = Fins.Fan(0.46f, 50f, 0.08f, 5, 0.08f).Webbed(White, White).Patch(Black, v => v.Uv.Y - 0.78f)
+            .Turn(x: 45f).Turn(z: -8f).Move(-0.6f, 0.05f);
         var foot = Shape.Rod(new Vector3(-0.2f, -0.17f, -0.09f), new Vector3(-0.48f, -0.22f, -0.09f), 0.02f, 4)
             + Fins.Fan(0.16f, 55f, 0.015f, 3, 0.2f, rows: 1).Turn(z: 10f).Move(-0.47f, -0.22f, -0.09f);
         var trunk = plumage + beak + tail + (face + foot.Paint(Color.Hex(0xFF8A3A))).BothFlanks();
@@ -55,7 +58,8 @@ internal static class SeagullModel
     private static Shape Wing()
     {
         var blade = Shape.Blade(Spline.Flat(new(0.24f, -0.1f), new(0.34f, 0.4f), new(0.34f, 0.82f), new(0.02f, 1.3f), new(-0.5f, 1.72f)),
-            Spline.Flat(new(-0.4f, -0.1f), new(-0.36f, 0.34f), new(-0.28f, 0.72f), new(-0.38f, 1.16f), new(-0.52f, 1.7f)), 0.1f, segments: 9);
+            Spline.Flat(new(-0.4f, -0.1f), new(-0.36f, 0.34f), new(-0.28f, 0.72f), new(-0.38f, 1.16f), new(-0.52f, 1.7f)),
+                0.1f, segments: 9);
         var feathers = Shape.Row(9, t => Fins.Paddle(0.46f, 0.11f).Paint(t > 0.7f ? Black : White).Turn(y: 4f, z: -4f - 36f * t * t)
             .Move(-0.05f + 0.1f * float.SinPi(t), 0.1f + 1.14f * t));
         return (blade.Paint(Grey).Patch(White, v => 0.1f - v.Uv.Y).Patch(Black, v => v.Y - 1.22f - v.X * 0.5f) + feathers)

@@ -11,7 +11,8 @@ internal static class SharkModel
 
     private static readonly BodySection[] Sections =
     [
-        new(-1.5f, 0.1f, -0.06f, 0.05f), new(-0.95f, 0.23f, -0.2f, 0.16f), new(-0.2f, 0.46f, -0.43f, 0.35f), new(0.55f, 0.53f, -0.51f, 0.43f),
+        new(-1.5f, 0.1f, -0.06f, 0.05f), new(-0.95f, 0.23f, -0.2f, 0.16f), new(-0.2f, 0.46f, -0.43f, 0.35f),
+        new(0.55f, 0.53f, -0.51f, 0.43f),
         new(1.25f, 0.42f, -0.39f, 0.36f), new(1.7f, 0.26f, -0.12f, 0.21f), new(1.95f, 0.1f, 0.1f, 0f),
     ];
 
@@ -40,7 +41,8 @@ internal static class SharkModel
         var body = Body();
         var bellyLine = new Profile((-1.5f, -0.03f), (-0.4f, -0.17f), (0.5f, -0.2f), (1.1f, -0.04f), (1.95f, 0.05f));
         var skin = body.Countershade(Back, Flank, Flank).Patch(v => bellyLine.At(v.X) - v.Y, belly => belly.Paint(Belly).Glow(0.28f));
-        var gills = Shape.Row(3, t => body.Stroke(0.017f, new(0.8f - 0.26f * t, 0.2f), new(0.73f - 0.26f * t, 0.03f), new(0.78f - 0.26f * t, -0.14f)));
+        var gills = Shape.Row(3,
+            t => body.Stroke(0.017f, new(0.8f - 0.26f * t, 0.2f), new(0.73f - 0.26f * t, 0.03f), new(0.78f - 0.26f * t, -0.14f)));
         var marks = (gills + body.Spot(1.78f, 0.1f, 0.022f, 5)).Paint(Tip).BothFlanks();
         var fins = Fin(0.85f, 0.82f, 0.42f).Turn(z: 6f).Move(0.14f, 0.44f)
             + Fin(0.28f, 0.26f, 0.2f).Move(-0.92f, 0.18f)

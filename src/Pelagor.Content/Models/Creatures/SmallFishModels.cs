@@ -32,7 +32,8 @@ internal static class SmallFishModels
         var fins = Fins.Paddle(0.36f, 0.23f).Move(-0.4f, 0f)
             + Shape.Fin(Spline.Flat(new(0.3f, 0.22f), new(-0.32f, 0.1f)),
                 Spline.Flat(new(0.24f, 0.33f), new(0.06f, 0.44f), new(-0.1f, 0.35f), new(-0.26f, 0.38f), new(-0.4f, 0.2f)), rays: 7)
-            + Shape.Fin(Spline.Flat(new(-0.05f, -0.2f), new(-0.3f, -0.1f)), Spline.Flat(new(-0.12f, -0.34f), new(-0.28f, -0.34f), new(-0.38f, -0.2f)), 4);
+            + Shape.Fin(Spline.Flat(new(-0.05f, -0.2f), new(-0.3f, -0.1f)),
+                Spline.Flat(new(-0.12f, -0.34f), new(-0.28f, -0.34f), new(-0.38f, -0.2f)), 4);
         return Assemble(body, skin + fins.Webbed(orange, light).Patch(Ink, v => v.Uv.Y - 0.86f), new Vector2(0.39f, 0.06f), orange, light);
     }
 
@@ -58,7 +59,8 @@ internal static class SmallFishModels
         var skin = body.Countershade(Color.Hex(0xB02CC0), pink, Color.Hex(0xFFC4E4))
             .Patch(v => 0.02f - v.X + v.Y * 0.5f, rear => rear.Countershade(Color.Hex(0xFFAE26), gold, Cream));
         var fins = Fins.Fan(0.42f, 72f, 0.05f, notch: 0.5f).Move(-0.42f, 0f)
-            + Shape.Fin(Spline.Flat(new(0.3f, 0.18f), new(-0.3f, 0.08f)), Spline.Flat(new(0.14f, 0.42f), new(-0.08f, 0.29f), new(-0.4f, 0.21f)), 5)
+            + Shape.Fin(Spline.Flat(new(0.3f, 0.18f), new(-0.3f, 0.08f)),
+                Spline.Flat(new(0.14f, 0.42f), new(-0.08f, 0.29f), new(-0.4f, 0.21f)), 5)
             + Shape.Fin(Spline.Flat(new(0f, -0.16f), new(-0.28f, -0.08f)), Spline.Flat(new(-0.2f, -0.32f), new(-0.36f, -0.16f)), 3);
         return Assemble(body, skin + fins.Webbed(gold, pink), new Vector2(0.43f, 0.04f), pink, Cream);
     }

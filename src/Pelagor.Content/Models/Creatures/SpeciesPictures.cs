@@ -6,7 +6,10 @@ public static class SpeciesPictures
     private const string Prefix = "UI/Navy/Species/Mob_";
 
     private static readonly string[] NamedAfterTheirModels =
-        ["SmallFish", "Jellyfish", "GoldenFish", "Seagull", "Shark", "CookiecutterShark", "Chimaera", "Isopod", "Crab", "Stonefish", "Anglerfish"];
+    [
+        "SmallFish", "Jellyfish", "GoldenFish", "Seagull", "Shark", "CookiecutterShark",
+        "Chimaera", "Isopod", "Crab", "Stonefish", "Anglerfish",
+    ];
 
     public static void Register()
     {

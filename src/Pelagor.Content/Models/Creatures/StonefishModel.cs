@@ -28,8 +28,17 @@ internal static class StonefishModel
         var body = Shape.Body([new(-0.9f, 0.1f, -0.12f, 0.06f), new(-0.5f, 0.31f, -0.34f, 0.25f), new(0.1f, 0.52f, -0.52f, 0.46f),
                 new(0.62f, 0.42f, -0.5f, 0.46f), new(1.04f, -0.08f, -0.08f, 0f)], segments: 16, sides: 16, squareness: 2.3f)
             .Displace(v => 0.055f * Noise.Signed(v.Position with { Z = MathF.Abs(v.Z) } * 4.3f));
-        var skin = body.Countershade(Back, Flank, Belly).Patch(Lichen, v => Noise.Signed(v.Position * 2.9f + Vector3.One * 0.4f) - 0.14f + MathF.Min(v.Y, 0f));
-        var eye = new Eye(0.16f) { Iris = Color.Hex(0xFFC22E), IrisGlow = 0.8f, PupilSize = 0.42f, Bulge = 0.9f, Lid = Back, LidHeight = 0.3f };
+        var skin = body.Countershade(Back, Flank, Belly)
+            .Patch(Lichen, v => Noise.Signed(v.Position * 2.9f + Vector3.One * 0.4f) - 0.14f + MathF.Min(v.Y, 0f));
+        var eye = new Eye(0.16f)
+        {
+            Iris = Color.Hex(0xFFC22E),
+            IrisGlow = 0.8f,
+            PupilSize = 0.42f,
+            Bulge = 0.9f,
+            Lid = Back,
+            LidHeight = 0.3f
+        };
         var tail = Fins.Fan(0.5f, 85f, 0.1f, 6, 0.12f).Move(-0.84f, 0f)
             + Fins.Fan(0.34f, 55f, 0.12f, 6, 0.14f).Turn(z: 52f).Move(-0.46f, -0.26f);
         var fixedParts = Crest(body) + Web(tail, 6) + (Warts(body) + eye.At(body.Flank(0.6f, 0.2f))).BothFlanks();
@@ -55,10 +64,12 @@ internal static class StonefishModel
     private static Shape Crest(Shape body)
     {
         var roots = Enumerable.Range(0, CrestSpines).Select(i => body.Top(0.42f - 0.17f * i).Lifted(-0.05f)).ToArray();
-        var reaches = roots.Select((_, i) => Vectors.FromDegrees(80f + 10f * i) * (0.5f + 0.24f * float.SinPi((i + 1f) / CrestSpines))).ToArray();
+        var reaches = roots.Select((_, i) =>
+            Vectors.FromDegrees(80f + 10f * i) * (0.5f + 0.24f * float.SinPi((i + 1f) / CrestSpines))).ToArray();
         var spines = Shape.Repeat(CrestSpines, i => Shape.Spike(roots[i], roots[i] + reaches[i], 0.06f).Paint(Belly)
             .Patch(v => v.Uv.X - 0.55f, tip => tip.Paint(Venom).Glow(2f)));
-        var web = Shape.Fin(new Spline(roots), new Spline([.. roots.Zip(reaches, (root, reach) => root + reach * 0.62f)]), CrestSpines, 0.3f, rows: 1);
+        var web = Shape.Fin(new Spline(roots), new Spline([.. roots.Zip(reaches, (root, reach) => root + reach * 0.62f)]),
+            CrestSpines, 0.3f, rows: 1);
         return spines + Web(web, CrestSpines);
     }
 }

@@ -1,6 +1,8 @@
 namespace Pelagor.Mobs;
 
-/// <summary>The gait of many-legged walkers: it blends from twitching at rest to waves of steps by how fast the object really moves.</summary>
+/// <summary>
+/// The gait of many-legged walkers: it blends from twitching at rest to waves of steps by how fast the object really moves.
+/// </summary>
 public sealed class IsopodWalk : Component
 {
     // Speeds are in body units per second: a larger copy takes longer steps.

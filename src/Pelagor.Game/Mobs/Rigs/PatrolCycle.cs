@@ -8,7 +8,8 @@ internal static class PatrolCycle
 {
     public const float Seconds = 5.6f;
 
-    private static readonly (float Time, float Value)[] Beats = [(0f, 0.15f), (0.4f, 0.95f), (1.9f, 0.95f), (2.6f, 0.12f), (Seconds, 0.15f)];
+    private static readonly (float Time, float Value)[] Beats =
+        [(0f, 0.15f), (0.4f, 0.95f), (1.9f, 0.95f), (2.6f, 0.12f), (Seconds, 0.15f)];
     private static readonly (float Time, float Value)[] Swing = [(0f, 0.15f), (0.5f, 1.15f), (2f, 1.1f), (3f, 0.15f), (Seconds, 0.15f)];
     private static readonly (float Time, float Value)[] Pitch = [(0f, -2.5f), (0.8f, 1.5f), (2.4f, 0f), (4f, -2.5f), (Seconds, -2.5f)];
     private static readonly (float Time, float Value)[] Heave = [(0f, -0.05f), (1.6f, 0.04f), (3.2f, 0f), (Seconds, -0.05f)];
