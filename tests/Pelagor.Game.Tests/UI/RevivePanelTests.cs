@@ -1,3 +1,4 @@
+using Pelagor.Boat;
 using Pelagor.Core;
 using Pelagor.UI.Hangar;
 
@@ -49,6 +50,23 @@ public sealed class RevivePanelTests : HudFixture
 
         Assert.Equal(["a declined"], _outcomes);
         Assert.False(Game.IsShown("RevivePanel"));
+    }
+
+    [Theory]
+    [InlineData("AcceptButton", 1, 30)]
+    [InlineData("DeclineButton", 0, 0)]
+    public void AReviveCostsOneEmeraldAndKeepsTheHoldWhileReturningLosesIt(string key, int cost, int goldLeft)
+    {
+        Boat.Owner.Add<PlayerRespawn>();
+        Wallet.AddGoldUpTo(30);
+        var (health, emeralds) = (Boat.Owner.Require<Health>(), Wallet.Emeralds);
+        health.TakeDamage(health.Max);
+        Assert.Equal(("5", "REVIVE  1"), (Game.TextOf("Timer"), Game.TextOf("AcceptButton")));
+
+        Game.Click(key);
+
+        Assert.Equal((emeralds - cost, goldLeft, health.Max), (Wallet.Emeralds, Wallet.Gold, health.Current));
+        Assert.False(Hud.IsUiObscured());
     }
 
     private ReviveOffer Offer(string name)

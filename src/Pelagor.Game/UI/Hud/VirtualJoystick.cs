@@ -1,4 +1,5 @@
 using Pelagor.Engine.UI;
+using Pelagor.UI.Hangar;
 
 namespace Pelagor.UI;
 
@@ -20,6 +21,10 @@ public sealed class VirtualJoystick : Widget, IPressHandler, IDragHandler
     /// <summary>A pull shorter than this share of the travel counts as none.</summary>
     private const float DeadZone = 0.18f;
 
+    /// <summary>A thin dark line round each pale circle keeps it visible over sand.</summary>
+    private static readonly Sprite RimSprite =
+        HudIcons.Bake("Rim", (x, y) => float.Hypot(x, y) is > 0.96f and <= 1f ? Color.White : Color.Clear);
+
     private JoystickRole _role;
     private Widget? _ring;
     private Widget? _handle;
@@ -34,8 +39,12 @@ public sealed class VirtualJoystick : Widget, IPressHandler, IDragHandler
     /// <summary>Whether a pointer holds the aiming stick, pulled or not.</summary>
     public static bool AimHeld { get; private set; }
 
-    public static Image CreateCircle(Widget parent, string name, float size, Color color) =>
-        UiFactory.Shape(parent, name, HudIcons.Circle, color).Pin(Align.Center, 0f, 0f, size, size);
+    public static Image CreateCircle(Widget parent, string name, float size, Color color)
+    {
+        var circle = UiFactory.Shape(parent, name, HudIcons.Circle, color).Pin(Align.Center, 0f, 0f, size, size);
+        UiFactory.Shape(circle, "Rim", RimSprite, NavyTheme.Window.WithAlpha(0.35f));
+        return circle;
+    }
 
     /// <summary>An unseen zone over the whole parent, to be placed by the caller.</summary>
     public static VirtualJoystick Create(Widget parent, JoystickRole role, Color tint)
