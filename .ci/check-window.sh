@@ -8,6 +8,13 @@ source "$(dirname "$0")/window.sh"
 start_game
 [[ $(xdotool getwindowgeometry "$WINDOW") == *1280x720* ]] || fail "the window does not open at 1280x720"
 
+take_picture before-drag
+move_mouse 300 450
+xdotool mousedown 1
+move_mouse 380 490
+eventually "a mouse drag steers the boat" differs_from before-drag 70
+xdotool mouseup 1
+
 expect_refusal 'already running'
 xdotool windowsize --sync "$WINDOW" 3 2
 sleep 0.5
