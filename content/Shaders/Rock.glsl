@@ -9,9 +9,9 @@ PASSED vec2 vLight; // sunlight, openness
 
 #ifdef VERTEX
 // By depth: reef, kelp, twilight, deep.
-const vec3 DarkBeds[4] = vec3[](vec3(0.62, 0.40, 0.35), vec3(0.30, 0.36, 0.36), vec3(0.40, 0.29, 0.47), vec3(0.22, 0.25, 0.35));
-const vec3 PaleBeds[4] = vec3[](vec3(0.86, 0.68, 0.52), vec3(0.53, 0.55, 0.47), vec3(0.70, 0.52, 0.58), vec3(0.39, 0.44, 0.56));
-const vec3 Covers[4] = vec3[](vec3(0.96, 0.87, 0.66), vec3(0.44, 0.62, 0.22), vec3(0.62, 0.62, 0.80), vec3(0.42, 0.52, 0.62));
+const vec3 DarkBeds[4] = vec3[](vec3(0.66, 0.42, 0.40), vec3(0.30, 0.36, 0.36), vec3(0.40, 0.29, 0.47), vec3(0.22, 0.25, 0.35));
+const vec3 PaleBeds[4] = vec3[](vec3(0.92, 0.70, 0.52), vec3(0.53, 0.55, 0.47), vec3(0.70, 0.52, 0.58), vec3(0.39, 0.44, 0.56));
+const vec3 Covers[4] = vec3[](vec3(0.97, 0.84, 0.62), vec3(0.42, 0.58, 0.26), vec3(0.62, 0.62, 0.80), vec3(0.42, 0.52, 0.62));
 
 vec3 atDepth(vec3 colors[4], float level)
 {
@@ -29,27 +29,45 @@ void main()
     emitVertex(readVertex());
 }
 #else
+uniform float uTileSize;
+
+const vec3 SeamGlow = vec3(0.05, 0.55, 0.6);
+
+// Added to the ambient light, so that the rim still shows in the darkest water.
+const vec3 LeastLight = vec3(0.07, 0.1, 0.16);
+
 void main()
 {
     vec3 world = worldPosition();
-    bool basalt = vGlow > 0.0;
-    vec4 stone = textureLod(uTexture, basalt ? vUv.yx * vec2(0.5, 1.25) : vUv, 0.0);
+    float stain = vUv.y;
+
+    // Sand and moss borrow the pattern, small and laid flat, for their ripples and tufts.
+    float lying = vCover.a - 0.5;
+    bool basalt = vUv.x > 0.0;
+    vec2 place = lying > 0.0 ? vec2(world.x * 2.2, (world.y + 0.7 * world.z) * 3.4) : basalt ? world.yx * vec2(0.6, 1.0) : world.xy;
+    vec4 stone = textureLod(uTexture, place / uTileSize, 0.0);
     vec2 tilt = (basalt ? stone.gr : stone.rg) * 2.0 - 1.0;
 
-    // Cover fills the cracks first, and its edge throws a thin shadow on the stone below.
-    float lying = vCover.a - 0.5 + 0.04 * (0.6 - stone.b);
-    float covered = smoothstep(0.0, 0.015, lying);
-    float crack = smoothstep(0.05, 0.2, stone.b);
-    vec3 bare = mix(vDarkBed, vPaleBed, stone.a) * (0.3 + 0.5 * crack + 0.2 * stone.b) * (1.0 - 0.45 * smoothstep(-0.1, 0.0, lying));
-    vec3 albedo = mix(bare, vCover.rgb * (0.8 + min(lying, 0.2)), covered);
-    vec3 normal = normalize(vNormal + vec3(tilt * (1.0 - 0.9 * covered), 0.0));
+    float covered = smoothstep(0.0, 0.012, lying);
+    float crack = 1.0 - smoothstep(0.06, 0.22, stone.b);
+    float coverShadow = 1.0 - 0.5 * smoothstep(-0.11, 0.0, lying);
+    vec3 bare = mix(vDarkBed, vPaleBed, stone.a + 0.25 * stain) * (0.85 - 0.5 * crack + 0.15 * stone.b) * coverShadow;
+    vec3 cover = vCover.rgb * (0.68 + min(lying, 0.16) + 0.13 * stone.a + 0.04 * stone.b) * (1.0 + stain * vec3(0.16, 0.1, 0.04));
+    vec3 albedo = mix(bare, cover, covered);
+    vec3 normal = normalize(vNormal + vec3(tilt * (1.0 - 0.85 * covered), 0.0));
 
-    vec3 sun = uKeyLight * diffuse(normal, uToKeyLight) + 0.9 * caustics(world, normal);
-    vec3 light = ambientLight(normal.y) + uFillLight * diffuse(normal, uToFillLight) * 0.6 + sun * vLight.x;
-    vec3 color = albedo * (light * vLight.y + lampLight(normal));
+    vec3 sun = 0.85 * uKeyLight * diffuse(normal, uToKeyLight) + 1.1 * caustics(world, normal);
+    vec3 around = ambientLight(normal.y) * 0.8 + (0.6 * uFillLight + LeastLight) * diffuse(normal, uToFillLight);
+    vec3 color = albedo * ((around + sun * vLight.x) * vLight.y + lampLight(normal));
+    color += SeamGlow * (crack * (1.0 - covered) * clamp(vUv.x * 3.0, 0.0, 1.0) * smoothstep(0.25, 0.9, stain));
 
-    // Haze sets in right behind the play plane, so that what the boat can hit stands clear of what it cannot.
-    float haze = 0.6 * smoothstep(-2.0, 15.0, world.z) * (0.35 + 0.65 * vLight.y);
-    emitFragment(fogged(mix(color, uFogColor * 0.72, haze)), 1.0);
+    // What the boat can hit must stand clear of what it cannot: the outline catches the light, and water closes in right behind it.
+    float pastRim = smoothstep(-0.02, 0.12, world.z) * (1.0 - 0.8 * covered);
+    color *= 1.0 + 0.5 * smoothstep(-0.7, -0.1, world.z) * (1.0 - covered) - 0.85 * pastRim;
+    float behind = max(world.z, 0.0);
+    float veil = 0.25 * pastRim + behind / (behind + 6.0);
+    vec3 waterHue = uFogColor / (brightest(uFogColor) + 1e-4);
+    color *= mix(vec3(1.0), waterHue * 1.25 + 0.1, 0.62 * veil);
+    emitFragment(fogged(mix(color, uFogColor * 0.75, (0.08 + 0.45 * veil) * (0.4 + 0.6 * vLight.y))), 1.0);
 }
 #endif

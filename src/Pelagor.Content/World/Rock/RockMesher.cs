@@ -146,8 +146,7 @@ internal sealed class RockMesher
             Positions = [.. _positions],
             Normals = Array.ConvertAll(places, place => place.Normal),
             Colors = Array.ConvertAll(places, RockPaint.Weights),
-            Uvs = Array.ConvertAll(places, RockPaint.PatternPlace),
-            Glow = Array.ConvertAll(places, place => RockRelief.Basalt(place.Position.XY)),
+            Uvs = Array.ConvertAll(places, RockPaint.Geology),
             Triangles = [.. _triangles],
         };
     }

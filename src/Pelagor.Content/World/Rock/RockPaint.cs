@@ -10,13 +10,9 @@ internal static class RockPaint
         return new Color(Cover(place), Depths.Level(point) / (float)Depth.Deep, Sunlight(place), Openness(place));
     }
 
-    /// <summary>The pattern lies flat on the face and wraps round the rim onto the flanks. In tiles.</summary>
-    public static Vector2 PatternPlace(SurfacePoint place)
-    {
-        var (point, z) = (place.Position.XY, place.Position.Z);
-        var wrapped = 0.8f * Maths.Clamp(z + 0.8f, 0f, 4f) * Maths.Smooth(14f, 4f, z);
-        return (point + Outward(point, reach: 2.5f) * wrapped) / StonePattern.TileSize;
-    }
+    /// <summary>X is positive on basalt. Y drifts slowly between −1 and 1, for stains and glowing seams.</summary>
+    public static Vector2 Geology(SurfacePoint place) =>
+        new(RockRelief.Basalt(place.Position.XY), Noise.Fractal(place.Position / 6f + new Vector3(9.5f), octaves: 2) * 2f);
 
     /// <summary>Settles on whatever faces up, and spills over the rim in tongues.</summary>
     private static float Cover(SurfacePoint place)
@@ -33,13 +29,12 @@ internal static class RockPaint
     /// <summary>Overhangs cast a soft shade on what lies under them.</summary>
     private static float Sunlight(SurfacePoint place)
     {
-        var above = place.Lifted(0.8f) with { Z = MathF.Max(place.Position.Z - 1f, 0f) };
         if (place.Position.Z < -RockRelief.PlaneHalfDepth)
-            return 1f - 0.75f * Maths.Smooth(0.3f, -0.8f, Outward(place.Position.XY, reach: 4f).Y);
+            return 1f - 0.5f * Maths.Smooth(0.3f, -0.8f, Outward(place.Position.XY, reach: 4f).Y);
 
-        var light = 1f;
+        var (above, light) = (place.Lifted(0.8f).XY, 1f);
         foreach (var height in (ReadOnlySpan<float>)[3f, 6f, 10f, 15f])
-            light *= 1f - 0.45f * Maths.Smooth(2f, -2f, Terrain.Shipped.Distance(new Vector2(above.X, above.Y + height)));
+            light *= 1f - 0.27f * Maths.Smooth(2f, -2f, Terrain.Shipped.Distance(above + new Vector2(0f, height)));
         return light;
     }
 
@@ -53,7 +48,7 @@ internal static class RockPaint
         const float Probe = 1.6f;
         var room = Maths.Progress(-0.2f, 0.8f, RockRelief.Distance(place.Lifted(Probe)) / Probe);
         var cave = Maths.Smooth(0f, -5f, terrain.Uncarved.At(point.X, point.Y));
-        return float.Lerp(1f, (0.45f + 0.55f * room) * (1f - 0.6f * cave), Maths.Smooth(0.3f, 4f, z));
+        return float.Lerp(1f, (0.45f + 0.55f * room) * (1f - 0.45f * cave), Maths.Smooth(0.3f, 4f, z));
     }
 
     /// <summary>The way out of the rock in the play plane. It shortens where two sides are about equally near.</summary>

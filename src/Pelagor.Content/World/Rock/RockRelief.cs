@@ -62,7 +62,7 @@ public static class RockRelief
 
     /// <summary>The shader turns the pattern in the same way.</summary>
     private static Vector2 PatternAt(Vector2 point) =>
-        (Basalt(point) > 0f ? new Vector2(point.Y * 0.5f, point.X * 1.25f) : point) / StonePattern.TileSize;
+        (Basalt(point) > 0f ? new Vector2(point.Y * 0.6f, point.X) : point) / StonePattern.TileSize;
 
     /// <summary>A bevel from the rim, a slow swell over the mass, and the blocks standing out of both.</summary>
     private static float FaceHeight(Vector2 point, float inward)
@@ -89,9 +89,11 @@ public static class RockRelief
         var wildness = 1f - column.Calm * Maths.Smooth(11f, 7f, z);
         var (x, y) = (column.Point.X, column.Point.Y);
         var swell = Noise.Signed(new Vector3(x, y, z) / 6.5f);
-        var ledges = Noise.Signed(new Vector3(x / 8f, (y + swell) / 2.1f, z / 8f + 30f));
-        var swellHeight = 2.6f * Maths.Smooth(1f, 6f, z) - 1.2f * Maths.Smooth(8f, 12f, z);
-        return distance + wildness * (swellHeight * (swell - 0.2f) + 1f * Maths.Smooth(0.8f, 5f, z) * ledges);
+        var ledges = Noise.Signed(new Vector3(x / 10f, (y + swell) / 3.4f, z / 12f + 30f));
+        var remoteness = Maths.Smooth(7f, 12f, z);
+        var swellHeight = 2.6f * Maths.Smooth(1f, 6f, z) - 0.8f * remoteness;
+        var ledgeHeight = 0.6f * Maths.Smooth(0.8f, 5f, z) + 0.5f * remoteness;
+        return distance + wildness * (swellHeight * (swell - 0.25f) + ledgeHeight * Maths.Clamp(2.6f * ledges, -1f, 1f));
     }
 
     private static Vector3 Slope(Vector3 point)

@@ -9,7 +9,7 @@ internal sealed class RockRenderer : Renderer
     /// <summary>How far outside the view a chunk is started, so that it is ready before it shows.</summary>
     private static readonly Vector3 LookAhead = new(12f, 12f, 0f);
 
-    private static readonly Material Stone = new(Shader.At("Shaders/Rock"), "Rock") { Texture = StonePattern.Texture };
+    private static readonly Material Stone = CreateStone();
 
     private static readonly Chunk[] Chunks =
     [
@@ -29,6 +29,13 @@ internal sealed class RockRenderer : Renderer
             if (list.Sees(chunk.Bounds) && chunk.Mesh is { VertexCount: > 0 } mesh && list.Sees(mesh.Bounds))
                 list.AddMesh(this, mesh, Matrix4x4.Identity, mesh.Bounds, Tint);
         }
+    }
+
+    private static Material CreateStone()
+    {
+        var stone = new Material(Shader.At("Shaders/Rock"), "Rock") { Texture = StonePattern.Texture };
+        stone.Set("uTileSize", StonePattern.TileSize);
+        return stone;
     }
 
     private static void StartChunks(DrawList list, Vector3 margin)

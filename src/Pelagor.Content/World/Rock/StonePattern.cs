@@ -7,12 +7,12 @@ namespace Pelagor.Content;
 internal static class StonePattern
 {
     /// <summary>In world units.</summary>
-    public const float TileSize = 36f;
+    public const float TileSize = 30f;
 
     private const int Pixels = 768;
 
-    private static readonly Cells Blocks = new(columns: 6, rows: 14, rowJitter: 0.6f, seed: 11);
-    private static readonly Cells Facets = new(columns: 17, rows: 27, rowJitter: 1f, seed: 12);
+    private static readonly Cells Blocks = new(columns: 7, rows: 15, rowJitter: 0.8f, seed: 11);
+    private static readonly Cells Facets = new(columns: 19, rows: 31, rowJitter: 1f, seed: 12);
 
     /// <summary>Red and green: which way the stone tilts. Blue: 0 in a crack, 1 well away from any. Alpha: the bed's shade.</summary>
     public static Texture Texture { get; } =
@@ -47,17 +47,19 @@ internal static class StonePattern
         var (block, facet) = (Blocks.At(warped), Facets.At(warped));
 
         // Each facet chips the block's edge by a width of its own, and some joints have not opened at all.
-        var bevel = Maths.Smooth(0.02f, -0.02f, block.ToEdge - 0.3f - 0.2f * facet.Site.Height);
-        var tilt = block.Site.Tilt * 0.2f + facet.Site.Tilt * 0.2f + block.Outward * (0.55f * bevel);
-        var clear = block.ToEdge / 0.8f + 0.12f * (1f - block.Joint);
-        return new Color(0.5f + 0.5f * tilt.X, 0.5f + 0.5f * tilt.Y, clear, block.Site.Shade + 0.05f * facet.Site.Height);
+        var bevel = Maths.Smooth(0.02f, -0.02f, block.ToEdge - 0.24f - 0.17f * facet.Site.Height);
+        var tilt = block.Site.Tilt * 0.25f + facet.Site.Tilt * 0.24f + block.Outward * (0.55f * bevel);
+        var clear = block.ToEdge / 0.6f + 0.2f * (1f - block.Joint);
+        return new Color(0.5f + 0.5f * tilt.X, 0.5f + 0.5f * tilt.Y, clear, block.Site.Shade + 0.09f * facet.Site.Height);
     }
 
-    /// <summary>Bends the beds. Whole numbers of waves keep the tile seamless.</summary>
+    /// <summary>Bends the beds and jags the cracks. Whole numbers of waves keep the tile seamless.</summary>
     private static Vector2 Warp(Vector2 uv)
     {
-        var turn = uv * MathF.Tau;
-        return uv + new Vector2(0.004f * MathF.Sin(11f * turn.Y), 0.012f * MathF.Sin(2f * turn.X + turn.Y) + 0.003f * MathF.Sin(9f * turn.X));
+        var sag = 0.012f * MathF.Sin((2f * uv.X + uv.Y) * MathF.Tau);
+        return uv + new Vector2(0.003f * Zigzag(23f * uv.Y + 3f * uv.X), sag + 0.002f * Zigzag(17f * uv.X + 5f * uv.Y));
+
+        static float Zigzag(float waves) => Maths.Triangle(waves * 4f, 2f) - 1f;
     }
 
     private readonly record struct Site(Vector2 Offset, Vector2 Tilt, float Height, float Shade);

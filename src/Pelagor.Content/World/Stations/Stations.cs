@@ -18,6 +18,9 @@ internal static class Stations
 
     public const float DeckTop = -5.3f;
 
+    /// <summary>From the end of the deck a ramp runs down into the ground, so that a hull slides up onto it.</summary>
+    public const float DeckEnd = 8.8f, RampEnd = 11.4f, RampFoot = -6.3f;
+
     public const float WallThickness = 0.7f;
 
     private const float TriggerRadius = 8.5f;
@@ -30,8 +33,9 @@ internal static class Stations
             station.Add(new SphereCollider { Radius = TriggerRadius, IsTrigger = true });
             station.Add(new BaseStation { checkpointIndex = index });
             new SceneObject("Pocket", station).Add<DockPocket>().Configure(Waterline, PocketHalfSize, PocketProfile);
-            new SceneObject("Interior", station).Add<BaseInterior>();
             new SceneObject("Walls", station).Add(new RockCollider { Shape = WallsAround(center) });
+            StationHull.Model.Create(station);
+            AddInterior(station);
         }
     }
 
@@ -46,14 +50,21 @@ internal static class Stations
         static float Squared(float round) => MathF.CopySign(MathF.Pow(MathF.Abs(round), 2f / PocketProfile), round);
     }
 
-    /// <summary>The dome, and a deck that ramps down into the ground so that a hull slides up onto it.</summary>
+    private static void AddInterior(SceneObject station)
+    {
+        var interior = new SceneObject("Interior", station);
+        interior.Add<BaseInterior>();
+        StationRoom.Model.Create(interior);
+        StationRoom.Water.Create(interior);
+        StationLamps.Add(interior);
+    }
+
     private static RockShape WallsAround(Vector2 center)
     {
         const int Steps = 24;
-        const float DeckEnd = 8.8f, RampEnd = 11.4f, Buried = -6.3f;
         var shares = Enumerable.Range(0, Steps + 1).Select(step => step / (float)Steps).ToArray();
         Vector2[] dome = [.. shares.Select(share => DomePoint(share, WallThickness)), .. shares.Select(share => DomePoint(1f - share, 0f))];
-        Vector2[] deck = [new(-RampEnd, Buried), new(RampEnd, Buried), new(DeckEnd, DeckTop), new(-DeckEnd, DeckTop)];
+        Vector2[] deck = [new(-RampEnd, RampFoot), new(RampEnd, RampFoot), new(DeckEnd, DeckTop), new(-DeckEnd, DeckTop)];
         return new RockShape(Array.ConvertAll(dome, point => point + center), Array.ConvertAll(deck, point => point + center));
     }
 }
