@@ -5,8 +5,32 @@ GAME=$1 WORK=$2
 mkdir -p "$WORK"
 source "$(dirname "$0")/window.sh"
 
+# In thousandths of the picture. Waves and fish change about 10; a few seconds of steering, about 200.
+STILL=40
+MOVED=90
+
 start_game
 [[ $(xdotool getwindowgeometry "$WINDOW") == *1280x720* ]] || fail "the window does not open at 1280x720"
+eventually "the scene is drawn" shows_a_scene
+
+# Without this, a view that changed by itself would pass for an answer to the input below.
+holds_still() {
+  take_picture "$1"
+  sleep 2
+  resembles "$1" "$STILL"
+}
+
+eventually "the view holds still" holds_still start
+xdotool keydown d keydown s
+eventually "the keys steer the boat" differs_from start "$MOVED"
+xdotool keyup d keyup s
+
+eventually "the boat stops" holds_still stopped
+move_mouse 400 400
+xdotool mousedown 1
+move_mouse 400 250
+eventually "dragging the mouse steers the boat" differs_from stopped "$MOVED"
+xdotool mouseup 1
 
 take_picture before-drag
 move_mouse 300 450
@@ -19,8 +43,10 @@ expect_refusal 'already running'
 xdotool windowsize --sync "$WINDOW" 3 2
 sleep 0.5
 xdotool windowsize --sync "$WINDOW" 960 540
+eventually "the scene is drawn again after the window was a few pixels large" shows_a_scene
 close_window
 expect_clean_exit 'closing the window'
+python3 -m json.tool "$DATA/save.json" >/dev/null || fail "there is no readable save"
 
 for signal in TERM INT; do
   start_game
