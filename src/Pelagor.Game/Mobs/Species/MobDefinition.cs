@@ -1,3 +1,6 @@
+using Pelagor.Core;
+using Pelagor.Mobs.Attacks;
+
 namespace Pelagor.Mobs;
 
 /// <summary>One species. Its <see cref="Asset.Name"/> keys stored progress, so a shipped record is never renamed.</summary>
@@ -19,7 +22,18 @@ public sealed class MobDefinition : Asset
     /// <summary>How long a hit holds the boat still.</summary>
     public float grabSeconds;
 
+    /// <summary>None is a plain touch.</summary>
+    public MobAttackPattern? attackPattern;
+
+    public DamageType contactDamageType = DamageType.Physical;
     public float armorPenetration;
+    public StatusEffectSpec onHitEffect;
+    public CombatFaction faction = CombatFaction.Wildlife;
+
+    /// <summary>It attacks only if this includes the player.</summary>
+    public CombatFactionMask hostileFactions = CombatFactionMask.None;
+
+    public DamageResistanceProfile resistances = DamageResistanceProfile.Normal;
 
     public float moveSpeed = 3f;
 
@@ -72,8 +86,13 @@ public sealed class MobDefinition : Asset
 
     public int emeraldReward;
 
+    /// <summary>Without one, the spawner's fallback is used, in <see cref="color"/> and at <see cref="visualScale"/>.</summary>
+    public MobAI? template;
+
     public Color color = Color.Grey;
     public Vector3 visualScale = Vector3.One;
+
+    public string LocalizedName => GameLanguage.Content(displayName);
 
     public MobFriendlinessMask FriendlinessFlag => (MobFriendlinessMask)(1 << (int)friendliness);
 
@@ -90,5 +109,6 @@ public sealed class MobDefinition : Asset
         shellDamageDivisor = MathF.Max(1f, shellDamageDivisor);
         passLifetime = MathF.Max(1f, passLifetime);
         armorPenetration = Maths.Clamp01(armorPenetration);
+        resistances.Sanitize();
     }
 }
