@@ -1,0 +1,104 @@
+using Pelagor.Boat;
+using Pelagor.Mobs;
+
+namespace Pelagor.Core;
+
+// One boss in every arena: it wakes when the boat enters, and comes back some hours after its defeat.
+public sealed partial class CheckpointManager
+{
+    private const string BossDefeatedAtKeyPrefix = "Pelagor.Boss.DefeatedAtUtc.";
+    private const float BossCheckInterval = 0.5f;
+
+    private BossController? _bossTemplate;
+    private float _bossCheckTimer;
+    private SceneObject? _boat;
+
+    /// <summary>Null when no defeat is on record, or the boss is due again.</summary>
+    public static DateTime? BossReturnsAt(int checkpointIndex, float respawnHours)
+    {
+        var returns = StoredTime.Get(BossDefeatedAtKeyPrefix + checkpointIndex)?.AddHours(respawnHours);
+        return returns > Clock.UtcNow ? returns : null;
+    }
+
+    /// <summary>Forgets every defeat; the next check puts the missing bosses back.</summary>
+    public void ResetBossProgress()
+    {
+        foreach (var checkpoint in _checkpoints)
+        {
+            Store.Delete(BossDefeatedAtKeyPrefix + checkpoint.Index);
+            if (checkpoint.BossReturnsUtc is not null)
+                checkpoint.BossReturnsUtc = Clock.UtcNow;
+        }
+
+        MinibossEncounter.ResetProgress();
+        SaveScheduler.MarkDirty();
+    }
+
+    protected override void OnFrame(float dt)
+    {
+        _bossCheckTimer -= dt;
+        if (_bossCheckTimer > 0f)
+            return;
+
+        _bossCheckTimer = BossCheckInterval;
+        _boat ??= Scene.Find<BoatController>()?.Owner;
+        foreach (var checkpoint in _checkpoints)
+            CheckBoss(checkpoint);
+    }
+
+    private void SetupBosses()
+    {
+        _bossTemplate = Scene.Find<BossController>(includeInactive: true);
+        if (_bossTemplate is null)
+            return;
+
+        _bossTemplate.Owner.Active = false;
+        foreach (var checkpoint in _checkpoints)
+        {
+            checkpoint.BossReturnsUtc = BossReturnsAt(checkpoint.Index, _bossTemplate.Definition.respawnHours);
+            if (checkpoint.BossReturnsUtc is null)
+                PlaceBoss(checkpoint);
+        }
+    }
+
+    /// <summary>The copy sleeps, inactive like its template.</summary>
+    private void PlaceBoss(Checkpoint checkpoint)
+    {
+        if (_bossTemplate is null)
+            return;
+
+        var position = checkpoint.BossArena?.Center.XY0 ?? checkpoint.Position;
+        var boss = _bossTemplate.Owner.Copy(position, Quaternion.Identity).Require<BossController>();
+        boss.Owner.Name = "Boss_" + checkpoint.Name;
+        boss.Configure(checkpoint.Multiplier);
+        if (checkpoint.BossArena is { } arena)
+            boss.SetArena(arena);
+        (checkpoint.Boss, checkpoint.BossReturnsUtc, checkpoint.BossAwakened) = (boss, null, true);
+    }
+
+    private void CheckBoss(Checkpoint checkpoint)
+    {
+        if (checkpoint.Boss is { IsAlive: true } boss)
+        {
+            if (_boat is not null && boss.InArena(_boat.Position))
+                boss.Activate();
+        }
+        else if (checkpoint.BossReturnsUtc <= Clock.UtcNow)
+        {
+            PlaceBoss(checkpoint);
+            Changed?.Invoke();
+        }
+    }
+
+    private void OnBossDefeated(BossController boss)
+    {
+        if (_checkpoints.Find(checkpoint => checkpoint.Boss == boss) is not { } beaten)
+            return;
+
+        StoredTime.Set(BossDefeatedAtKeyPrefix + beaten.Index, Clock.UtcNow);
+        SaveScheduler.MarkDirty();
+        (beaten.Boss, beaten.BossAwakened) = (null, false);
+        beaten.BossReturnsUtc = Clock.UtcNow.AddHours(boss.Definition.respawnHours);
+        Changed?.Invoke();
+    }
+}

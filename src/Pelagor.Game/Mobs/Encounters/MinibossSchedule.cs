@@ -1,0 +1,65 @@
+using System.Globalization;
+using Pelagor.Core;
+
+namespace Pelagor.Mobs;
+
+/// <summary>What is stored of the miniboss: when its windows open, the one in which it was killed, and where it surfaces.</summary>
+internal static class MinibossSchedule
+{
+    private const string WindowKey = "Pelagor.Miniboss.WindowUtc";
+    private const string KilledKey = "Pelagor.Miniboss.KilledWindowUtc";
+    private const string SpotKey = "Pelagor.Miniboss.Spot";
+
+    /// <summary>Of an earlier format; only ever deleted.</summary>
+    private const string LegacyNextAtKey = "Pelagor.Miniboss.NextAtUtc";
+
+    /// <summary>The first window opens one interval after the first launch.</summary>
+    public static void EnsureSchedule(TimeSpan interval)
+    {
+        Store.Delete(LegacyNextAtKey);
+        if (StoredTime.Get(WindowKey) is null)
+            Write(WindowKey, StoredTime.Format(Clock.UtcNow + interval));
+    }
+
+    /// <summary>Of the latest window that has opened, or of the first when that is still to come.</summary>
+    public static DateTime CurrentWindowStart(DateTime now, TimeSpan interval)
+    {
+        var start = StoredTime.Get(WindowKey) ?? now + interval;
+        if (now - start < interval)
+            return start;
+
+        start = start.AddTicks((now - start).Ticks / interval.Ticks * interval.Ticks);
+        Write(WindowKey, StoredTime.Format(start));
+        return start;
+    }
+
+    public static bool KilledIn(DateTime window) => StoredTime.Get(KilledKey) == window;
+
+    public static void MarkKilled(DateTime window) => Write(KilledKey, StoredTime.Format(window));
+
+    /// <summary>Null when the stored spot is another window's, or unreadable.</summary>
+    public static Vector3? SpotOf(DateTime window) =>
+        Store.GetString(SpotKey).Split(';') is [var start, var x, var y] && StoredTime.Parse(start) == window
+        && new Vector3(Coordinate(x), Coordinate(y), 0f) is { IsFinite: true } spot
+            ? spot
+            : null;
+
+    public static void KeepSpot(DateTime window, Vector3 spot) =>
+        Write(SpotKey, string.Create(CultureInfo.InvariantCulture, $"{StoredTime.Format(window)};{spot.X:R};{spot.Y:R}"));
+
+    public static void Erase()
+    {
+        foreach (var key in new[] { WindowKey, KilledKey, SpotKey, LegacyNextAtKey })
+            Store.Delete(key);
+        SaveScheduler.MarkDirty();
+    }
+
+    private static float Coordinate(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : float.NaN;
+
+    private static void Write(string key, string value)
+    {
+        Store.SetString(key, value);
+        SaveScheduler.MarkDirty();
+    }
+}
