@@ -7,9 +7,12 @@ namespace Pelagor.Engine;
 /// <summary>
 /// Reads authored JSON strictly into public fields and settable properties. Vectors and rectangles are arrays of numbers, colours
 /// that or "#RRGGBB", enumerations names, and a string where an object is expected is the path of another resource.
+/// Where the field's type is abstract, the object names its class in "$type".
 /// </summary>
 internal sealed class RecordReader(string file)
 {
+    private const string TypeKey = "$type";
+
     private static readonly JsonDocumentOptions Options = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
@@ -53,11 +56,24 @@ internal sealed class RecordReader(string file)
         _ => null,
     };
 
+    private static Type ClassOf(JsonElement json, Type type)
+    {
+        if (!type.IsAbstract)
+            return type;
+
+        var name = json.TryGetProperty(TypeKey, out var given) ? given.GetString() : null;
+        return Array.Find(type.Assembly.GetTypes(), candidate => candidate.Name == name && candidate.IsSubclassOf(type))
+            ?? throw new FormatException($"\"{TypeKey}\" must name a kind of {type.Name}");
+    }
+
     private object Fill(object target, JsonElement json, string path)
     {
         var type = target.GetType();
         foreach (var entry in json.EnumerateObject())
         {
+            if (entry.NameEquals(TypeKey) && entry.Value.ValueEquals(type.Name))
+                continue;
+
             var at = path.Length == 0 ? entry.Name : $"{path}.{entry.Name}";
             if (target is IDictionary table)
                 table[entry.Name] = Read(entry.Value, type.GenericTypeArguments[1], null, at);
@@ -87,7 +103,7 @@ internal sealed class RecordReader(string file)
                 JsonValueKind.String => Resources.Load(json.GetString()!, type)
                     ?? throw new FormatException($"there is no resource \"{json.GetString()}\""),
                 JsonValueKind.Array => ReadList(json, type, path),
-                _ => Fill((type.IsValueType ? current : null) ?? Activator.CreateInstance(type)!, json, path),
+                _ => Fill((type.IsValueType ? current : null) ?? Activator.CreateInstance(ClassOf(json, type))!, json, path),
             };
         }
         catch (Exception exception) when (exception is not ContentException)

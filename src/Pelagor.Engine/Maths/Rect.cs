@@ -39,4 +39,7 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     /// <summary>The point at fractions of the width and height from the lower left corner.</summary>
     public Vector2 At(Vector2 fraction) => Min + fraction * Size;
+
+    /// <summary>Anywhere in it, at z = 0.</summary>
+    public Vector3 RandomPoint() => At(new Vector2(Chance.Next(), Chance.Next())).XY0;
 }

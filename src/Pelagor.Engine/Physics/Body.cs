@@ -40,6 +40,9 @@ public sealed partial class Body : Component
     /// <inheritdoc cref="Position"/>
     public Quaternion Rotation => Owner.Rotation == _shownRotation ? _steppedRotation : Owner.Rotation;
 
+    /// <summary>Where <see cref="MoveTo"/> has sent it, or else where it is.</summary>
+    public Vector3 Destination => _wantedPosition ?? Position;
+
     /// <summary>Units a second. A kinematic body ignores it.</summary>
     public Vector3 Velocity { get; set; }
 

@@ -64,6 +64,9 @@ public sealed class Camera : Component
 
     public Vector3 ScreenToWorld(Vector3 screen) => ViewportToWorld(screen / new Vector3(PixelSize, 1f));
 
+    /// <summary>Half the width that the picture spans in the plane at <paramref name="planeZ"/>, for a camera that looks along z.</summary>
+    public float HalfWidthAt(float planeZ) => HalfHeight * Aspect * (Orthographic ? 1f : MathF.Abs(planeZ - Owner.Position.Z));
+
     /// <summary>The point of the plane at <paramref name="planeZ"/> that shows under a pixel.</summary>
     public Vector3 ScreenToPlane(Vector2 screen, float planeZ = 0f)
     {

@@ -1,4 +1,5 @@
 using Pelagor.Core;
+using Pelagor.Mobs;
 
 namespace Pelagor.Boat;
 
@@ -17,12 +18,16 @@ internal sealed class TargetLock
             return;
 
         Release();
+        foreach (var mob in MobAI.Active)
+            Consider(mob, origin, ref best);
+        for (var i = 0; i < BossController.ActiveBosses.Count; i++)
+            Consider(BossController.ActiveBosses[i], origin, ref best);
     }
 
     public void Release() => (_locked, Target) = (null, null);
 
     /// <summary>Tells one life of a pooled creature from the next.</summary>
-    private static long ActivationOf(Component brain) => 0;
+    private static long ActivationOf(Component brain) => (brain as MobAI)?.ActivationVersion ?? 0;
 
     /// <summary>Locks on to a creature's or a boss's brain if it can be shot at and is nearer than the best squared distance.</summary>
     private bool Consider(Component brain, Vector3 origin, ref float best)

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Pelagor.Core;
+using Pelagor.Mobs;
 
 namespace Pelagor.Cards;
 
@@ -91,11 +92,12 @@ public static class CardCombat
             target.Owner.GetOrAdd<FractionalCardDamage>().Deal(amount, type, owner, origin);
     }
 
-    private static bool IsCreature(Health target) => IsBoss(target);
+    private static bool IsCreature(Health target) => target.Owner.Get<MobAI>() is not null || IsBoss(target);
 
-    private static bool IsBoss(Health target) => target.Owner.Get<FactionMember>()?.Faction == CombatFaction.Boss;
+    private static bool IsBoss(Health target) => target.Owner.Get<BossController>() is not null;
 
-    private static DamageResistanceProfile? ResistancesOf(Health target) => null;
+    private static DamageResistanceProfile? ResistancesOf(Health target) =>
+        target.Owner.Get<MobAI>()?.Definition?.resistances ?? target.Owner.Get<BossController>()?.Definition.resistances;
 
     private static Hit? FirstScenery(int hitCount)
     {

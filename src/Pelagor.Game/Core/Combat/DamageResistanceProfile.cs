@@ -35,6 +35,14 @@ public struct DamageResistanceProfile
         _ => 1f,
     };
 
+    /// <summary>The hit as this profile takes it. Damage is rounded up.</summary>
+    public readonly DamagePacket Soften(DamagePacket packet)
+    {
+        packet.amount = Math.Max(0, Maths.Ceiling(packet.amount * DamageMultiplier(packet.type)));
+        packet.statusEffect.duration *= DurationMultiplier(packet.statusEffect.type);
+        return packet;
+    }
+
     /// <summary>Raises every negative factor to 0.</summary>
     public void Sanitize()
     {

@@ -26,6 +26,9 @@ public sealed class Health : Component
 
     public bool IsDead => Current <= 0;
 
+    /// <summary>Lets a holder notice a death that was undone before it looked again.</summary>
+    public int DeathCount { get; private set; }
+
     /// <summary>The share of each hit that is taken away, 0 to 1.</summary>
     public float DamageReduction { get; set; }
 
@@ -64,8 +67,11 @@ public sealed class Health : Component
             Owner.GetOrAdd<CombatStatusEffects>().Apply(packet.statusEffect);
 
         // Asked afresh: a handler above may have restored the health.
-        if (IsDead)
-            Died?.Invoke(this);
+        if (!IsDead)
+            return;
+
+        DeathCount++;
+        Died?.Invoke(this);
     }
 
     public void SetMax(int value, bool refill)

@@ -6,9 +6,12 @@ namespace Pelagor.Core;
 public sealed class Mine : Component, ITriggerListener
 {
     private const float TriggerRadius = 1.1f;
+    private const float BlastRadius = 1.6f;
 
     /// <summary>Beyond this margin around the view it does not bob.</summary>
     private const float BobMargin = 0.2f;
+
+    private static readonly Color BlastColor = new(1f, 0.55f, 0.15f);
 
     public int damage = 25;
     public float bobAmplitude = 0.25f;
@@ -38,6 +41,7 @@ public sealed class Mine : Component, ITriggerListener
 
         _exploded = true;
         boat.TakeDamage(damage);
+        Explosion.Play(Owner.Position, BlastRadius, BlastColor);
         Owner.Destroy();
     }
 

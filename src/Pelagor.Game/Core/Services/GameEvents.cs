@@ -26,6 +26,10 @@ public static class GameEvents
 
     public static event Action<bool>? AtBaseChanged;
 
+    public static event Action<BossController>? BossActivated;
+
+    public static event Action<BossController>? BossDefeated;
+
     /// <summary>A notice for the player, already in their language.</summary>
     public static event Action<string>? Announced;
 
@@ -61,6 +65,10 @@ public static class GameEvents
 
     public static void RaiseAtBaseChanged(bool atBase) => AtBaseChanged?.Invoke(atBase);
 
+    public static void RaiseBossActivated(BossController boss) => BossActivated?.Invoke(boss);
+
+    public static void RaiseBossDefeated(BossController boss) => BossDefeated?.Invoke(boss);
+
     public static void RaiseAnnounce(string message) => Announced?.Invoke(message);
 
     public static void RaiseQuestCompleted() => QuestCompleted?.Invoke();
@@ -82,6 +90,7 @@ public static class GameEvents
         LootAwarded = null;
         ItemCollected = null;
         AtBaseChanged = null;
+        BossActivated = BossDefeated = null;
         Announced = null;
         ReviveOffered = null;
         HazardChanged = null;

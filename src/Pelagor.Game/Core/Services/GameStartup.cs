@@ -1,6 +1,7 @@
 using Pelagor.Balance;
 using Pelagor.Cards;
 using Pelagor.Progression;
+using Pelagor.Mobs;
 using Pelagor.UI;
 using Pelagor.UI.Hangar;
 
@@ -22,6 +23,8 @@ public static class GameStartup
         RuntimeMaterials.ResetStatics,
         EquipmentVisuals.ResetStatics,
         CombatLock.ResetStatics,
+        MobSpawner.ResetStatics,
+        MobVisualVariants.ResetStatics,
         CameraFollow.ResetStatics,
         Health.ResetDamageEvents,
         BalanceConfig.ResetStatics,

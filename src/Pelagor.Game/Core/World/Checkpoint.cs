@@ -1,3 +1,5 @@
+using Pelagor.Mobs;
+
 namespace Pelagor.Core;
 
 /// <summary>A sector of the running world, with its base and its boss arena.</summary>
@@ -19,6 +21,9 @@ public sealed class Checkpoint
     public bool Visited { get; set; }
 
     public BaseStation? Station { get; init; }
+
+    /// <summary>The boss in its arena, asleep or awake; null while it is defeated.</summary>
+    public BossController? Boss { get; set; }
 
     /// <summary>True from the placing of a boss until its defeat.</summary>
     public bool BossAwakened { get; set; }

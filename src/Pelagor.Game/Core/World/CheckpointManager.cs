@@ -1,3 +1,5 @@
+using Pelagor.Mobs;
+
 namespace Pelagor.Core;
 
 /// <summary>Turns the authored scene and its map into the playable world, and afterwards knows its sectors.</summary>
@@ -51,11 +53,13 @@ public sealed partial class CheckpointManager : Component
         Instance = this;
         BuildWorld();
         BaseStation.PlayerEntered += OnBaseEntered;
+        GameEvents.BossDefeated += OnBossDefeated;
     }
 
     protected override void OnDestroy()
     {
         BaseStation.PlayerEntered -= OnBaseEntered;
+        GameEvents.BossDefeated -= OnBossDefeated;
         if (Instance == this)
             Instance = null;
     }
@@ -63,6 +67,9 @@ public sealed partial class CheckpointManager : Component
     private static void CreateServices(MapDefinition map, WaterArea water)
     {
         WorldBounds.Create();
+        AbyssHazard.Create();
+        MegalodonEncounter.Create(map);
+        MinibossEncounter.Create(map);
         SeaSurface.Create(map, water);
         DepthAtmosphere.Create(map, water);
         WaterEffects.Create(water);
@@ -93,6 +100,9 @@ public sealed partial class CheckpointManager : Component
         }
 
         BuildCheckpoints(map, water, stations, home);
+        CloneSpawners(map, water, home);
+        CreatePlatformSpawners();
+        SetupBosses();
         CreateServices(map, water);
     }
 

@@ -113,8 +113,7 @@ public sealed partial class MobAI
         _retargetTimer = Chance.Range(WanderSecondsMin, WanderSecondsMax);
         var water = WaterArea.Instance;
         var goal = definition is { homeRadius: > 0f } ? HomeCenter + Chance.InCircle().XY0 * definition.homeRadius
-            : _wanderArea is { } area ? area.At(new Vector2(Chance.Next(), Chance.Next())).XY0
-            : water?.RandomPoint(0f) ?? BodyPosition + Chance.InCircle().XY0 * OpenGoalDistance;
+            : _wanderArea?.RandomPoint() ?? water?.RandomPoint(0f) ?? BodyPosition + Chance.InCircle().XY0 * OpenGoalDistance;
         if (water is not null)
         {
             goal = water.Clamp(goal);

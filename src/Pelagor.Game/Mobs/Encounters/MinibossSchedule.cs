@@ -40,8 +40,8 @@ internal static class MinibossSchedule
     /// <summary>Null when the stored spot is another window's, or unreadable.</summary>
     public static Vector3? SpotOf(DateTime window) =>
         Store.GetString(SpotKey).Split(';') is [var start, var x, var y] && StoredTime.Parse(start) == window
-        && new Vector3(Coordinate(x), Coordinate(y), 0f) is { IsFinite: true } spot
-            ? spot
+        && Coordinate(x) is { } spotX && Coordinate(y) is { } spotY
+            ? new Vector3(spotX, spotY, 0f)
             : null;
 
     public static void KeepSpot(DateTime window, Vector3 spot) =>
@@ -54,8 +54,8 @@ internal static class MinibossSchedule
         SaveScheduler.MarkDirty();
     }
 
-    private static float Coordinate(string text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : float.NaN;
+    private static float? Coordinate(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value) ? value : null;
 
     private static void Write(string key, string value)
     {

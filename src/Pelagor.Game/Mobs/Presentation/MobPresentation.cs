@@ -18,7 +18,7 @@ public sealed partial class MobPresentation : Component, IPoolable
     private static readonly string[] SwingingNames = ["wing", "fin", "mouth", "rim"];
 
     private readonly List<MeshRenderer> _renderers = [];
-    private (SceneObject Part, Quaternion Rest)[] _animatedParts = [];
+    private (SceneObject Part, Quaternion RestRotation)[] _animatedParts = [];
     private MobDefinition? _definition;
     private SceneObject? _visualRoot;
     private Vector3 _baseLocalPosition;
@@ -98,7 +98,7 @@ public sealed partial class MobPresentation : Component, IPoolable
         }
     }
 
-    protected override void OnDestroy() => _tailWave?.Dispose();
+    protected override void OnDestroy() => _tailWave?.Release();
 
     private static bool WavesTail(MobDefinition species) => species
         is { behaviour: MobBehaviour.Aggressive, isBottomDweller: false }

@@ -1,7 +1,7 @@
 namespace Pelagor.Mobs;
 
 /// <summary>Waves the rear of a mesh that has no bones, by rewriting a private copy of its vertices.</summary>
-internal sealed class TailWave : IDisposable
+internal sealed class TailWave
 {
     private const float Interval = 1f / 15f;
     private const float TailShareOfLength = 0.42f;
@@ -40,7 +40,7 @@ internal sealed class TailWave : IDisposable
 
     public void Straighten() => Bend(0f);
 
-    public void Dispose() => _mesh.Dispose();
+    public void Release() => _mesh.Release();
 
     private void Bend(float tipOffset)
     {

@@ -26,6 +26,7 @@ public sealed partial class MobSpawner
 
     private static bool MayAppearAt(Vector3 center, MobDefinition species) =>
         !(species.habitat == MobSpawnHabitat.AboveSurface && InsideRockAboveWater(center))
+        && !Physics.TouchesRock(center, 0f)
         && !BossController.InActiveArena(center)
         && !SpawnClearZone.AnyContains(center)
         && (species.spawnOffscreenAndPass || !OnScreen(center));
@@ -88,7 +89,12 @@ public sealed partial class MobSpawner
         var wasInView = false;
         for (var attempt = 0; attempt < PlacementAttempts; attempt++)
         {
-            var candidate = ClampToZone(attempt == 0 ? preferred : RandomPointInArea(), species.habitat);
+            var candidate = attempt == 0 ? preferred : RandomPointInArea();
+
+            // A floor spawner's area lies mostly inside the ground, so a walker's place is put on top of it.
+            if (species.habitat == MobSpawnHabitat.SeaFloor && !OnWall && WaterArea.Instance is { } water)
+                candidate.Y = SeaFloorHeight(candidate, water);
+            candidate = ClampToZone(candidate, species.habitat);
             if (OnWall && !TrySnapToWall(candidate, out candidate, out wallNormal))
                 continue;
 
@@ -111,7 +117,7 @@ public sealed partial class MobSpawner
         return OnWall ? Vector3.UnitY * Chance.Range(-reach, reach) : Chance.InCircle().XY0 * reach;
     }
 
-    private Vector3 RandomPointInArea() => Rect.Around(Owner.Position.XY, areaSize).At(new Vector2(Chance.Next(), Chance.Next())).XY0;
+    private Vector3 RandomPointInArea() => Rect.Around(Owner.Position.XY, areaSize).RandomPoint();
 
     private Vector3 ClampToZone(Vector3 position, MobSpawnHabitat spawnHabitat)
     {

@@ -86,7 +86,10 @@ public sealed partial class MobSpawner : Component
             var mob = MobAI.Spawn(template, species, position, _multiplier, _sector);
             if (OnWall)
                 mob.AttachToSurface(wallNormal);
-            mob.SetHomeCenter(center);
+
+            // One that found room only far from the rest makes its home there: a school fish would jump back to the centre.
+            if (species.homeRadius == 0f || Vector3.Distance(position, center) <= species.homeRadius)
+                mob.SetHomeCenter(center);
             group.Add(new MobHandle(mob));
         }
 
