@@ -17,6 +17,7 @@ public static class GameContent
     {
         Resources.Mount(Path.Combine(AppContext.BaseDirectory, "content"));
         BoatTemplates.Register();
+        CardModels.Register();
         CreatureModels.Register();
         SpeciesPictures.Register();
     }

@@ -42,6 +42,7 @@ public sealed partial class RuntimeHud : Component
         CreateResourceBar();
         CreateTrackedQuestPanel();
         CreateHangarKey();
+        CreateAbilityButtons();
 
         CreateDialogs();
 
@@ -54,6 +55,7 @@ public sealed partial class RuntimeHud : Component
 
         UpdateDemoEndCountdown(Clock.RealDelta);
         UpdateStatusPanel();
+        PlaceHangarKey();
         UpdateWallet(Clock.RealDelta);
     }
 
