@@ -22,6 +22,7 @@ internal static class WorldMap
         map.depthBorders = [.. Depths.Borders.Select(border => new DepthBorder { pointsNormalized = [.. border.Select(Normalize)] })];
         map.caves = [CaveStrip(Places.SwitchCave), CaveStrip(Places.TargetCave)];
         map.collectibleSpots = [.. Places.HomeCollectibles];
+        map.chart = ReliefChart.Texture;
         map.gridSize = ChartGrid;
         return map;
     }

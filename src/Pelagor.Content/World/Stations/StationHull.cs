@@ -74,20 +74,20 @@ internal static class StationHull
             new(-RampEnd, Footing), new(RampEnd, Footing), new(RampEnd, RampFoot),
             new(DeckEnd, DeckTop), new(-DeckEnd, DeckTop), new(-RampEnd, RampFoot),
         ];
-        var slab = Shape.Extrude(side, Back - Front, bevel: 0.08f).Move(0f, 0f, (Back + Front) / 2f).Paint(Steel);
+        var slab = Shape.Extrude(side, Back - Front, bevel: 0.08f).Move(0f, 0f, (Back + Front) / 2f).Paint(Steel.Shaded(0.72f));
         var joints = Shape.Row(9, t => Shape.Box(0.07f, 0.03f, Back - Front).Move(float.Lerp(-DeckEnd, DeckEnd, t), DeckTop, (Back + Front) / 2f));
         var rivets = Shape.Row(28, t => Rivet(0.08f).Move(float.Lerp(-10.4f, 10.4f, t), RampFoot + 0.05f, Front));
-        return slab + (joints + rivets).Paint(DarkSteel) + WarningBand(2f * DeckEnd, 0.42f).Move(0f, DeckTop - 0.36f, Front - 0.02f);
+        return slab + joints.Paint(DarkSteel) + rivets.Paint(Steel.Shaded(1.3f)) + WarningBand(2f * DeckEnd, 0.42f).Move(0f, DeckTop - 0.36f, Front - 0.02f);
     }
 
     /// <summary>The eastern gate: a striped lintel, a lit post, arrows that point the way in and lights along the ramp.</summary>
     private static Shape Gate()
     {
-        const float PostDepth = 2.3f, Middle = (Eaves + DeckTop) / 2f, Height = Eaves - DeckTop;
-        var x = PocketHalfSize.X + 0.05f;
-        var lintel = Shape.Box(1.9f, 0.7f, 4.2f, 0.12f).Paint(DarkSteel).Move(x, Eaves + 0.33f, 0.6f)
+        const float PostDepth = 1.9f, Middle = (Eaves + DeckTop) / 2f, Height = Eaves - DeckTop;
+        var x = PocketHalfSize.X;
+        var lintel = Shape.Box(1.9f, 0.7f, 1.9f, 0.12f).Paint(Steel).Glow(0.15f).Move(x, Eaves + 0.33f, -0.55f)
             + WarningBand(1.6f, 0.4f).Move(x, Eaves + 0.33f, -1.52f);
-        var post = Shape.Box(0.85f, Height, 0.85f, 0.14f).Move(x, Middle, PostDepth).Paint(Ivory).Glow(0.12f)
+        var post = Shape.Box(0.85f, Height, 0.85f, 0.14f).Move(x, Middle, PostDepth).Paint(Steel.Shaded(0.7f))
             + Shape.Row(2, t => Shape.Box(1.1f, 0.35f, 1.1f, 0.08f).Move(x, float.Lerp(DeckTop + 0.15f, Eaves - 0.15f, t), PostDepth)).Paint(Brass)
             + Shape.Box(0.2f, Height - 1.4f, 0.2f, 0.08f).Move(x, Middle, PostDepth - 0.42f).Paint(Welcome).Glow(2.4f);
         var arrow = Shape.Plate([new(0f, 0f), new(0.42f, -0.48f), new(0.72f, -0.48f), new(0.3f, 0f), new(0.72f, 0.48f), new(0.42f, 0.48f)]);

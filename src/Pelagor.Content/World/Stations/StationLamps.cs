@@ -35,7 +35,7 @@ internal static class StationLamps
         lamp.Add(new LampFlicker
         {
             bulb = Bulb.AddTo(new SceneObject("Bulb", lamp)),
-            shaft = LightShaft.AddTo(new SceneObject("Shaft", lamp), Lamplight, topRadius: 0.35f, endRadius: 2.3f, length: 8.5f, intensity: 0.3f),
+            shaft = LightShaft.AddTo(new SceneObject("Shaft", lamp), Lamplight, topRadius: 0.35f, endRadius: 2.3f, length: 9.5f, intensity: 0.55f),
             lamp = Light.AddPoint(new SceneObject("Light", lamp) { LocalPosition = new Vector3(0f, -2.5f, -1.5f) }, Lamplight, 9f, 1.2f),
         });
     }

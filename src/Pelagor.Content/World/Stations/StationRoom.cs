@@ -93,7 +93,7 @@ internal static class StationRoom
     {
         var pad = Shape.Cylinder(3.1f, 0.05f, sides: 28).Paint(DarkSteel) + Shape.Torus(2.8f, 0.06f, sides: 28, tubeSides: 4).Paint(Welcome).Glow(1.8f);
         Spline arm = new(new Vector3(0f, 0f, 1.5f), new Vector3(0f, 0.5f, 2.3f), new Vector3(0f, 1.5f, 2.5f), new Vector3(0f, 2.1f, 2.1f));
-        var cradle = Shape.Tube(arm, Profile.Taper(0.26f, 0.15f)).Paint(Ivory).Glow(0.15f)
+        var cradle = Shape.Tube(arm, Profile.Taper(0.26f, 0.15f)).Paint(Steel).Glow(0.15f)
             + Shape.Box(0.6f, 0.55f, 0.35f, 0.15f).Move(arm.At(1f)).Paint(DarkSteel);
         return (pad.Scale(1f, 1f, 0.5f).Move(0f, 0.02f, 0.5f) + cradle.Move(2.1f, 0f).BothEnds()).Move(0f, DeckTop);
     }
