@@ -8,12 +8,13 @@ internal static class ReliefChart
     /// <summary>World units between two contour lines.</summary>
     private const float ContourStep = 3.5f;
 
-    private static readonly Gradient Water = ByDepth(0x1D7F96, 0x14605F, 0x1D2A60, 0x0B1530);
-    private static readonly Gradient Stone = ByDepth(0xD9B382, 0x7F9A66, 0x86709F, 0x56648A);
+    private static readonly Gradient Water = ByDepth(0x1D7F96, 0x14605F, 0x22336E, 0x152650);
+    private static readonly Gradient Stone = ByDepth(0xD9B382, 0x7F9A66, 0x86709F, 0x66769C);
     private static readonly Color Ink = Color.Hex(0xE4F4EC);
 
     public static Texture Texture { get; } = Texture.Paint(
-        "Chart", (int)Places.Water.Width * PixelsPerUnit, (int)Places.Water.Height * PixelsPerUnit, PixelAt, filter: TextureFilter.Mipmapped);
+        "Chart", (int)Places.Water.Width * PixelsPerUnit, (int)Places.Water.Height * PixelsPerUnit, PixelAt,
+        filter: TextureFilter.Mipmapped, inParallel: true);
 
     private static Gradient ByDepth(params uint[] colors) => new([.. colors.Select((color, level) => ((float)level, Color.Hex(color)))]);
 

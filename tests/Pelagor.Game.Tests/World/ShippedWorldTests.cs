@@ -1,6 +1,5 @@
 using Pelagor.Content;
 using Pelagor.Core;
-using Pelagor.Testing;
 
 namespace Pelagor.Tests.World;
 

@@ -26,7 +26,6 @@ internal sealed class DiveTour : Tour
         game.Run(SettleSeconds);
         Stop("start");
 
-        Hunt(game);
         Dock(game);
         foreach (var (name, place) in Sights)
         {
@@ -34,15 +33,6 @@ internal sealed class DiveTour : Tour
             game.Run(SettleSeconds);
             Stop(name);
         }
-    }
-
-    private void Hunt(Harness game)
-    {
-        game.Hold(Key.D);
-        game.RunUntil(() => Scene.Find<Projectile>() is not null);
-        game.Run(0.1f);
-        game.Release(Key.D);
-        Stop("first-shot");
     }
 
     private void Dock(Harness game)

@@ -15,30 +15,14 @@ internal static class StonePattern
     private static readonly Cells Facets = new(columns: 19, rows: 31, rowJitter: 1f, seed: 12);
 
     /// <summary>Red and green: which way the stone tilts. Blue: 0 in a crack, 1 well away from any. Alpha: the bed's shade.</summary>
-    public static Texture Texture { get; } =
-        new(nameof(StonePattern), Pixels, Pixels, Paint) { WrapX = TextureWrap.Repeat, WrapY = TextureWrap.Repeat };
+    public static Texture Texture { get; } = Texture.Paint(
+        nameof(StonePattern), Pixels, Pixels, (x, y) => TexelAt(new Vector2(x + 0.5f, y + 0.5f) / Pixels), TextureWrap.Repeat, inParallel: true);
 
     /// <summary>How far the block at a place in the tile stands out, from about −1 to 1.</summary>
     public static float Height(Vector2 uv)
     {
         var block = Blocks.At(Warp(uv));
         return float.Lerp(-0.6f, block.Site.Height, Maths.Smooth(0f, 0.9f, block.ToEdge));
-    }
-
-    private static byte[] Paint()
-    {
-        var pixels = new byte[Pixels * Pixels * Texture.BytesPerPixel];
-        Parallel.For(0, Pixels, y =>
-        {
-            for (var x = 0; x < Pixels; x++)
-            {
-                var texel = TexelAt(new Vector2(x + 0.5f, y + 0.5f) / Pixels);
-                var at = (y * Pixels + x) * Texture.BytesPerPixel;
-                (pixels[at], pixels[at + 1]) = (Color.ToByte(texel.R), Color.ToByte(texel.G));
-                (pixels[at + 2], pixels[at + 3]) = (Color.ToByte(texel.B), Color.ToByte(texel.A));
-            }
-        });
-        return pixels;
     }
 
     private static Color TexelAt(Vector2 uv)

@@ -54,18 +54,26 @@ public class Texture : GraphicsAsset
     public byte[] Pixels => _pixels ??= Produce();
 
     /// <summary>A texture whose pixel in column x and row y is <paramref name="paint"/>(x, y), worked out when first needed.</summary>
+    /// <remarks>With <paramref name="inParallel"/> the rows are painted on several threads at once.</remarks>
     public static Texture Paint(string name, int width, int height, Func<int, int, Color> paint,
-        TextureWrap wrap = TextureWrap.Clamp, TextureFilter filter = TextureFilter.Smooth)
+        TextureWrap wrap = TextureWrap.Clamp, TextureFilter filter = TextureFilter.Smooth, bool inParallel = false)
     {
         return new Texture(name, width, height, PaintAll) { WrapX = wrap, WrapY = wrap, Filter = filter };
 
         byte[] PaintAll()
         {
             var pixels = new byte[width * height * BytesPerPixel];
-            for (var i = 0; i < width * height; i++)
-                Write(pixels.AsSpan(i * BytesPerPixel), paint(i % width, i / width));
-
+            if (inParallel)
+                Parallel.For(0, height, y => PaintRows(y, y + 1));
+            else
+                PaintRows(0, height);
             return pixels;
+
+            void PaintRows(int first, int end)
+            {
+                for (var i = first * width; i < end * width; i++)
+                    Write(pixels.AsSpan(i * BytesPerPixel), paint(i % width, i / width));
+            }
         }
     }
 
