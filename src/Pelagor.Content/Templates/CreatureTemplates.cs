@@ -1,0 +1,109 @@
+using Pelagor.Core;
+using Pelagor.Mobs;
+
+namespace Pelagor.Content;
+
+/// <summary>The objects that the species records name: a model, wrapped in what makes it a creature. Also their shots and the boss.</summary>
+public static class CreatureTemplates
+{
+    public const string BossPath = "Creatures/Boss";
+    public const string NeedlePath = "Creatures/Needle";
+
+    /// <summary>Snouts and tail tips stick out of the collider.</summary>
+    private const float SolidShareOfLength = 0.9f;
+
+    private static readonly Color NeedleGlow = Color.Hex(0xFF7A26);
+
+    /// <summary>It flies along +x.</summary>
+    private static readonly Model Needle = new("Needle", () =>
+        Shape.Spike(Vector3.Zero, new Vector3(0.6f, 0f, 0f), 0.11f).Paint(Color.Hex(0xFFD9A0)).Glow(3f)
+        + Shape.Spike(Vector3.Zero, new Vector3(-0.8f, 0f, 0f), 0.11f).Paint(NeedleGlow).Glow(2.6f));
+
+    public static void Register()
+    {
+        Register("SmallFish", BuildSchoolFish);
+        Register("Jellyfish", () => Build("Jellyfish", radius: 0.75f, CapsuleAxis.Y));
+        Register("Chimaera", BuildChimaera);
+        Register("Puffer", radius: 0.8f);
+        Register("GoldenFish", radius: 0.6f);
+        Register("Seagull", radius: 0.55f);
+        Register("Shark", radius: 0.65f);
+        Register("CookiecutterShark", radius: 0.45f);
+        Register("Isopod", radius: 0.65f);
+        Register("Crab", radius: 0.7f);
+        Register("Stonefish", radius: 0.7f);
+        Register("Anglerfish", radius: 1.4f);
+        Resources.RegisterTemplate(NeedlePath, BuildNeedle);
+        Resources.RegisterTemplate(BossPath, BuildBoss);
+    }
+
+    private static void Register(string name, Func<SceneObject> build) => Resources.RegisterTemplate("Creatures/" + name, build);
+
+    private static void Register(string name, float radius) => Register(name, () => Build(name, radius));
+
+    /// <summary>Its one collider, a trigger as long as the model, both takes hits and deals them.</summary>
+    private static SceneObject Build(string model, float radius, CapsuleAxis axis = CapsuleAxis.X)
+    {
+        var creature = new SceneObject(model);
+        var skin = AddSkin(creature, model);
+        var bounds = skin.Bounds;
+        var center = Vector3.Zero;
+        center[(int)axis] = bounds.Center[(int)axis];
+
+        creature.Add(new Body { isKinematic = true });
+        creature.Add(new CapsuleCollider
+        {
+            IsTrigger = true,
+            Axis = axis,
+            Center = center,
+            Radius = radius,
+            Length = bounds.Size[(int)axis] * SolidShareOfLength,
+        });
+        creature.Add<Health>();
+        creature.Add(new MobAI { visual = skin });
+        return creature;
+    }
+
+    private static SkinnedRenderer AddSkin(SceneObject creature, string model) =>
+        Resources.Require<SceneObject>("Models/" + model).Copy(creature).FindDown<SkinnedRenderer>()!;
+
+    private static SceneObject BuildSchoolFish()
+    {
+        var fish = Build("SmallFish", radius: 0.5f);
+        Renderer[] others = [AddSkin(fish, "SmallFish_B"), AddSkin(fish, "SmallFish_C")];
+
+        // Off in the template, so that a picture of the species shows one fish.
+        foreach (var body in fish.Children.Skip(1))
+            body.Active = false;
+        fish.Add(new MobVisualVariants { variants = [fish.Require<MobAI>().visual, .. others] });
+        return fish;
+    }
+
+    private static SceneObject BuildChimaera()
+    {
+        var chimaera = Build("Chimaera", radius: 0.55f);
+        chimaera.Add(new MobMuzzleGlow { ring = chimaera.Descendant("MuzzleRing")!.Require<Renderer>() });
+        return chimaera;
+    }
+
+    private static SceneObject BuildNeedle()
+    {
+        var needle = Needle.Create();
+        needle.Add<Body>();
+        needle.Add(new SphereCollider { IsTrigger = true, Radius = 0.15f });
+        needle.Add<Projectile>();
+        return needle;
+    }
+
+    /// <summary>It must stay inactive: a boss puts its look on as it wakes, and a copy of a woken one would wear two.</summary>
+    private static SceneObject BuildBoss()
+    {
+        var definition = Resources.Require<BossDefinition>("Mobs/Boss_Megalodon");
+        var boss = new SceneObject("BossTemplate", active: false);
+        boss.Add(new Body { isKinematic = true });
+        boss.Add(new SphereCollider { IsTrigger = true });
+        boss.Add<Health>();
+        boss.Add(new BossController { definition = definition, minionTemplate = definition.minionDefinition?.template });
+        return boss;
+    }
+}
