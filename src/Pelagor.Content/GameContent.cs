@@ -19,6 +19,7 @@ public static class GameContent
         BoatTemplates.Register();
         CardModels.Register();
         CreatureModels.Register();
+        CreatureTemplates.Register();
         SpeciesPictures.Register();
     }
 }

@@ -13,6 +13,7 @@ public static class WorldScene
         var world = AddWorldRoot();
         AddRock(world);
         AddCrabLedges(world);
+        Population.Add(world);
         Stations.Add(world);
         AddSun();
         BoatTemplates.AddPlayer(Places.Start.XY0);

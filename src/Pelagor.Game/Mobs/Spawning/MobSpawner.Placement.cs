@@ -26,10 +26,12 @@ public sealed partial class MobSpawner
 
     private static bool MayAppearAt(Vector3 center, MobDefinition species) =>
         !(species.habitat == MobSpawnHabitat.AboveSurface && InsideRockAboveWater(center))
-        && !Physics.TouchesRock(center, 0f)
+        && HasRoom(center, species)
         && !BossController.InActiveArena(center)
         && !SpawnClearZone.AnyContains(center)
         && (species.spawnOffscreenAndPass || !OnScreen(center));
+
+    private static bool HasRoom(Vector3 position, MobDefinition species) => !Physics.TouchesRock(position, RoomFor(species, RockClearance));
 
     private static bool OnScreen(Vector3 position) => Camera.Main is not null && ScreenView.Contains(position, OffscreenMargin);
 
@@ -82,31 +84,40 @@ public sealed partial class MobSpawner
         return ClampToZone(point, species.habitat);
     }
 
-    /// <summary>Tries the preferred place, then others anywhere in the area.</summary>
-    private Vector3? FindClearSpawnPosition(Vector3 preferred, MobDefinition species, out Vector3 wallNormal)
+    /// <summary>Tries a place beside the centre, then others anywhere in the area, and last the centre itself.</summary>
+    private Vector3? FindClearSpawnPosition(Vector3 center, MobDefinition species, out Vector3 wallNormal)
     {
         wallNormal = Vector3.UnitY;
         var wasInView = false;
-        for (var attempt = 0; attempt < PlacementAttempts; attempt++)
+        for (var attempt = 1; attempt <= PlacementAttempts; attempt++)
         {
-            var candidate = attempt == 0 ? preferred : RandomPointInArea();
-
-            // A floor spawner's area lies mostly inside the ground, so a walker's place is put on top of it.
-            if (species.habitat == MobSpawnHabitat.SeaFloor && !OnWall && WaterArea.Instance is { } water)
-                candidate.Y = SeaFloorHeight(candidate, water);
-            candidate = ClampToZone(candidate, species.habitat);
+            var candidate = attempt == PlacementAttempts ? center : DrawCandidate(center, species, isFirst: attempt == 1);
             if (OnWall && !TrySnapToWall(candidate, out candidate, out wallNormal))
                 continue;
 
             if (!species.spawnOffscreenAndPass && OnScreen(candidate))
                 wasInView = true;
-            else if (!Physics.TouchesRock(candidate, RoomFor(species, RockClearance)))
+            else if (HasRoom(candidate, species))
                 return candidate;
         }
 
         if (!wasInView)
             Log.Warning($"[Pelagor] {Owner.Name}: не удалось найти свободное место для {species.displayName}; пачка пропущена.");
         return null;
+    }
+
+    private Vector3 DrawCandidate(Vector3 center, MobDefinition species, bool isFirst)
+    {
+        var candidate = isFirst ? center + Scatter() : RandomPointInArea();
+
+        // Nothing tests a passing species against the view, so it must not leave the view's edge.
+        if (species.spawnOffscreenAndPass)
+            candidate.X = center.X;
+
+        // A floor spawner's area lies mostly inside the ground, so a walker's place is put on top of it.
+        if (species.habitat == MobSpawnHabitat.SeaFloor && !OnWall && WaterArea.Instance is { } water)
+            candidate.Y = SeaFloorHeight(candidate, water);
+        return ClampToZone(candidate, species.habitat);
     }
 
     private Vector3 Scatter()

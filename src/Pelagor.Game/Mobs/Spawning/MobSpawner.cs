@@ -80,7 +80,7 @@ public sealed partial class MobSpawner : Component
         var group = new List<MobHandle>(size);
         for (var i = 0; i < size; i++)
         {
-            if (FindClearSpawnPosition(center + Scatter(), species, out var wallNormal) is not { } position)
+            if (FindClearSpawnPosition(center, species, out var wallNormal) is not { } position)
                 continue;
 
             var mob = MobAI.Spawn(template, species, position, _multiplier, _sector);
