@@ -4,7 +4,7 @@ namespace Pelagor.Content;
 internal static class AnglerfishModel
 {
     private static readonly Color Back = Color.Hex(0x35245E);
-    private static readonly Color Flank = Color.Hex(0x6A3E92);
+    private static readonly Color Flank = Color.Hex(0x86409A);
     private static readonly Color Belly = Color.Hex(0xC88CB4);
     private static readonly Color FinEdge = Color.Hex(0xFF5A6E);
     private static readonly Color Lure = Color.Hex(0x6CFFB4);
@@ -48,7 +48,7 @@ internal static class AnglerfishModel
     private static Shape Build()
     {
         var body = Body();
-        var skin = body.Countershade(Back, Flank, Belly).LitFromBelow(0.25f);
+        var skin = body.Countershade(Back, Flank, Belly).Glow(0.1f).LitFromBelow(0.25f);
         var lights = Shape.Row(7, t => body.Spot(0.1f - 1.4f * t, 0.3f + 0.16f * float.SinPi(t) - 0.26f * t, 0.07f - 0.035f * t, 10))
             + Shape.Row(4, t => body.Spot(0.1f - 0.8f * t, 0.78f - 0.24f * t * t, 0.04f, 8));
         var thorns = Shape.Row(6, t =>

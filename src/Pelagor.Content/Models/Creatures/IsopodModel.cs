@@ -8,8 +8,8 @@ internal static class IsopodModel
     private const float Ground = -0.75f;
     private const float Underside = -0.3f;
 
-    private static readonly Color Shell = Color.Hex(0xA67CB8);
-    private static readonly Color ShellShade = Color.Hex(0x5E4680);
+    private static readonly Color Shell = Color.Hex(0xC48CB4);
+    private static readonly Color ShellShade = Color.Hex(0x74487C);
     private static readonly Color Edge = Color.Hex(0xF6E2DC);
     private static readonly Color Limb = Color.Hex(0xF0A878);
 

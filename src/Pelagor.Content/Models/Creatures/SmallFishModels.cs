@@ -71,6 +71,6 @@ internal static class SmallFishModels
         var face = Eye.At(body.Flank(eye.X, eye.Y))
             + body.Stroke(0.011f, new(nose - 0.025f, -0.06f), new(nose - 0.09f, -0.1f), new(nose - 0.16f, -0.085f)).Paint(Ink);
         var flipper = Fins.Paddle(0.24f, 0.085f).Webbed(flipperRoot, flipperEdge).Turn(y: -25f, z: 22f);
-        return Bones.Bend(painted.LitFromBelow() + face.BothFlanks()) + Bones.Flippers(flipper);
+        return Bones.Bend(painted.Glow(0.15f).LitFromBelow() + face.BothFlanks()) + Bones.Flippers(flipper);
     }
 }
