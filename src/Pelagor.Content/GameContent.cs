@@ -16,10 +16,12 @@ public static class GameContent
     private static void Register()
     {
         Resources.Mount(Path.Combine(AppContext.BaseDirectory, "content"));
+        BoatModels.Register();
         BoatTemplates.Register();
         CardModels.Register();
         CreatureModels.Register();
         CreatureTemplates.Register();
+        ShotModels.Register();
         SpeciesPictures.Register();
     }
 }

@@ -42,10 +42,21 @@ public static class BoatTemplates
         boat.Add<PlayerRespawn>();
 
         // A change of hull replaces the children of "Visual", and turning left flips it, so the mounts sit beside it on the axis.
-        _ = new SceneObject("Visual", boat);
-        new SceneObject("Turret", boat) { LocalPosition = new Vector3(0.3f, 0f, -0.8f) }.Add<BoatTurret>();
-        new SceneObject("EngineMount", boat) { LocalPosition = new Vector3(-1.6f, 0f, 0f) }.Add<BoatEngineMount>();
+        Resources.Require<SceneObject>("Models/Hull_scout").Copy(new SceneObject("Visual", boat));
+        new SceneObject("Turret", boat) { LocalPosition = HullParts.TurretPlace }.Add<BoatTurret>();
+        new SceneObject("EngineMount", boat) { LocalPosition = HullParts.EnginePlace }.Add<BoatEngineMount>();
+        AddHeadLamp(boat);
         return boat;
+    }
+
+    private static void AddHeadLamp(SceneObject boat)
+    {
+        var beam = new SceneObject("LampBeam", boat) { LocalPosition = new Vector3(1.3f, 0f, 0f), LocalRotation = Rotations.AboutZ(90f) };
+        LightShaft.AddTo(beam, HullParts.Lamplit, topRadius: 0.55f, endRadius: 2.8f, length: 9f, intensity: 0.22f);
+
+        // It hangs ahead of the nose and towards the camera, to light the sides of things that the player sees.
+        var glow = new SceneObject("LampGlow", boat) { LocalPosition = new Vector3(3.5f, 0f, -2.5f) };
+        Light.AddPoint(glow, HullParts.Lamplit, range: 13f, intensity: 1.2f);
     }
 
     private static SceneObject BuildShot()
@@ -54,6 +65,7 @@ public static class BoatTemplates
         shot.Add<Body>();
         shot.Add(new SphereCollider { IsTrigger = true, Radius = 0.3f });
         shot.Add<Projectile>();
+        ShotModels.Bolt.AddTo(shot);
         return shot;
     }
 }

@@ -23,9 +23,7 @@ public static class CardModels
     }
 
     /// <summary>A soft disc of cyan light that faces the camera.</summary>
-    internal static Shape Halo(float radius) => Shape.Sheet(4, 14, (u, v) => Vectors.FromDegrees(v * 360f) * (u * radius))
-        .Paint(vertex => Spark.WithAlpha(float.Pow(1f - vertex.Uv.X, 2f)))
-        .WithMaterial(Finish.Halo);
+    internal static Shape Halo(float radius) => Aura.Disc(radius, Spark);
 
     /// <summary>Leaves a trail of bubbles from a point of a model as it moves.</summary>
     internal static void AddWake(SceneObject model, float x, float perUnit) =>

@@ -1,0 +1,39 @@
+using Pelagor.Boat;
+
+namespace Pelagor.Content;
+
+/// <summary>The hulls with their pictures, and the gear that is mounted on them.</summary>
+public static class BoatModels
+{
+    private static readonly Hull[] Hulls =
+    [
+        new("scout", ScoutHull.Build, () => HullParts.Screw(4, 0.52f, HullParts.Brass)),
+    ];
+
+    public static void Register()
+    {
+        Resources.RegisterTemplate("Models/Boat_Gun", BoatGearModels.CreateGun);
+        Resources.RegisterTemplate("Models/Boat_Engine", BoatGearModels.CreateEngine);
+        foreach (var hull in Hulls)
+        {
+            Resources.RegisterTemplate("Models/Hull_" + hull.Id, hull.Create);
+            ModelPicture.Register("UI/Navy/Skins/Skin_" + hull.Id, "Models/Hull_" + hull.Id);
+        }
+    }
+
+    /// <summary>The propeller belongs to the hull, so that a hull is a whole boat where it is shown without its gear.</summary>
+    private sealed class Hull(string id, Func<Shape> body, Func<Shape> screw)
+    {
+        private readonly Model _body = new("Hull_" + id, body);
+        private readonly Model _screw = new("Propeller", screw);
+
+        public string Id => id;
+
+        public SceneObject Create()
+        {
+            var hull = _body.Create();
+            _screw.Create(hull, HullParts.PropellerPlace).Add<Propeller>();
+            return hull;
+        }
+    }
+}
