@@ -27,6 +27,9 @@ public static class GameStartup
         MobVisualVariants.ResetStatics,
         CameraFollow.ResetStatics,
         Health.ResetDamageEvents,
+        RewardedAds.Reset,
+        OutsideServices.ResetStatics,
+        PrototypeAnalytics.ResetStatics,
         BalanceConfig.ResetStatics,
         CardInventory.ResetStatics,
         CategoryProgression.ResetStatics,
@@ -36,12 +39,15 @@ public static class GameStartup
     [
         FrameRate.Apply,
         GameLanguage.Initialize,
+        MediationAds.Initialize,
+        PrototypeAnalytics.Initialize,
     ];
 
     private static readonly Action[] AfterScene =
     [
         CheckpointManager.Bootstrap,
         SaveScheduler.Bootstrap,
+        PrototypeAnalytics.AfterSceneLoad,
     ];
 
     /// <summary>The game's rules, to be completed with content and a scene.</summary>

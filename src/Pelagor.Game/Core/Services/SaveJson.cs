@@ -11,4 +11,17 @@ public static class SaveJson
 
     /// <exception cref="JsonException">The text is no such record.</exception>
     public static T? Read<T>(string json) => JsonSerializer.Deserialize<T>(json, Options);
+
+    /// <summary>Null when the text is no such record.</summary>
+    public static T? TryRead<T>(string json) where T : class
+    {
+        try
+        {
+            return Read<T>(json);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 }

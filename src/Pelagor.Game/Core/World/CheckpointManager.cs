@@ -1,4 +1,6 @@
 using Pelagor.Mobs;
+using Pelagor.Progression;
+using Pelagor.Quests;
 
 namespace Pelagor.Core;
 
@@ -54,6 +56,7 @@ public sealed partial class CheckpointManager : Component
         BuildWorld();
         BaseStation.PlayerEntered += OnBaseEntered;
         GameEvents.BossDefeated += OnBossDefeated;
+        QuestManager.Instance?.BuildForCheckpoints(_checkpoints);
     }
 
     protected override void OnDestroy()
@@ -73,6 +76,7 @@ public sealed partial class CheckpointManager : Component
         SeaSurface.Create(map, water);
         DepthAtmosphere.Create(map, water);
         WaterEffects.Create(water);
+        Bestiary.Create(map.mobs);
     }
 
     private void BuildWorld()
@@ -102,6 +106,7 @@ public sealed partial class CheckpointManager : Component
         BuildCheckpoints(map, water, stations, home);
         CloneSpawners(map, water, home);
         CreatePlatformSpawners();
+        CloneCollectibles(map);
         SetupBosses();
         CreateServices(map, water);
     }

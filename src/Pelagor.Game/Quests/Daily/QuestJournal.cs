@@ -1,0 +1,208 @@
+using System.Diagnostics.CodeAnalysis;
+using Pelagor.Core;
+using Pelagor.Mobs;
+
+namespace Pelagor.Quests;
+
+/// <summary>The day's three hunts. It also holds what all quest layers share: the auto-collect flag and the HUD's choice among them.</summary>
+public sealed partial class QuestJournal : Component
+{
+    public const string SaveKey = "Pelagor.QuestJournal.v1";
+    public const string AutoCollectKey = "Pelagor.Quests.AutoCollect";
+
+    /// <summary>The values of <see cref="Tracked"/> that name no daily slot.</summary>
+    public const int TrackLesson = -1, TrackArea = -2;
+
+    private readonly Dice _random = new(Chance.Range(0, int.MaxValue));
+
+    /// <summary>Keeps a kill that a completion handler causes from being counted in the middle of another.</summary>
+    private bool _busy;
+
+    public event Action? Changed;
+
+    public static QuestJournal? Instance { get; private set; }
+
+    /// <summary>Whether daily and area quests pay the moment they are completed.</summary>
+    public static bool AutoCollect => Store.GetInt(AutoCollectKey) != 0;
+
+    /// <summary>Null when the configuration or the stored record is unusable; such a record is never written over.</summary>
+    public QuestScheduleProgress? State { get; private set; }
+
+    public QuestScheduleConfig? Config { get; private set; }
+
+    [MemberNotNullWhen(true, nameof(State), nameof(Config))]
+    public bool Available => State is not null;
+
+    /// <summary>What the HUD follows: <see cref="TrackLesson"/>, a daily slot or <see cref="TrackArea"/>.</summary>
+    public int Tracked { get; private set; } = TrackLesson;
+
+    /// <summary>The tracked slot while it is unfinished, else the first unfinished one, else -1.</summary>
+    public int SelectedDailyIndex
+    {
+        get
+        {
+            if (!Available || Tracked == TrackArea)
+                return -1;
+            if (State.Slot(Tracked)?.IsFinished(Config) == false)
+                return Tracked;
+
+            for (var slot = 0; slot < State.daily.Count; slot++)
+            {
+                if (!State.daily[slot].IsFinished(Config))
+                    return slot;
+            }
+
+            return -1;
+        }
+    }
+
+    public static void SetAutoCollect(bool on)
+    {
+        Store.SetInt(AutoCollectKey, on ? 1 : 0);
+        if (on)
+        {
+            Instance?.ClaimAll();
+            QuestManager.Instance?.ClaimAll();
+        }
+
+        SaveScheduler.WriteNow();
+    }
+
+    public void Track(int value)
+    {
+        Tracked = Maths.Clamp(value, TrackArea, QuestScheduleProgress.SlotCount - 1);
+        Changed?.Invoke();
+    }
+
+    public string? HudText()
+    {
+        if (!Available || State.Slot(SelectedDailyIndex) is not { } entry)
+            return null;
+
+        var rule = Config.Daily(entry.id)!;
+        return $"{GameLanguage.Get("today", "Сегодня: ")}{rule.DisplayTitle}\n{entry.progress}/{rule.target}";
+    }
+
+    public bool Claim(int slot)
+    {
+        if (!Available || State.Slot(slot) is not { } entry || !IsClaimable(entry) || PlayerWallet.Instance is not { } wallet)
+            return false;
+
+        // Recorded first: the wallet writes the store, and no save may hold the pay without the claim.
+        entry.rewarded = true;
+        Save(flush: false);
+        wallet.AddBankedGold(Config.dailyGold);
+        wallet.AddEmeralds(Config.dailyEmeralds);
+        SaveScheduler.FlushNow();
+        Changed?.Invoke();
+        return true;
+    }
+
+    public void ClaimAll()
+    {
+        for (var slot = 0; slot < QuestScheduleProgress.SlotCount; slot++)
+            Claim(slot);
+    }
+
+    public void ResetProgress()
+    {
+        Store.Delete(SaveKey);
+        Tracked = TrackLesson;
+        Load();
+        SaveScheduler.WriteNow();
+    }
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        Load();
+        GameEvents.MobKilled += OnMobKilled;
+    }
+
+    protected override void OnStart()
+    {
+        if (AutoCollect)
+            ClaimAll();
+    }
+
+    protected override void OnDestroy()
+    {
+        VoidPendingAd();
+        GameEvents.MobKilled -= OnMobKilled;
+        if (Instance == this)
+            Instance = null;
+    }
+
+    private bool IsClaimable(DailyQuestEntry entry) => !entry.rewarded && entry.IsFinished(Config!);
+
+    private void Load()
+    {
+        VoidPendingAd();
+        Config = QuestScheduleConfig.Instance;
+        State = null;
+        if (Config?.IsValid() != true)
+        {
+            Log.Error("Quest schedule config is invalid");
+            return;
+        }
+
+        if (!Store.Has(SaveKey))
+        {
+            State = new QuestScheduleProgress();
+        }
+        else if (SaveJson.TryRead<QuestScheduleProgress>(Store.GetString(SaveKey)) is { } stored && stored.IsValid(Config))
+        {
+            State = stored;
+        }
+        else
+        {
+            Log.Error("Quest journal save is invalid; it has been preserved");
+            return;
+        }
+
+        CheckDay();
+        Changed?.Invoke();
+    }
+
+    private void Save(bool flush)
+    {
+        Store.SetString(SaveKey, SaveJson.Write(State));
+        SaveScheduler.MarkDirty();
+        if (flush)
+            SaveScheduler.FlushNow();
+    }
+
+    private void OnMobKilled(MobDefinition? species, Vector3 position)
+    {
+        if (!IsRunning || !Available || _busy || species is null)
+            return;
+
+        CheckDay();
+        var completed = false;
+        if (State.daily.Find(entry => Config.Daily(entry.id)!.mob == species) is { } hunt && !hunt.IsFinished(Config))
+        {
+            hunt.progress++;
+            completed = hunt.IsFinished(Config);
+        }
+
+        if (completed)
+            AnnounceCompletion();
+        if (AutoCollect)
+            ClaimAll();
+        Save(flush: completed);
+        Changed?.Invoke();
+    }
+
+    private void AnnounceCompletion()
+    {
+        _busy = true;
+        try
+        {
+            GameEvents.RaiseQuestCompleted();
+        }
+        finally
+        {
+            _busy = false;
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using Pelagor.Cards;
+using Pelagor.Mobs;
+
+namespace Pelagor.Quests;
+
+/// <summary>One hunt that a day can draw.</summary>
+public sealed class DailyQuestRule
+{
+    /// <summary>Stored in saves: a record that names an id no longer in the pool is invalid.</summary>
+    public string id = "";
+
+    /// <summary>For the author's eyes; the player sees <see cref="DisplayTitle"/>.</summary>
+    public string title = "";
+
+    public MobDefinition? mob;
+    public int target;
+
+    public string DisplayTitle => QuestDefinition.HuntTitle(mob, target);
+
+    internal bool IsValid() => !string.IsNullOrWhiteSpace(id) && !string.IsNullOrWhiteSpace(title) && mob is not null && target > 0;
+}
+
+/// <summary>The gift that waits in the hangar on the first visit.</summary>
+public sealed class StarterKit
+{
+    public int gold = 200;
+    public int emeralds = 110;
+    public string cardId = "amplifier";
+    public CardGrade cardGrade = CardGrade.Bronze;
+    public int cardCount = 3;
+
+    internal bool IsValid() =>
+        gold >= 0 && emeralds >= 0 && cardCount >= 0 && (cardCount == 0 || CardConfig.Instance?.ById(cardId)?.Supports(cardGrade) == true);
+}
+
+/// <summary>The pool of daily quests, their pay, the hour at which a day begins, and the starter kit.</summary>
+public sealed class QuestScheduleConfig : Asset
+{
+    public const string ResourcePath = "QuestSchedule_Main";
+
+    public StarterKit? starterKit = new();
+    public DailyQuestRule[] dailyPool = [];
+    public int dailyGold = 50;
+    public int dailyEmeralds = 5;
+
+    /// <summary>A day begins at midnight in the time zone this many hours ahead of UTC.</summary>
+    public int resetUtcOffsetHours = 3;
+
+    /// <summary>Lets the quest menu offer a test reroll when no ad is ready.</summary>
+    public bool developmentAdPreview = true;
+
+    public static QuestScheduleConfig? Instance => Resources.Load<QuestScheduleConfig>(ResourcePath);
+
+    /// <summary>Whole days since 1970 in a time zone.</summary>
+    public static int Day(DateTimeOffset utcNow, int offsetHours) => (utcNow.AddHours(offsetHours) - DateTimeOffset.UnixEpoch).Days;
+
+    public DailyQuestRule? Daily(string? id)
+    {
+        foreach (var rule in dailyPool)
+        {
+            if (rule?.id == id)
+                return rule;
+        }
+
+        return null;
+    }
+
+    public bool IsValid() =>
+        dailyGold >= 0
+        && dailyEmeralds >= 0
+        && resetUtcOffsetHours is >= -12 and <= 14
+        && starterKit?.IsValid() == true
+        && dailyPool is { Length: >= QuestScheduleProgress.MostDrawsPerDay }
+        && dailyPool.All(rule => rule?.IsValid() == true)
+        && dailyPool.DistinctBy(rule => rule.id).Count() == dailyPool.Length
+        && dailyPool.DistinctBy(rule => rule.mob).Count() == dailyPool.Length;
+}
