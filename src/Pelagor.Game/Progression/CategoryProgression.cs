@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Pelagor.Cards;
 using Pelagor.Core;
 using Pelagor.Quests;
@@ -107,21 +106,9 @@ public static class CategoryProgression
             return ProgressionStatus.Ready;
         }
 
-        _levels = Parse(Store.GetString(SaveKey));
+        _levels = SaveJson.TryRead<CategoryLevels>(Store.GetString(SaveKey));
         var isSound = _levels is not null && _levels.IsValid() && config.StatsAt(_levels).IsRepresentable;
         return isSound ? ProgressionStatus.Ready : ProgressionStatus.InvalidSave;
-    }
-
-    private static CategoryLevels? Parse(string json)
-    {
-        try
-        {
-            return SaveJson.Read<CategoryLevels>(json);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
     }
 
     private static void Save(CategoryLevels levels)

@@ -38,15 +38,16 @@ public sealed class WalletAndSavingTests
     {
         using var game = Launch();
         game.Step();
+        var writes = game.Save.Writes;
         Clock.Scale = 0f;
         Wallet.AddEmeralds(1);
-        Assert.Equal(SaveScheduler.FlushInterval, game.RunUntil(() => game.Save.Writes == 2), 0.05f);
+        Assert.Equal(SaveScheduler.FlushInterval, game.RunUntil(() => game.Save.Writes == writes + 1), 0.05f);
 
         Wallet.AddEmeralds(1);
         GameLoop.SetFocus(false);
         SaveScheduler.FlushNow();
 
-        Assert.Equal(3, game.Save.Writes);
+        Assert.Equal(writes + 2, game.Save.Writes);
     }
 
     [Fact]

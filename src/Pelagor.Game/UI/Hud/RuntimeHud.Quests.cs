@@ -1,5 +1,6 @@
 using Pelagor.Core;
 using Pelagor.Engine.UI;
+using Pelagor.Quests;
 using Pelagor.UI.Hangar;
 
 namespace Pelagor.UI;
@@ -12,6 +13,7 @@ public sealed partial class RuntimeHud
     /// <summary>A title that wraps shrinks as far as this, rather than push the count out of the panel.</summary>
     private const float SmallestQuestText = 18f;
 
+    private FirstSwimJournal _firstSwims = null!;
     private Widget _trackedQuestPanel = null!;
     private Label _trackedQuestText = null!;
     private string? _pendingTrackedText;
@@ -22,6 +24,17 @@ public sealed partial class RuntimeHud
 
     private static Button QuestKey(Widget keys, string name, float from, float to, string caption) =>
         NavyTheme.Key(keys.Add(name).Stretch(new(from, 0f), new(to, 1f)), "Key", NavyTheme.KeyStyle.Steel, caption, 28f);
+
+    private static string AreaQuestText()
+    {
+        if (QuestManager.Instance is not { Quests.Count: > 0 } manager)
+            return GameLanguage.Get("no.quests", "Заданий нет");
+        if (manager.Tracked is not { } quest)
+            return GameLanguage.Get("all.quests.complete", "Все задания выполнены!");
+
+        var place = manager.OwnerOf(quest) is { Named: true } checkpoint ? " — " + checkpoint.LocalizedName : "";
+        return $"► {quest.DisplayTitle}{place}\n{Math.Min(Maths.Floor(manager.GetProgress(quest)), quest.targetAmount)}/{quest.targetAmount}";
+    }
 
     private void CreateTrackedQuestPanel()
     {
@@ -35,13 +48,31 @@ public sealed partial class RuntimeHud
         var keys = _safe.Add("QuestKeys").Pin(Align.TopLeft, Inset, -182f, QuestPanelWidth, 72f);
         _questButton = QuestKey(keys, "QuestMenuButton", 0f, 0.49f, GameLanguage.Get("quests", "Задания"));
         _mapButton = QuestKey(keys, "MapButton", 0.51f, 1f, GameLanguage.Get("map", "Карта"));
+    }
 
+    private void FollowQuests()
+    {
+        var (area, daily) = (QuestManager.Instance, QuestJournal.Instance);
+        _firstSwims.Changed += OnJournalChanged;
+        area?.Changed += OnQuestsChanged;
+        daily?.Changed += OnJournalChanged;
+        _unsubscribe += () =>
+        {
+            _firstSwims.Changed -= OnJournalChanged;
+            area?.Changed -= OnQuestsChanged;
+            daily?.Changed -= OnJournalChanged;
+        };
+        OnQuestsChanged();
+    }
+
+    private void OnJournalChanged()
+    {
         OnQuestsChanged();
     }
 
     private void OnQuestsChanged()
     {
-        _pendingTrackedText = GameLanguage.Get("no.quests", "Заданий нет");
+        _pendingTrackedText = _firstSwims.HudText() ?? QuestJournal.Instance?.HudText() ?? AreaQuestText();
     }
 
     private void ShowTrackedText()

@@ -1,6 +1,7 @@
 using Pelagor.Boat;
 using Pelagor.Core;
 using Pelagor.Engine.UI;
+using Pelagor.Quests;
 using Pelagor.UI.Hangar;
 
 namespace Pelagor.UI;
@@ -35,6 +36,7 @@ public sealed partial class RuntimeHud : Component
     {
         _canvas = Canvas.Create("HudCanvas");
         _boat = Scene.Find<BoatController>()?.Owner;
+        _firstSwims = Owner.GetOrAdd<FirstSwimJournal>();
         CreateJoystick();
 
         _safe = SafeArea.Create(_canvas);
@@ -46,6 +48,7 @@ public sealed partial class RuntimeHud : Component
 
         CreateDialogs();
 
+        FollowQuests();
         FollowBase();
     }
 
