@@ -28,8 +28,10 @@ public sealed class BackdropPiece
     /// <summary>The picture repeats upward too.</summary>
     public bool tileY;
 
-    /// <summary>Seconds that the layer takes to sway to and fro in the current; 0 stands still.</summary>
+    /// <summary>The distance from one crest of the <see cref="wave"/> to the next; 0 keeps the layer level.</summary>
     public float period;
+
+    /// <summary>The world x of a crest.</summary>
     public float offsetX;
 
     /// <summary>The layer adds light, where others cover what is behind them.</summary>
@@ -45,10 +47,13 @@ public sealed class BackdropPiece
     /// <summary>The colour of the picture's accents; its alpha is their strength.</summary>
     public Color tint = new(1f, 1f, 1f, 0f);
 
-    /// <summary>How far the layer rises and falls along its length, which hides that the picture repeats.</summary>
+    /// <summary>How far the layer rises and falls along its length, to follow the depth that it belongs to.</summary>
     public float wave = 6f;
 
-    /// <summary>The layers of one group rise and fall together.</summary>
+    /// <summary>How far the current moves the top of the picture to either side.</summary>
+    public float sway;
+
+    /// <summary>The layers of one group sway together.</summary>
     public string bendGroup = "";
 
     /// <summary>The heights over which it dissolves into the water.</summary>

@@ -77,7 +77,7 @@ public sealed partial class ParallaxBackdrop : Component
         values.Set(Params0, new Vector4(piece.height * texture.Width / texture.Height, piece.period, piece.offsetX, bottom));
         values.Set(Params1, new Vector4(piece.height, piece.shade, piece.detail, 0f));
         values.Set(Params2, new Vector4(piece.wave, phase, piece.fadeBottom, piece.fadeTop));
-        values.Set(Params3, new Vector4(low, high, 0f, 0f));
+        values.Set(Params3, new Vector4(low, high, piece.sway, 0f));
         values.Set(LightColor, piece.lightColor);
     }
 

@@ -1,0 +1,59 @@
+// Lays a picture on a backdrop quad, which has no texture coordinates of its own.
+#include "Shaders/Sea/Water"
+
+uniform vec4 _Params0; // width of the picture, wavelength of the bend, x of the bend's crest, y of the picture's bottom
+uniform vec4 _Params1; // height of the picture, shade, detail, 1 for a scatter
+uniform vec4 _Params2; // height of the bend, phase, bottom fade, top fade
+uniform vec4 _Params3; // lowest y, highest y, sway
+uniform vec4 _LightColor = vec4(0.5, 0.9, 1.0, 1.0);
+
+PASSED float vBendTurns;
+
+float bendAt(float turns)
+{
+    return _Params2.x * swing(turns);
+}
+
+#ifdef VERTEX
+float bendTurns(float offsetFromEye)
+{
+    return _Params0.y > 0.0 ? (uEye.x + offsetFromEye - _Params0.z) / _Params0.y + 0.25 : 0.0;
+}
+
+// Cuts the quad down to the part in view and wraps it round the bent picture, so that its padding is never shaded.
+vec3 trimmed(vec3 corner)
+{
+    float reach = 1.05 * abs(corner.z) / uViewProjection[0][0];
+    corner.x = sign(aPosition.x) * reach;
+
+    float padding = abs(_Params2.x);
+    float sag = bendAt(bendTurns(0.0)) - 0.5 * (bendAt(bendTurns(-reach)) + bendAt(bendTurns(reach)));
+    float side = sign(aPosition.y);
+    corner.y += bendAt(bendTurns(corner.x)) + side * (max(side * sag, 0.0) - 0.95 * padding);
+    return corner;
+}
+
+Vertex readLayerVertex()
+{
+    Vertex vertex = readVertex();
+    vertex.position = trimmed(vertex.position);
+    vertex.uv = (vertex.position.xy + uEye.xy - vec2(0.0, _Params0.w)) / vec2(_Params0.x, _Params1.x);
+    vertex.uv.x += _Params2.y;
+    vBendTurns = bendTurns(vertex.position.x);
+    return vertex;
+}
+#else
+vec2 layerUv()
+{
+    return vec2(vUv.x, vUv.y - bendAt(vBendTurns) / _Params1.x);
+}
+
+// How much of the layer is left at a height in its picture.
+float edgeFade(float v)
+{
+    vec2 inside = vec2(v, 1.0 - v) * _Params1.x;
+    vec2 left = mix(vec2(1.0), clamp(inside / max(_Params2.zw, 0.001), 0.0, 1.0), greaterThan(_Params2.zw, vec2(0.0)));
+    float fade = left.x * left.y;
+    return fade * fade * (3.0 - 2.0 * fade);
+}
+#endif
