@@ -22,6 +22,7 @@ public static class GameContent
         CreatureModels.Register();
         CreatureTemplates.Register();
         ShotModels.Register();
+        SeaResources.Register();
         SpeciesPictures.Register();
     }
 }
