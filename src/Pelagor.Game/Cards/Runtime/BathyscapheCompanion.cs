@@ -1,4 +1,5 @@
 using Pelagor.Core;
+using Pelagor.Mobs;
 
 namespace Pelagor.Cards;
 
@@ -25,6 +26,7 @@ public sealed class BathyscapheCompanion : CardCompanion
     private const float PitchShare = 0.6f;
     private const float FacingRate = 8f;
 
+    private MobObstacleNavigator _navigator = null!;
     private Health? _target;
     private Vector3 _velocity;
     private float _attackLeft;
@@ -39,6 +41,7 @@ public sealed class BathyscapheCompanion : CardCompanion
 
     protected override void OnCreate()
     {
+        _navigator = new MobObstacleNavigator(Body);
         _wanderAngle = Index * MathF.PI;
         CardBodies.BuildBathyscaphe(Owner);
     }
@@ -54,7 +57,7 @@ public sealed class BathyscapheCompanion : CardCompanion
         var (way, speedFactor) = _target is null ? Wander(dt) : Hunt(_target);
         Steer(way.Flat, Setting.moveSpeed * speedFactor, dt);
         if (_velocity != Vector3.Zero)
-            Body.MoveTo(Body.Position + _velocity * dt);
+            Body.MoveTo(Body.Position + _navigator.Resolve(_velocity * dt, radius: 0.3f, lookAhead: 0.8f, dt));
         Face(dt);
     }
 
