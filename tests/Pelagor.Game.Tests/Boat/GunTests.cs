@@ -102,13 +102,16 @@ public sealed class GunTests : IDisposable
     }
 
     [Fact]
-    public void The_gun_is_silent_in_a_base()
+    public void The_gun_is_silent_in_a_base_and_fires_as_soon_as_it_is_out()
     {
         _game.Dock();
-        var prey = Decoy.At(Lagoon.BasePosition.X + 6f, Lagoon.BasePosition.Y);
-        _game.Run(1f);
-
+        ControlSettings.Set(ControlScheme.TwinStick);
+        _game.Hold(Key.L);
+        _game.Run(0.2f);
         Assert.True(Gun.HasAim);
-        Assert.Equal(0, prey.Lost);
+        Assert.Empty(Shots);
+
+        _game.MoveBoat(Vector3.Zero);
+        Assert.Single(Shots);
     }
 }

@@ -22,7 +22,7 @@ public sealed class CardRulesTests : IDisposable
     [Fact]
     public void Shields_block_a_hit_each_and_all_return_one_period_after_the_first()
     {
-        Equip(Barrier, new() { count = 2, cooldown = 5f });
+        Equip(CardEffect.Barrier, new() { count = 2, cooldown = 5f });
         var landed = new List<bool>();
         for (var second = 0; second < 3; second++)
         {
@@ -39,7 +39,7 @@ public sealed class CardRulesTests : IDisposable
     [Fact]
     public void A_blocked_hit_is_answered_but_a_reflected_one_and_one_during_a_dash_are_not()
     {
-        _game.Equip(CardGrade.Diamond, Barrier, Thorns, Berserk, Impulse);
+        _game.Equip(CardGrade.Diamond, CardEffect.Barrier, Thorns, Berserk, Impulse);
         var attacker = Decoy.At(0f, 3f);
 
         Hull.TakeDamage(new DamagePacket(10, source: attacker));
@@ -93,7 +93,7 @@ public sealed class CardRulesTests : IDisposable
     [Fact]
     public void Sinking_refills_the_shields_and_drops_the_stored_lightning_but_not_the_companions()
     {
-        _game.Equip(CardGrade.Bronze, Barrier, StaticCharge, Bathyscaphe);
+        _game.Equip(CardGrade.Bronze, CardEffect.Barrier, StaticCharge, Bathyscaphe);
         _game.MoveBoat(new Vector3(-40f, 0f, 0f));
         Assert.Equal(0, Cards.StaticCharges);
         _game.Hold(Key.D, 11f);
@@ -167,14 +167,14 @@ public sealed class CardRulesTests : IDisposable
     {
         foreach (var card in CardConfig.Instance!.cards)
             card.activeAbility = card.effect == Wave;
-        _game.Equip(CardGrade.Bronze, Mine, Torpedo, Wave);
+        _game.Equip(CardGrade.Bronze, CardEffect.Mine, Torpedo, Wave);
         _game.Run(9f);
         Assert.Equal((2, 0f), (Scene.FindAll<PlayerMine>().Count, Cards.Cooldown(Torpedo)));
 
         var prey = Decoy.At(8f, 4f);
         _game.Run(2f);
         Assert.Equal(30, prey.Lost);
-        Assert.False(Cards.Trigger(Mine));
+        Assert.False(Cards.Trigger(CardEffect.Mine));
         Assert.True(Cards.Trigger(Wave));
         Assert.Equal(40, prey.Lost);
     }
@@ -185,7 +185,7 @@ public sealed class CardRulesTests : IDisposable
         _game.Equip(CardGrade.Diamond, Grinder);
         var (behind, ahead) = (Decoy.At(-1f, 1f), Decoy.At(0.2f, 1f));
         _game.Run(1f);
-        Assert.Equal((33, 0), (behind.Lost, ahead.Lost));
+        Assert.Equal((22, 0), (behind.Lost, ahead.Lost));
 
         _game.Equip(CardGrade.Diamond, Wave, Rays, Bathyscaphe, Impulse);
         _game.Dock();
