@@ -33,10 +33,18 @@ vec3 trimmed(vec3 corner)
     return corner;
 }
 
+// A layer with a foot belongs to one depth: it dissolves as the eye sinks under it or rises far over it.
+float presence()
+{
+    float eyeHeight = uEye.y - _Params0.w - bendAt(bendTurns(0.0));
+    return _Params2.z > 0.0 ? smoothstep(-14.0, 16.0, eyeHeight) * (1.0 - smoothstep(-4.0, 24.0, eyeHeight - _Params1.x)) : 1.0;
+}
+
 Vertex readLayerVertex()
 {
     Vertex vertex = readVertex();
-    vertex.position = trimmed(vertex.position);
+    vertex.color.a = presence();
+    vertex.position = trimmed(vertex.position) * vec3(step(0.01, vertex.color.a), 1.0, 1.0);
     vertex.uv = (vertex.position.xy + uEye.xy - vec2(0.0, _Params0.w)) / vec2(_Params0.x, _Params1.x);
     vertex.uv.x += _Params2.y;
     vBendTurns = bendTurns(vertex.position.x);

@@ -22,7 +22,7 @@ void main()
     float shafts = dot(texture(uTexture, uv).rgb, vColor.rgb) * (0.62 + 0.38 * vScreen.y);
 
     // What reaches the eye has come a long way through the water, and has taken on its colour.
-    vec3 light = _LightColor.rgb * (_BackdropWater.rgb + 0.5 * _BackdropWater.g + 0.02);
+    vec3 light = _LightColor.rgb * (vWater + 0.42 * vWater.g);
     emitFragment(light * (shafts * _Params1.z * edgeFade(uv.y)), 1.0);
 }
 #endif

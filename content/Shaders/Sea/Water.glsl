@@ -5,6 +5,7 @@ uniform vec4 _BackdropWater;
 uniform vec4 _Tint = vec4(0.0);
 
 PASSED vec2 vScreen; // -1 to 1 across the picture
+flat PASSED vec3 vWater;
 
 // Light comes from above and a little to the left: the water is pale there, and sinks to a deeper blue away from it.
 vec3 waterAt(vec2 screen)
@@ -12,8 +13,7 @@ vec3 waterAt(vec2 screen)
     vec2 away = screen - vec2(-0.25, 1.25);
     float near = max(1.0 - dot(away * away, vec2(0.085, 0.16)), 0.0);
     float glow = near * near;
-    vec3 water = _BackdropWater.rgb;
-    return water * mix(vec3(0.3, 0.34, 0.52), vec3(1.5, 1.5, 1.38), glow) + water.g * vec3(0.3, 0.14, 0.08) * (glow * glow * glow);
+    return vWater * mix(vec3(0.4, 0.44, 0.62), vec3(1.35, 1.45, 1.25), glow) + vWater.g * vec3(0.24, 0.2, 0.02) * (glow * glow * glow);
 }
 
 // What a body lets through of the water's light, where 1 is as dark as it gets.
@@ -40,5 +40,9 @@ void emitBackdropVertex(Vertex vertex)
 {
     emitVertex(vertex);
     vScreen = gl_Position.xy / gl_Position.w;
+
+    // The open water outshines the fog, the more so the darker it is: near rock then always stands out against it.
+    float gain = pow(brightest(_BackdropWater.rgb) + 0.004, -0.36);
+    vWater = _BackdropWater.rgb * vec3(0.8, 0.93 + 0.07 * gain, 1.0) * gain;
 }
 #endif

@@ -30,13 +30,16 @@ internal static class Crags
     }
 
     /// <summary>A stack of beds that narrows upward, with ledges where one is set back from the last.</summary>
-    public static Vector2[] Tower(Dice dice, float width, float height, float topShare = 0.45f, float bed = 3.5f)
+    public static Vector2[] Tower(Dice dice, float width, float height, float topShare = 0.45f, float bed = 3.5f, float wear = 0.7f)
     {
         List<Vector2> left = [new(-width * 0.75f, -Root)], right = [new(width * 0.75f, -Root)];
         var lean = dice.Range(-0.08f, 0.08f);
         for (var y = 0f; y < height;)
         {
-            var next = MathF.Min(y + bed * dice.Range(0.6f, 1.7f), height);
+            var next = y + bed * dice.Range(0.6f, 1.7f);
+            if (next > height - bed / 2f)
+                next = height;
+
             var half = width / 2f * float.Lerp(1f, topShare, MathF.Pow(y / height, 0.7f));
             AddBed(left, -half * dice.Range(0.72f, 1.2f));
             AddBed(right, half * dice.Range(0.72f, 1.2f));
@@ -50,7 +53,7 @@ internal static class Crags
         }
 
         right.Reverse();
-        return Outline.Rounded([.. left, new(lean * height, height + width * 0.05f), .. right], 0.6f, steps: 2);
+        return Outline.Rounded([.. left, new(lean * height, height + width * 0.09f), .. right], wear);
     }
 
     public static Vector2[] Arch(Dice dice, float span, float height, float thickness)
@@ -84,6 +87,18 @@ internal static class Crags
             if (beds > 0f)
                 Bedding(easel, outline, beds, Ink.Of(light: rim * 0.4f, haze: 0.25f).WithAlpha(0.55f));
         });
+    }
+
+    /// <summary>Ground that is lit along its crest and darkens softly below it.</summary>
+    public static void Slope(this Easel easel, Vector2[] ground, float rim)
+    {
+        const int steps = 5;
+        easel.Fill(ground, Ink.Of(light: rim, haze: 0.4f));
+        for (var step = 1; step <= steps; step++)
+        {
+            var lit = 0.55f * (steps - step) / steps;
+            easel.Fill(Moved(ground, 0.12f * step * step, -0.22f * MathF.Pow(step, 1.6f)), Ink.Of(light: rim * lit, haze: 0.4f * lit));
+        }
     }
 
     /// <summary>Stands plants on the parts of an outline that face up. Paint the rock afterwards, to hide their roots.</summary>

@@ -65,7 +65,7 @@ internal static class DeepLayers
     {
         var ground = easel.Ground(hills);
         easel.Overgrow(ground, 4.5f * lifeSize, lifeSize, Life);
-        easel.Rock(ground, Rim);
+        easel.Slope(ground, Rim * 0.8f);
     }
 
     /// <summary>Organ pipes of basalt: a tall row that steps down from its middle, and a short one in front.</summary>
@@ -143,8 +143,8 @@ internal static class DeepLayers
     {
         var height = easel.Dice.Range(2.2f, 3.6f);
         var spine = Outline.Curve(7, Vector2.Zero, new(0.2f, height / 2f), new(0f, height));
-        easel.Fill(Growth.Ribbon(spine, new Profile((0f, 0.2f), (0.6f, 0.75f), (1f, 0.7f))), (0f, Ink.Dark), (height, Ink.Of(accent: 0.3f)));
-        easel.Oval(new Vector2(0f, height), new Vector2(0.7f, 0.18f), Ink.Of(accent: 0.55f));
+        easel.Fill(Growth.Ribbon(spine, new Profile((0f, 0.2f), (0.6f, 0.4f), (1f, 0.72f))), (0f, Ink.Dark), (height, Ink.Of(light: Rim)));
+        easel.Oval(new Vector2(0f, height), new Vector2(0.7f, 0.18f), Ink.Of(light: 0.55f));
     }
 
     private static void Whips(Easel easel)

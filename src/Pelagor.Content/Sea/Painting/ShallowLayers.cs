@@ -36,15 +36,17 @@ internal static class ShallowLayers
         if (archAt * easel.Size.X is { } archX)
             Outcrop(archX, Crags.Arch(dice, span: 26f, height: tallest * 0.8f, thickness: 4.5f));
         foreach (var x in easel.Across(towers))
-            Outcrop(x, Crags.Tower(dice, dice.Range(9f, 16f), tallest * dice.Range(0.45f, 1f), topShare: 0.55f, bed: 3f));
+            Outcrop(x, Crags.Tower(dice, dice.Range(9f, 16f), tallest * dice.Range(0.45f, 1f), topShare: 0.6f, bed: 3f, wear: 1.6f));
+        foreach (var x in easel.Across(towers * 2))
+            Outcrop(x, Crags.Boulder(dice, dice.Range(6f, 12f), dice.Range(2.5f, 5f)));
 
-        var ground = easel.Ground(hills);
-        easel.Overgrow(ground, 2.4f * coralSize, coralSize, Corals);
-        easel.Rock(ground);
-        foreach (var x in easel.Across(towers * 3))
-            Outcrop(x, Crags.Boulder(dice, dice.Range(5f, 11f), dice.Range(2.5f, 4.5f)), sunk: dice.Range(1f, 6f));
+        foreach (var ground in (Vector2[][])[easel.Ground(hills), easel.Ground(easel.Hills(level - 5f, relief: 4f, hillWidth: 20f))])
+        {
+            easel.Overgrow(ground, 3f * coralSize, coralSize, Corals);
+            easel.Slope(ground, rim: 0.5f);
+        }
 
-        void Outcrop(float x, Vector2[] outline, float sunk = 0f) => easel.Stamp(new Vector2(x, hills(x) - sunk), _ =>
+        void Outcrop(float x, Vector2[] outline) => easel.Stamp(new Vector2(x, hills(x)), _ =>
         {
             easel.Overgrow(outline, 2f * coralSize, coralSize, Corals);
             easel.Rock(outline, flank: 1.5f);
@@ -65,14 +67,15 @@ internal static class ShallowLayers
             }
         }
 
-        var ground = easel.Ground(hills);
-        easel.Overgrow(ground, 2.2f, leafSize, Growth.Grass);
-        easel.Rock(ground, rim: 0.4f);
         foreach (var x in easel.Across(14))
         {
             var boulder = Crags.Boulder(dice, dice.Range(5f, 12f), dice.Range(3f, 6f));
-            easel.Stamp(new Vector2(x, hills(x) - dice.Range(1f, 5f)), _ => easel.Rock(boulder, rim: 0.45f, flank: 1.3f));
+            easel.Stamp(new Vector2(x, hills(x) - 1f), _ => easel.Rock(boulder, rim: 0.45f, flank: 1.3f));
         }
+
+        var ground = easel.Ground(hills);
+        easel.Overgrow(ground, 2.2f, leafSize, Growth.Grass);
+        easel.Slope(ground, rim: 0.4f);
     }
 
     /// <summary>A sailing ship with one mast broken and the rags of a sail on the other.</summary>
