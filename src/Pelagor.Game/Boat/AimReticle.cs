@@ -6,7 +6,13 @@ public sealed class AimReticle : Component
     private const float RockGap = 0.7f;
     private const float Depth = -0.5f;
 
-    private static readonly Material Glow = Material.Unlit(new Color(1f, 0.45f, 0.2f).Shaded(1.6f), nameof(AimReticle));
+    /// <summary>Drawn over everything, or it would vanish inside the very creature that it points at.</summary>
+    private static readonly Material Glow = new(Shader.Unlit, nameof(AimReticle))
+    {
+        Color = new Color(1f, 0.45f, 0.2f).Shaded(1.6f),
+        Blend = Blend.Alpha,
+        TestsDepth = false,
+    };
 
     public float distance = 8f;
     public float minDistance = 2.5f;

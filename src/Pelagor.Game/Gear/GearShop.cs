@@ -8,7 +8,8 @@ public static class GearShop
     /// <summary>Credits one of the store's emerald packs. There is no payment step: a pack's price is only a label.</summary>
     public static bool TryBuyEmeraldPack(int index)
     {
-        if (BalanceConfig.Instance.emeraldPacks is not { } packs || index < 0 || index >= packs.Count || PlayerWallet.Instance is not { } wallet)
+        var packs = BalanceConfig.Instance.emeraldPacks;
+        if (packs is null || index < 0 || index >= packs.Count || PlayerWallet.Instance is not { } wallet)
             return false;
 
         var emeralds = packs[index].emeralds;

@@ -11,7 +11,7 @@ public enum ProgressionStatus
     InvalidConfig,
 }
 
-/// <summary>The gun, engine and hull levels, bought with banked gold at a base. A save that is not understood is never overwritten.</summary>
+/// <summary>The gun, engine and hull levels, bought with banked gold at a base. An unsound save is never overwritten.</summary>
 public static class CategoryProgression
 {
     public const string SaveKey = "Pelagor.CategoryProgression.v1";

@@ -2,7 +2,7 @@ using Pelagor.Cards;
 
 namespace Pelagor.Progression;
 
-/// <summary>The curves that turn levels into stats and costs. Each array has a rate for every band of ten levels; the last never ends.</summary>
+/// <summary>Turns levels into stats and costs. Each array has a rate for every band of ten levels; the last band never ends.</summary>
 public sealed class CategoryProgressionConfig : Asset
 {
     public const string ResourcePath = "CategoryProgression_Main";
@@ -87,6 +87,6 @@ public sealed class CategoryProgressionConfig : Asset
 
     private static float Tenths(double value) => (float)(RoundDown(value * 10d) / 10d);
 
-    /// <summary>Forgives the error of the single-precision inputs, which grows with the value: 100 × 1.15f falls just short of 115.</summary>
+    /// <summary>Forgives single-precision error, which grows with the value: 100 × 1.15f falls just short of 115.</summary>
     private static double RoundDown(double value) => Math.Floor(value + Math.Clamp(value * 3e-7, 1e-6, 0.01));
 }

@@ -11,7 +11,8 @@ public sealed class SinkingTests
         var (visited, unvisited) = (new Vector3(30f, -20f, 0f), new Vector3(60f, 20f, 0f));
         using var game = Lagoon.Start(() =>
         {
-            Scene.Find<GeneratedWorld>(includeInactive: true)!.Map!.checkpoints.AddRange(new CheckpointDefinition(), new CheckpointDefinition());
+            var map = Scene.Find<GeneratedWorld>(includeInactive: true)!.Map!;
+            map.checkpoints.AddRange(new CheckpointDefinition(), new CheckpointDefinition());
             Lagoon.AddBase(visited, checkpointIndex: 1);
             Lagoon.AddBase(unvisited, checkpointIndex: 2);
         });

@@ -30,6 +30,7 @@ public sealed class CardInventoryTests : IDisposable
     [Fact]
     public void One_fault_makes_the_whole_configuration_invalid()
     {
+        var dodge = new CardTierSettings { chance = 1f };
         Action<CardConfig>[] faults =
         [
             config => config.cards[1].effect = CardEffect.Damage,
@@ -50,12 +51,12 @@ public sealed class CardInventoryTests : IDisposable
             Assert.False(config.IsValid());
         });
 
-        static CardConfig Sound() => new()
+        CardConfig Sound() => new()
         {
             cards =
             [
                 new() { id = "a" },
-                new() { id = "b", effect = CardEffect.Evasion, minimumGrade = Diamond, tiers = [default, default, default, new() { chance = 1f }] },
+                new() { id = "b", effect = CardEffect.Evasion, minimumGrade = Diamond, tiers = [default, default, default, dodge] },
             ],
         };
     }

@@ -194,6 +194,21 @@ public sealed class CardRulesTests : IDisposable
         Assert.Equal((0, false), (visitor.Lost, Cards.Trigger(Impulse)));
     }
 
+    [Fact]
+    public void A_full_loadout_with_a_sea_full_of_mines_allocates_nothing()
+    {
+        _game.Equip(CardGrade.Diamond, Rays, Bathyscaphe, Grinder, StaticCharge, RepairDrones);
+        for (var i = 0; i < 500; i++)
+            PlayerMine.Deploy(new Vector3(i % 50 * 3f - 75f, i / 50 * 3f + 8f, 0f), 1, DamageType.Physical, 0f, default, Hull);
+        var prey = Lagoon.AddDummy(new Vector3(-3f, -1f, 0f), health: 100_000);
+        _game.Run(5f);
+
+        var (allocated, lost) = (GC.GetAllocatedBytesForCurrentThread(), prey.Lost);
+        _game.Run(5f);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1024);
+        Assert.True(prey.Lost > lost);
+    }
+
     private void Equip(CardEffect effect, CardTierSettings tier, CardGrade grade = CardGrade.Bronze)
     {
         CardConfig.Instance!.cards.Single(card => card.effect == effect).tiers[(int)grade] = tier;

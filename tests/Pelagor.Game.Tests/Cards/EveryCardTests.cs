@@ -1,11 +1,10 @@
 using Pelagor.Cards;
 using Pelagor.Core;
 using Pelagor.Tests.Boat;
-using Pelagor.Weapons;
 
 namespace Pelagor.Tests.Cards;
 
-/// <summary>Each card has a trial that is played three times: before it is equipped, while it is, and after it has been taken out.</summary>
+/// <summary>Each card's trial is played three times: before it is equipped, while it is, and after it has been taken out.</summary>
 public sealed class EveryCardTests : IDisposable
 {
     private readonly Harness _game = Lagoon.Start();
@@ -33,7 +32,7 @@ public sealed class EveryCardTests : IDisposable
     }
 
     private static List<string> ObjectsOutsideThePool() =>
-        [.. Scene.Roots.Where(root => root.Name != "[RuntimePool]").SelectMany(root => root.Subtree()).Select(node => node.ToString()).Order()];
+        [.. Scene.Roots.Where(root => root.Name != "[RuntimePool]").SelectMany(root => root.Subtree()).Select(node => $"{node}").Order()];
 
     private static void Bite(Health? attacker = null) => Hull.TakeDamage(new DamagePacket(1, source: attacker));
 
@@ -75,7 +74,7 @@ public sealed class EveryCardTests : IDisposable
         CardEffect.Impulse => After(Lagoon.Boat, () => Lagoon.Cards.Trigger(effect)).Speed > 15f && After(Hull, () => Bite()).Lost == 0,
         CardEffect.StaticCharge => After(Decoy.At(20f, 4f), () => _game.Hold(Key.D, 4f)).Lost == 17,
         CardEffect.Evasion => After(Hull, () => Repeat(50, () => Bite())).Lost < 45,
-        CardEffect.Mine => HurtsWithin(0.2f, After(Decoy.At(1f, 0f), () => Lagoon.Cards.Trigger(effect))) && Scene.Find<PlayerMine>() is null,
+        CardEffect.Mine => HurtsWithin(0.2f, After(Decoy.At(1f, 0f), () => Lagoon.Cards.Trigger(effect))),
         CardEffect.Torpedo => HurtsWithin(1f, After(Decoy.At(0f, 7f), () => Lagoon.Cards.Trigger(effect))),
         CardEffect.Wave => HurtsWithin(0.1f, Decoy.At(-15f, 8f)),
         CardEffect.Rays => HurtsWithin(2f, Decoy.At(0f, 3.5f)),

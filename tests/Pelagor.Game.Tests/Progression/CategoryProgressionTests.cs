@@ -16,7 +16,8 @@ public sealed class CategoryProgressionTests
     [InlineData(11, 16, 1.5f, 0.0208f, 169, 0.8f, 102, 204)]
     [InlineData(50, 48, 2.8f, 0.044f, 481, 2.4f, 1044, 2088)]
     [InlineData(51, 49, 2.8f, 0.0443f, 491, 2.4f, 1096, 2192)]
-    public void The_curves_pass_through_their_bands(int level, int damage, float rate, float critical, int health, float regen, int cargo, int cost)
+    public void The_curves_pass_through_their_bands(
+        int level, int damage, float rate, float critical, int health, float regen, int cargo, int cost)
     {
         var config = new CategoryProgressionConfig();
         var stats = config.StatsAt(new CategoryLevels { gun = level, engine = level, hull = level });
@@ -100,7 +101,8 @@ public sealed class CategoryProgressionTests
     {
         using var game = Lagoon.Start();
         var turret = Scene.Find<BoatTurret>()!;
-        CategoryProgressionConfig.Instance!.gunVisual = Scene.BuildTemplate(() => new SceneObject("Muzzle", new SceneObject("Cannon")).Root);
+        var cannon = Scene.BuildTemplate(() => new SceneObject("Muzzle", new SceneObject("Cannon")).Root);
+        CategoryProgressionConfig.Instance!.gunVisual = cannon;
         GearSystem.Instance!.Refresh();
         var muzzle = turret.Muzzle;
         GearSystem.Instance.Refresh();

@@ -19,7 +19,6 @@ internal sealed class CardsTour : Tour
         game.Step();
         Lagoon.Hull.Invulnerable = true;
         ShowShots(game);
-        ShowShock(game);
         ShowCompanions(game);
         ShowLightning(game);
         ShowKeys(game);
@@ -48,6 +47,13 @@ internal sealed class CardsTour : Tour
             MobAI.Spawn(species.template!, species, boat + offset, multiplier: 20f);
     }
 
+    private static void OpenFire(Harness game, params CardEffect[] cards)
+    {
+        SetOut(game, Reef, cards);
+        AddTargets();
+        Lagoon.Gun.autoAim = true;
+    }
+
     private static void WaitForFlash(Harness game, float seconds)
     {
         game.RunUntil(() => Scene.Find<CardEffectVisual>() is not null);
@@ -56,20 +62,21 @@ internal sealed class CardsTour : Tour
 
     private void ShowShots(Harness game)
     {
-        SetOut(game, Reef, CardEffect.Shotgun, CardEffect.RearShot, CardEffect.Homing, CardEffect.Barrier);
-        AddTargets();
-        Lagoon.Gun.autoAim = true;
+        OpenFire(game, CardEffect.Shotgun, CardEffect.RearShot, CardEffect.Barrier);
         game.Run(0.3f);
-        Stop("grapeshot-stern-gun-homing");
-    }
+        Stop("grapeshot-and-stern-gun");
 
-    private void ShowShock(Harness game)
-    {
-        SetOut(game, Reef, CardEffect.Electroshock, CardEffect.Poison);
-        AddTargets();
-        Lagoon.Gun.autoAim = true;
+        OpenFire(game, CardEffect.RearShot, CardEffect.Homing);
+        game.Run(0.35f);
+        Stop("homing");
+
+        OpenFire(game, CardEffect.Electroshock);
         WaitForFlash(game, 0.1f);
         Stop("electroshock");
+
+        OpenFire(game, CardEffect.Poison, CardEffect.Piercing);
+        game.Run(3.2f);
+        Stop("poison");
     }
 
     private void ShowCompanions(Harness game)
@@ -109,7 +116,7 @@ internal sealed class CardsTour : Tour
         Stop("dash");
 
         game.Run(0.15f);
-        game.MoveBoat(Reef + Vector3.UnitX * 5f);
+        game.MoveBoat(Reef + Vector3.UnitX * 8f);
         game.Run(0.5f);
         AddTargets();
         var key = game.Find(TorpedoKey).ScreenCenter;

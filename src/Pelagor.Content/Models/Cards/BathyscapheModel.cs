@@ -37,6 +37,10 @@ internal static class BathyscapheModel
         return (blades + shroud + Shape.Cylinder(0.06f, 0.24f, 8).Paint(Steel)).Point(Vector3.UnitX).Move(-0.68f, 0f);
     }
 
-    private static Shape Skid() => (Shape.Tube(Spline.Flat(new(-0.38f, -0.52f), new(0f, -0.53f), new(0.34f, -0.52f), new(0.48f, -0.43f)), 0.032f)
-        + Shape.Rod(new Vector3(0.16f, -0.25f, 0f), new Vector3(0.2f, -0.52f, 0f), 0.025f, 5).BothEnds()).Paint(Steel).Move(0f, 0f, -0.2f);
+    private static Shape Skid()
+    {
+        var runner = Shape.Tube(Spline.Flat(new(-0.38f, -0.52f), new(0f, -0.53f), new(0.34f, -0.52f), new(0.48f, -0.43f)), 0.032f);
+        var struts = Shape.Rod(new Vector3(0.16f, -0.25f, 0f), new Vector3(0.2f, -0.52f, 0f), 0.025f, 5).BothEnds();
+        return (runner + struts).Paint(Steel).Move(0f, 0f, -0.2f);
+    }
 }

@@ -2,7 +2,7 @@ using Pelagor.Core;
 
 namespace Pelagor.Content;
 
-/// <summary>What the ability cards put into the world. All of it carries the boat's yellow or its cyan light, to read as friendly.</summary>
+/// <summary>What the ability cards put into the world. All of it carries the same cyan light, to read as friendly.</summary>
 public static class CardModels
 {
     internal static readonly Color Yellow = Color.Hex(0xFFC02E);
@@ -11,7 +11,8 @@ public static class CardModels
     internal static readonly Color Brass = Color.Hex(0xD9A441);
     internal static readonly Color Spark = Color.Hex(0x5CF4FF);
 
-    private static readonly Model Orb = new("StoredLightning", () => Shape.Sphere(0.13f, 8).Paint(Color.Hex(0xC8FCFF)).Glow(3.5f) + Halo(0.42f));
+    private static readonly Model Orb =
+        new("StoredLightning", () => Shape.Sphere(0.13f, 8).Paint(Color.Hex(0xC8FCFF)).Glow(3.5f) + Halo(0.42f));
 
     public static void Register()
     {

@@ -93,12 +93,12 @@ public static partial class CardInventory
 
     private static List<CardDefinition> LootboxPool(CardGrade grade)
     {
-        if (Collection is not { } collection)
+        if (!Available)
             return [];
 
         // A Diamond cannot be merged further, so a Diamond crate never repeats a card.
         var mostCopies = grade == CardGrade.Diamond ? 1 : int.MaxValue;
-        return [.. Config.cards.Where(card => card.Supports(grade) && card.dropWeight > 0f && collection.Count(card.id, grade) < mostCopies)];
+        return [.. Config.cards.Where(card => card.Supports(grade) && card.dropWeight > 0f && Count(card.id, grade) < mostCopies)];
     }
 
     private static bool TradeDuplicateDiamond(CardCollection collection, string id, CardGrade grade)

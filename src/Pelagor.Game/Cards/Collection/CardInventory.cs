@@ -43,7 +43,8 @@ public static partial class CardInventory
     public static bool IsDuplicateDiamondMerge(string id, CardGrade grade) =>
         Collection?.IsDuplicateDiamondMerge(id, grade, Config) ?? false;
 
-    public static bool CanEquip(CardDefinition? card, CardGrade grade, int slot) => Collection?.CanEquip(card, grade, slot, Config) ?? false;
+    public static bool CanEquip(CardDefinition? card, CardGrade grade, int slot) =>
+        Collection?.CanEquip(card, grade, slot, Config) ?? false;
 
     public static bool ActiveLimitBlocks(CardDefinition? card, int slot) => Collection?.ActiveLimitBlocks(card, slot, Config) ?? false;
 
@@ -56,7 +57,8 @@ public static partial class CardInventory
     }
 
     /// <summary>The equipped grade's numbers; all zeros when the effect is not equipped.</summary>
-    public static CardTierSettings Settings(CardEffect effect) => TryEffect(effect, out var card, out var grade) ? card.Settings(grade) : default;
+    public static CardTierSettings Settings(CardEffect effect) =>
+        TryEffect(effect, out var card, out var grade) ? card.Settings(grade) : default;
 
     /// <inheritdoc cref="CardCollection.ActiveCards"/>
     public static void ActiveCards(List<CardDefinition> into)

@@ -10,7 +10,7 @@ public sealed class CardEffectVisual : Component
     private const float DefaultWidth = 0.08f;
     private const float DefaultLifetime = 0.4f;
 
-    /// <summary>The ribbon is this many times as wide as the line's hot core; the rest is its glow. "Shaders/Arc" has the same number.</summary>
+    /// <summary>The ribbon is this many times as wide as the line's hot core, as "Shaders/Arc" expects; the rest is its glow.</summary>
     private const float GlowWidth = 7f;
 
     private const float JagShare = 0.15f;
@@ -72,7 +72,8 @@ public sealed class CardEffectVisual : Component
             Draw(_age / _lifetime);
     }
 
-    private static Material EffectMaterial(string shader, string name) => new(Shader.At(shader), name) { Blend = Blend.Alpha, Cull = Cull.None };
+    private static Material EffectMaterial(string shader, string name) =>
+        new(Shader.At(shader), name) { Blend = Blend.Alpha, Cull = Cull.None, TestsDepth = false };
 
     private static CardEffectVisual Create(Color color, float width, float lifetime, int pointCount)
     {

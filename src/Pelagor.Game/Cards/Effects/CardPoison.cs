@@ -55,7 +55,8 @@ public sealed class CardPoison : Component
             else
                 _charges[i] = left;
 
-            CardCombat.Damage(Health, Maths.Clamp(charge.Remaining, 0f, dt) * charge.Dps, DamageType.Poison, charge.Owner, DamageOrigin.Poison);
+            var damage = Maths.Clamp(charge.Remaining, 0f, dt) * charge.Dps;
+            CardCombat.Damage(Health, damage, DamageType.Poison, charge.Owner, DamageOrigin.Poison);
 
             // The damage may have killed the target or switched it off, which clears the list.
             if (Health.IsDead || _charges.Count < i)
@@ -70,7 +71,9 @@ public sealed class CardPoison : Component
         var slow = 0f;
         foreach (var charge in _charges)
             slow += charge.SlowRemaining > 0f ? charge.Slow : 0f;
-        Status.CardPoisonSpeedMultiplier = 1f - Maths.Clamp(slow, 0f, CardConfig.Instance?.poisonSlowCap ?? CardConfig.DefaultPoisonSlowCap);
+
+        var cap = CardConfig.Instance?.poisonSlowCap ?? CardConfig.DefaultPoisonSlowCap;
+        Status.CardPoisonSpeedMultiplier = 1f - Maths.Clamp(slow, 0f, cap);
     }
 
     private readonly record struct Charge(Health? Owner, float Dps, float Remaining, float Slow, float SlowRemaining);

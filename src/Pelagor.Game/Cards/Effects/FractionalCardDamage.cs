@@ -2,7 +2,7 @@ using Pelagor.Core;
 
 namespace Pelagor.Cards;
 
-/// <summary>Collects a target's card damage by type and passes it on in whole points, so that small ticks neither vanish nor round up.</summary>
+/// <summary>Adds up a target's card damage by type and passes on whole points, so small ticks neither vanish nor round up.</summary>
 public sealed class FractionalCardDamage : Component
 {
     private static readonly int TypeCount = Enum.GetValues<DamageType>().Length;

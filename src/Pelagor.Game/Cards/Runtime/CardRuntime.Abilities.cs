@@ -23,7 +23,8 @@ public sealed partial class CardRuntime
 
     public float CooldownDuration(CardEffect effect) => Setting(effect).cooldown;
 
-    public bool CanTrigger(CardEffect effect) => IsManual(effect) && !_health.IsDead && !CombatLock.WeaponsDisabled && Cooldown(effect) <= 0f;
+    public bool CanTrigger(CardEffect effect) =>
+        IsManual(effect) && !_health.IsDead && !CombatLock.WeaponsDisabled && Cooldown(effect) <= 0f;
 
     /// <summary>Uses an ability if it is ready. Only the torpedo takes a direction, and without one it aims by itself.</summary>
     public bool Trigger(CardEffect effect, Vector3? direction = null)
@@ -35,7 +36,8 @@ public sealed partial class CardRuntime
         return true;
     }
 
-    private static bool IsAbility(CardEffect effect) => effect is CardEffect.Impulse or CardEffect.Mine or CardEffect.Torpedo or CardEffect.Wave;
+    private static bool IsAbility(CardEffect effect) =>
+        effect is CardEffect.Impulse or CardEffect.Mine or CardEffect.Torpedo or CardEffect.Wave;
 
     private bool IsReadyByItself(CardEffect effect) => Has(effect) && !IsManual(effect) && Cooldown(effect) <= 0f;
 

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Pelagor.Core;
 
-/// <summary>Stored records as JSON: their public fields in order, with enumerations as numbers. An absent field keeps its default.</summary>
+/// <summary>Stored records as JSON: public fields in order, enumerations as numbers. An absent field keeps its default.</summary>
 public static class SaveJson
 {
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };

@@ -40,7 +40,9 @@ public sealed partial class MobPresentation
             DamageType.Poison => new Color(0.35f, 1f, 0.25f),
             _ => Color.White,
         };
-        Flash(color);
+
+        // Poison ticks so often that a full flash would leave nothing of the creature but its outline.
+        Flash(packet.type == DamageType.Poison ? color.WithAlpha(0.3f) : color);
         _particles?.color = color;
         _particles?.Emit(4 + Maths.Clamp(packet.amount / 2, 1, 10));
         if (ScreenView.Contains(Owner.Position, HearingMargin))
