@@ -1,6 +1,5 @@
 // The world's rock. RockPaint.cs says what the vertices carry, and StonePattern.cs what the texture holds.
-#include "Shaders/Include/Lighting"
-#include "Shaders/Include/Caustics"
+#include "Shaders/Include/Seabed"
 
 PASSED vec3 vDarkBed;
 PASSED vec3 vPaleBed;
@@ -33,9 +32,6 @@ uniform float uTileSize;
 
 const vec3 SeamGlow = vec3(0.05, 0.55, 0.6);
 
-// Added to the ambient light, so that the rim still shows in the darkest water.
-const vec3 LeastLight = vec3(0.07, 0.1, 0.16);
-
 void main()
 {
     vec3 world = worldPosition();
@@ -56,18 +52,12 @@ void main()
     vec3 albedo = mix(bare, cover, covered);
     vec3 normal = normalize(vNormal + vec3(tilt * (1.0 - 0.85 * covered), 0.0));
 
-    vec3 sun = 0.85 * uKeyLight * diffuse(normal, uToKeyLight) + 1.1 * caustics(world, normal);
-    vec3 around = ambientLight(normal.y) * 0.8 + (0.6 * uFillLight + LeastLight) * diffuse(normal, uToFillLight);
-    vec3 color = albedo * ((around + sun * vLight.x) * vLight.y + lampLight(normal));
+    vec3 color = albedo * seabedLight(world, normal, vLight.x, vLight.y);
     color += SeamGlow * (crack * (1.0 - covered) * clamp(vUv.x * 3.0, 0.0, 1.0) * smoothstep(0.25, 0.9, stain));
 
     // What the boat can hit must stand clear of what it cannot: the outline catches the light, and water closes in right behind it.
     float pastRim = smoothstep(-0.02, 0.12, world.z) * (1.0 - 0.8 * covered);
     color *= 1.0 + 0.5 * smoothstep(-0.7, -0.1, world.z) * (1.0 - covered) - 0.85 * pastRim;
-    float behind = max(world.z, 0.0);
-    float veil = 0.25 * pastRim + behind / (behind + 6.0);
-    vec3 waterHue = uFogColor / (brightest(uFogColor) + 1e-4);
-    color *= mix(vec3(1.0), waterHue * 1.25 + 0.1, 0.62 * veil);
-    emitFragment(fogged(mix(color, uFogColor * 0.75, (0.08 + 0.45 * veil) * (0.4 + 0.6 * vLight.y))), 1.0);
+    emitFragment(veiled(color, 0.25 * pastRim + veilAt(world), vLight.y), 1.0);
 }
 #endif

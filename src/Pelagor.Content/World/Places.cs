@@ -88,18 +88,21 @@ public static class Places
     public static IReadOnlyList<Vector2> HomeCollectibles { get; } =
         [new(41f, -22f), new(-58f, -29f), new(-10f, -44f), new(-63f, -63f), new(27f, -131f), new(61f, -171f)];
 
-    /// <summary>Water that is kept free of rock, over a level floor.</summary>
-    public static IReadOnlyList<Rect> Clearings { get; } =
+    /// <summary>Where bases and puzzle pieces stand. Nothing grows there.</summary>
+    public static IReadOnlyList<Rect> BuildingSites { get; } =
     [
-        .. Bases.Select(center => Footing(center - new Vector2(0f, BaseHeight), 22f, 13f)),
-        .. CrabLedges.Concat([HomeLandmark, WestLandmark, EastLandmark]).Select(ledge => ledge.Room(3f)),
-        .. Switches.Select(spot => Footing(spot, 4f, 2f)),
+        .. Bases.Select(center => Site(center - new Vector2(0f, BaseHeight), 22f, 13f)),
+        .. Switches.Select(spot => Site(spot, 4f, 2f)),
         .. new[] { SwitchCave, TargetCave }.SelectMany(cave => new[]
         {
-            Footing(cave.Pedestal, 6f, 2f),
-            Footing(new Vector2(cave.Slab.Center.X, cave.Pedestal.Y), 8f, 2f),
+            Site(cave.Pedestal, 6f, 2f),
+            Site(new Vector2(cave.Slab.Center.X, cave.Pedestal.Y), 8f, 2f),
         }),
     ];
 
-    private static Rect Footing(Vector2 ground, float width, float height) => new(ground.X - width / 2f, ground.Y, width, height);
+    /// <summary>Water that is kept free of rock, over a level floor.</summary>
+    public static IReadOnlyList<Rect> Clearings { get; } =
+        [.. BuildingSites, .. CrabLedges.Concat([HomeLandmark, WestLandmark, EastLandmark]).Select(ledge => ledge.Room(3f))];
+
+    private static Rect Site(Vector2 ground, float width, float height) => new(ground.X - width / 2f, ground.Y, width, height);
 }

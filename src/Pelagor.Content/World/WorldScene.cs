@@ -30,6 +30,7 @@ public static class WorldScene
         var rock = new SceneObject("Rock", world);
         rock.Add(new RockCollider { Shape = Terrain.Shipped.Shape });
         rock.Add<RockRenderer>();
+        new SceneObject("Scenery", rock).Add<SceneryRenderer>();
     }
 
     private static void AddCrabLedges(SceneObject world)

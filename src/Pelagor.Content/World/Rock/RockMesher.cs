@@ -36,15 +36,14 @@ internal sealed class RockMesher
 
     public static Int2 ChunkCount => new(Maths.Round(Terrain.Area.Width / ChunkSize), Maths.Round(Terrain.Area.Height / ChunkSize));
 
+    public static float Nearest => Layers[0];
+
+    public static float Farthest => Layers[^1];
+
     private static float ChunkSize => CellsPerChunk * Terrain.CellSize;
 
-    public static Bounds BoundsOf(Int2 chunk)
-    {
-        var corner = Terrain.Area.Min + new Vector2(chunk.X, chunk.Y) * ChunkSize;
-        return Bounds.FromCorners(
-            new Vector3(corner - new Vector2(Terrain.CellSize), Layers[0]),
-            new Vector3(corner + new Vector2(ChunkSize), Layers[^1]));
-    }
+    /// <summary>The part of the play plane whose cells belong to a chunk.</summary>
+    public static Rect SquareOf(Int2 chunk) => new(Terrain.Area.Min + new Vector2(chunk.X, chunk.Y) * ChunkSize, new Vector2(ChunkSize));
 
     /// <summary>In world coordinates; without vertices where the square is all water. Safe on any thread.</summary>
     public static Mesh Build(Int2 chunk)

@@ -10,6 +10,9 @@ internal static class RockPaint
         return new Color(Cover(place), Depths.Level(point) / (float)Depth.Deep, Sunlight(place), Openness(place));
     }
 
+    /// <summary>How much daylight reaches a vertex of these <see cref="Weights"/>.</summary>
+    public static float Daylight(Color weights) => weights.B * (0.3f + 0.7f * weights.A);
+
     /// <summary>X is positive on basalt. Y drifts slowly between −1 and 1, for stains and glowing seams.</summary>
     public static Vector2 Geology(SurfacePoint place) =>
         new(RockRelief.Basalt(place.Position.XY), Noise.Fractal(place.Position / 6f + new Vector3(9.5f), octaves: 2) * 2f);

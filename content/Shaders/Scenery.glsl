@@ -1,0 +1,30 @@
+// What stands on the rock. SceneryModels.cs says what the vertices carry; the tint's alpha is the daylight where a copy stands.
+#include "Shaders/Include/Seabed"
+
+#ifdef VERTEX
+void main()
+{
+    Vertex vertex = readVertex();
+    vec3 root = objectOrigin();
+    float size = length(aPlacement[0].xyz);
+
+    // One swell runs along the whole bed, and up each plant from its root; tall ones answer it more slowly.
+    float phase = uTime * 1.5 * inversesqrt(0.6 + 0.2 * size) + root.x * 0.35 + root.z * 0.6 - aUv.y * 2.6;
+    vertex.position.xz += aUv.x * size * vec2(sin(phase) + 0.25 * sin(phase * 2.3 + root.z), 0.3 * cos(phase * 0.8));
+    vertex.glow *= 0.85 + 0.15 * sin(uTime * 1.3 + root.x * 1.7 + root.y);
+    emitVertex(vertex);
+}
+#else
+void main()
+{
+    vec3 world = worldPosition();
+    vec3 normal = normalize(gl_FrontFacing ? vNormal : -vNormal);
+    float daylight = vColor.a;
+
+    // Thin, living things let some light through.
+    vec3 light = seabedLight(world, normal, daylight, 0.4 + 0.6 * daylight) + 0.16 * daylight * uKeyLight;
+    float veil = veilAt(world);
+    vec3 color = veiled(vColor.rgb * light, veil * veil * 1.25, 1.0);
+    emitFragment(color + vColor.rgb * (vGlow * (1.0 - 0.9 * veil) * (1.0 - fogAmount())), 1.0);
+}
+#endif
