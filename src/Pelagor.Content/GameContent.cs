@@ -21,7 +21,8 @@ public static class GameContent
         CardModels.Register();
         CreatureModels.Register();
         CreatureTemplates.Register();
-        ShotModels.Register();
+        SeaMineModel.Register();
+        TreasureModels.Register();
         SeaResources.Register();
         SpeciesPictures.Register();
     }

@@ -9,6 +9,8 @@ public sealed class Model(string name, Func<Shape> build, Material? material = n
     private Mesh? _mesh;
     private Material[] _materials = [];
 
+    public string Name => name;
+
     /// <summary>The bones that the shape is bound to.</summary>
     public Skeleton? Skeleton { get; init; }
 

@@ -12,13 +12,6 @@ public static class CreatureTemplates
     /// <summary>Snouts and tail tips stick out of the collider.</summary>
     private const float SolidShareOfLength = 0.9f;
 
-    private static readonly Color NeedleGlow = Color.Hex(0xFF7A26);
-
-    /// <summary>It flies along +x.</summary>
-    private static readonly Model Needle = new("Needle", () =>
-        Shape.Spike(Vector3.Zero, new Vector3(0.6f, 0f, 0f), 0.11f).Paint(Color.Hex(0xFFD9A0)).Glow(3f)
-        + Shape.Spike(Vector3.Zero, new Vector3(-0.8f, 0f, 0f), 0.11f).Paint(NeedleGlow).Glow(2.6f));
-
     public static void Register()
     {
         Register("SmallFish", BuildSchoolFish);
@@ -88,7 +81,7 @@ public static class CreatureTemplates
 
     private static SceneObject BuildNeedle()
     {
-        var needle = Needle.Create();
+        var needle = ShotModels.Needle.Create();
         needle.Add<Body>();
         needle.Add(new SphereCollider { IsTrigger = true, Radius = 0.15f });
         needle.Add<Projectile>();

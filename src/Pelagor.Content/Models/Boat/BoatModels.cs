@@ -8,6 +8,10 @@ public static class BoatModels
     private static readonly Hull[] Hulls =
     [
         new("scout", ScoutHull.Build, () => HullParts.Screw(4, 0.52f, HullParts.Brass)),
+        new("manta", MantaHull.Build, () => HullParts.Screw(3, 0.42f, HullParts.Steel)),
+        new("corsair", CorsairHull.Build, () => HullParts.Screw(3, 0.5f, HullParts.Brass)),
+        new("nautilus", NautilusHull.Build, () => HullParts.Screw(6, 0.46f, HullParts.Brass), Finish.Metal),
+        new("hunter", HunterHull.Build, () => HullParts.Screw(4, 0.44f, HullParts.Steel)),
     ];
 
     public static void Register()
@@ -22,9 +26,9 @@ public static class BoatModels
     }
 
     /// <summary>The propeller belongs to the hull, so that a hull is a whole boat where it is shown without its gear.</summary>
-    private sealed class Hull(string id, Func<Shape> body, Func<Shape> screw)
+    private sealed class Hull(string id, Func<Shape> body, Func<Shape> screw, Material? finish = null)
     {
-        private readonly Model _body = new("Hull_" + id, body);
+        private readonly Model _body = new("Hull_" + id, body, finish);
         private readonly Model _screw = new("Propeller", screw);
 
         public string Id => id;

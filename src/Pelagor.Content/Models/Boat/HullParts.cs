@@ -4,7 +4,7 @@ namespace Pelagor.Content;
 internal static class HullParts
 {
     /// <summary>A hull shines this much by itself, which keeps it the brightest thing in view at any depth.</summary>
-    public const float Shine = 0.42f;
+    public const float Shine = 0.38f;
 
     public static readonly Vector3 TurretPlace = new(0.2f, 0f, -0.8f);
     public static readonly Vector3 EnginePlace = new(-1.6f, 0f, 0f);
@@ -14,7 +14,7 @@ internal static class HullParts
     public static readonly Color Iron = Color.Hex(0x2B3843);
     public static readonly Color Brass = Color.Hex(0xE6AE48);
     public static readonly Color Lamplit = Color.Hex(0xFFF0B8);
-    public static readonly Glazing SeaGlass = new(Color.Hex(0x0E5C9E), Color.Hex(0x7FE8FA));
+    public static readonly Glazing SeaGlass = new(Color.Hex(0x073C86), Color.Hex(0x7FE8FA));
 
     /// <summary>A bolted window on the near flank.</summary>
     public static Shape Porthole(SurfacePoint place, float radius, Color frame, Glazing glass)
@@ -52,7 +52,7 @@ internal static class HullParts
 
     /// <summary>A flat fin or rudder with rounded corners.</summary>
     public static Shape Vane(float thickness, params Vector2[] corners) =>
-        Shape.Extrude(Outline.Rounded(corners, 0.09f), thickness, thickness * 0.3f);
+        Shape.Extrude(Outline.Rounded(corners, 0.09f), thickness, bevel: 0.03f);
 
     /// <summary>A row of rivets up the near flank.</summary>
     public static Shape Rivets(Shape body, float x, float halfHeight, int count) =>

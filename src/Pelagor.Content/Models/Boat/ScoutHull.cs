@@ -27,8 +27,9 @@ internal static class ScoutHull
         var collar = Hoop(body, WindowStart - 0.14f, WindowStart + 0.01f, 0.03f).Paint(Steel).Glow(0.25f);
         var rivets = Rivets(body, 0.92f, 0.66f, 7) + Rivets(body, -1.05f, 0.47f, 5);
         var flank = Porthole(body.Flank(-0.58f, 0.05f), 0.2f, Steel, SeaGlass) + rivets.Paint(Amber) + Skid() + TailPlane();
-        return skin + SeaGlass.On(window) + collar + flank.BothFlanks() + TurretSeats(Yellow, Steel, SeaGlass) + Tower() + Rudders()
-            + Lamp(0.15f, Iron).Move(1.36f, -0.66f) + Shaft();
+        var glint = body.Stroke(0.04f, new(1.3f, 0.4f), new(1.47f, 0.3f), new(1.59f, 0.12f)).Paint(Color.White).Glow(1.1f);
+        return skin + SeaGlass.On(window) + collar + (flank + glint).BothFlanks() + TurretSeats(Yellow, Steel, SeaGlass)
+            + Tower() + Rudders() + Lamp(0.15f, Iron).Move(1.36f, -0.66f) + Shaft();
     }
 
     private static Shape Tower()
