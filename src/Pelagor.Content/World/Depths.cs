@@ -17,8 +17,8 @@ public static class Depths
     /// <summary>From the top down; each runs from west to east.</summary>
     internal static readonly Vector2[][] Borders =
     [
-        [new(-240f, -22f), new(-150f, -22f), new(-70f, -50f), new(60f, -54f), new(130f, -28f), new(240f, -20f)],
-        [new(-240f, -116f), new(-110f, -110f), new(0f, -104f), new(76f, -104f), new(140f, -54f), new(240f, -48f)],
+        [new(-240f, -22f), new(-150f, -22f), new(-70f, -50f), new(60f, -54f), new(130f, -20f), new(240f, -14f)],
+        [new(-240f, -116f), new(-110f, -110f), new(0f, -104f), new(76f, -104f), new(138f, -41f), new(240f, -38f)],
         [new(-240f, -160f), new(-120f, -168f), new(0f, -164f), new(90f, -156f), new(160f, -134f), new(240f, -124f)],
     ];
 

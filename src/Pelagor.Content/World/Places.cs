@@ -84,6 +84,8 @@ public static class Places
         new("EastCliff", new Vector2(218f, -76f), 11f),
     ];
 
+    public static IReadOnlyList<Ledge> LandmarkLedges { get; } = [HomeLandmark, WestLandmark, EastLandmark];
+
     /// <summary>The home sector's collectibles, each in a nook worth finding.</summary>
     public static IReadOnlyList<Vector2> HomeCollectibles { get; } =
         [new(41f, -22f), new(-58f, -29f), new(-10f, -44f), new(-63f, -63f), new(27f, -131f), new(61f, -171f)];
@@ -101,8 +103,7 @@ public static class Places
     ];
 
     /// <summary>Water that is kept free of rock, over a level floor.</summary>
-    public static IReadOnlyList<Rect> Clearings { get; } =
-        [.. BuildingSites, .. CrabLedges.Concat([HomeLandmark, WestLandmark, EastLandmark]).Select(ledge => ledge.Room(3f))];
+    public static IReadOnlyList<Rect> Clearings { get; } = [.. BuildingSites, .. CrabLedges.Concat(LandmarkLedges).Select(ledge => ledge.Room(3f))];
 
     private static Rect Site(Vector2 ground, float width, float height) => new(ground.X - width / 2f, ground.Y, width, height);
 }

@@ -15,6 +15,7 @@ public static class WorldScene
         AddCrabLedges(world);
         Population.Add(world);
         Stations.Add(world);
+        Landmarks.Add(world);
         AddSun();
         BoatTemplates.AddPlayer(Places.Start.XY0);
         Goals.Add();

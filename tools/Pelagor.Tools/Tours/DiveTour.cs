@@ -13,12 +13,14 @@ internal sealed class DiveTour : Tour
     private static readonly (string Name, Vector2 Place)[] Sights =
     [
         ("reef-tunnel", new Vector2(-50f, -30f)),
-        ("kelp-island", new Vector2(-8f, -58f)),
+        ("temple", Places.HomeLandmark.Center + new Vector2(11f, 4f)),
         ("west-base", Places.WestBase + new Vector2(11f, -2.5f)),
+        ("wreck", Places.WestLandmark.Center + new Vector2(9f, 10f)),
         ("canyon", new Vector2(0f, -128f)),
         ("east-base", Places.EastBase + new Vector2(-11f, -2.5f)),
+        ("whale-fall", Places.EastLandmark.Center + new Vector2(-9f, 5f)),
         ("cave", new Vector2(-192f, -167f)),
-        ("abyss-gap", Places.AbyssGap + new Vector2(-8f, 6f)),
+        ("abyss-gap", Places.AbyssGap + new Vector2(-21f, 7f)),
     ];
 
     protected override void Play(Harness game)
@@ -26,13 +28,24 @@ internal sealed class DiveTour : Tour
         game.Run(SettleSeconds);
         Stop("start");
 
+        Hunt(game);
         Dock(game);
         foreach (var (name, place) in Sights)
         {
+            Lagoon.Hull.RestoreFull();
             game.MoveBoat(place.XY0);
             game.Run(SettleSeconds);
             Stop(name);
         }
+    }
+
+    private void Hunt(Harness game)
+    {
+        game.Hold(Key.D);
+        game.RunUntil(() => Scene.Find<Projectile>() is not null);
+        game.Run(0.1f);
+        game.Release(Key.D);
+        Stop("first-shot");
     }
 
     private void Dock(Harness game)

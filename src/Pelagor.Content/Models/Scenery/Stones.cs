@@ -20,8 +20,8 @@ internal static class Stones
         .Paint(vertex => Grey(1.1f - 0.3f * vertex.Uv.X)));
 
     /// <summary>Six-sided basalt.</summary>
-    public static readonly Model Columns = Rigid("BasaltColumns", () => Clump(8, 0.36f, (root, outward) => Shape
-        .Cylinder(0.135f, 1.2f - 0.7f * outward * outward + root.Z * 0.6f, sides: 6, bevel: 0.015f).Move(root - Vector3.UnitY * 0.2f)
+    public static readonly Model Columns = Rigid("BasaltColumns", () => Clump(7, 0.33f, (root, outward) => Shape
+        .Cylinder(0.135f, 1.2f - 0.7f * outward * outward + root.Z * 0.6f, sides: 6).Move(root - Vector3.UnitY * 0.2f)
         .Faceted()
         .Paint(vertex => Grey(0.5f + 0.4f * vertex.Y + 0.25f * vertex.Normal.Y))));
 

@@ -11,6 +11,9 @@ internal sealed class RockMesher
     private const int Margin = 2;
     private const int Side = CellsPerChunk + 2 * Margin;
 
+    /// <summary>A face whose normal has more z than this is turned from the camera wherever it is on the screen.</summary>
+    private const float FacesAway = 0.82f;
+
     /// <summary>The lattice's depths. The two about the play plane put a ring of vertices on the outline itself.</summary>
     private static readonly float[] Layers =
     [
@@ -103,7 +106,7 @@ internal sealed class RockMesher
         var (first, second) = (_positions[quad[2]] - _positions[quad[0]], _positions[quad[3]] - _positions[quad[1]]);
         foreach (var corner in quad)
             _normals[corner] += Vector3.Cross(first, second);
-        if (!isOwn)
+        if (!isOwn || Vector3.Cross(first, second).Normalized().Z > FacesAway)
             return;
 
         // Folding along the shorter diagonal keeps ridges from turning into saw teeth.

@@ -20,24 +20,13 @@ public static class RockRelief
     /// <summary>About how far a point is from the rock; negative inside it.</summary>
     public static float Distance(Vector3 point) => Distance(ColumnAt(point.XY), point.Z);
 
-    /// <summary>The place on the visible rock that is nearest to a point close to it, at the same z: where to stand scenery.</summary>
-    /// <returns>Null where there is no rock within a few units.</returns>
-    public static SurfacePoint? Settle(Vector3 point)
+    /// <summary>The visible ground straight above or below a point that is within a few units of it.</summary>
+    public static Vector3 Settle(Vector3 point)
     {
-        const int Tries = 8;
-        const float Tolerance = 0.04f, LongestStep = 1.5f;
-        for (var i = 0; i < Tries; i++)
-        {
-            var (distance, slope) = (Distance(point), Slope(point));
-            if (MathF.Abs(distance) < Tolerance)
-                return new SurfacePoint(point, slope.Normalized());
-            if (slope.Flat.LengthSquared() < 0.01f)
-                break;
-
-            point -= (slope.Flat * (distance / slope.Flat.LengthSquared())).ClampLength(LongestStep);
-        }
-
-        return null;
+        const int Steps = 12;
+        for (var i = 0; i < Steps; i++)
+            point.Y -= 0.6f * Distance(point);
+        return point;
     }
 
     internal static Column ColumnAt(Vector2 point)
@@ -94,14 +83,6 @@ public static class RockRelief
         var swellHeight = 2.6f * Maths.Smooth(1f, 6f, z) - 0.8f * remoteness;
         var ledgeHeight = 0.6f * Maths.Smooth(0.8f, 5f, z) + 0.5f * remoteness;
         return distance + wildness * (swellHeight * (swell - 0.25f) + ledgeHeight * Maths.Clamp(2.6f * ledges, -1f, 1f));
-    }
-
-    private static Vector3 Slope(Vector3 point)
-    {
-        const float Step = 0.35f;
-        return new Vector3(Change(Vector3.UnitX), Change(Vector3.UnitY), Change(Vector3.UnitZ));
-
-        float Change(Vector3 axis) => (Distance(point + axis * Step) - Distance(point - axis * Step)) / (2f * Step);
     }
 
     private static float SmoothMin(float a, float b, float reach)

@@ -27,7 +27,7 @@ internal static class Habitats
         new(Corals.Shelves, Wall, 0.009f, (0.9f, 1.7f), CoralColors) { Plumb = 1f, Spread = 0.7f },
         new(Weeds.Strands, Ceiling, 0.03f, (1.2f, 3.2f), 0x48B078, 0x78C060) { Plumb = 1f, Spread = 0.1f },
         new(Corals.Shelves, Face, 0.012f, (0.6f, 1.1f), CoralColors) { Plumb = 1f },
-        new(Sponges.Barnacles, Face, 0.022f, (0.3f, 0.5f), 0xFFF0DC, 0xF0B8D0) { Plumb = 0f },
+        new(Sponges.Barnacles, Face, 0.014f, (0.3f, 0.5f), 0xFFF0DC, 0xF0B8D0) { Plumb = 0f },
         new(Stones.Starfish, Face, 0.007f, (0.55f, 0.8f), 0xFF8A5A, 0xB070E8, 0x58A8F0) { Plumb = 0f },
     ];
 
@@ -69,18 +69,18 @@ internal static class Habitats
 
     private static readonly SceneryKind[] Deep =
     [
-        new(Stones.Columns, Floor, 0.03f, (1.6f, 5f), 0x7080A8, 0x5A6890) { Plumb = 0.9f, Spread = 0.45f },
-        new(Weeds.Lanterns, Floor, 0.03f, (1.4f, 3.6f), GlowColors),
-        new(Sponges.TubeWorms, Floor, 0.022f, (1.2f, 2.4f), 0xFFFFFF, 0xD8D0FF),
+        new(Stones.Columns, Floor, 0.02f, (1.6f, 5f), 0x7080A8, 0x5A6890) { Plumb = 0.9f, Spread = 0.45f },
+        new(Weeds.Lanterns, Floor, 0.02f, (1.4f, 3.6f), GlowColors),
+        new(Sponges.TubeWorms, Floor, 0.014f, (1.2f, 2.4f), 0xFFFFFF, 0xD8D0FF),
         new(Weeds.Whips, Floor, 0.018f, (2f, 4f), 0x60D8E8) { Spread = 0.2f },
         new(Stones.Crystals, Floor, 0.008f, (0.9f, 2f), 0x58C8FF, 0xA880FF) { Plumb = 0.3f, Spread = 0.5f },
         new(Sponges.GlowBuds, Verge, 0.07f, (0.3f, 0.5f), GlowColors) { Plumb = 0f },
         new(Weeds.Lanterns, Verge, 0.03f, (0.6f, 0.9f), GlowColors),
-        new(Sponges.GlowBuds, Wall, 0.012f, (0.35f, 0.65f), GlowColors) { Plumb = 0f },
+        new(Sponges.GlowBuds, Wall, 0.007f, (0.35f, 0.65f), GlowColors) { Plumb = 0f },
         new(Stones.Crystals, Wall, 0.004f, (0.8f, 1.7f), 0x58C8FF, 0xA880FF) { Plumb = 0.25f, Spread = 0.6f },
         new(Stones.Columns, Ceiling, 0.022f, (1.4f, 3.4f), 0x5A6890) { Plumb = 1f, Spread = 0.45f },
         new(Weeds.GlowThreads, Ceiling, 0.035f, (1.8f, 4.2f), GlowColors) { Plumb = 1f, Spread = 0.2f },
-        new(Sponges.GlowBuds, Face, 0.022f, (0.3f, 0.5f), GlowColors) { Plumb = 0f },
+        new(Sponges.GlowBuds, Face, 0.012f, (0.3f, 0.5f), GlowColors) { Plumb = 0f },
     ];
 
     public static SceneryKind[] At(Depth depth) => depth switch

@@ -12,6 +12,9 @@ internal static class Sower
     /// <summary>How far behind the play plane <see cref="BareGround"/> is kept bare.</summary>
     private const float SiteDepth = 7f;
 
+    /// <summary>The tallest that may stand about a landmark.</summary>
+    private const float Undergrowth = 1.9f;
+
     /// <summary>About how wide the patches are that each kind grows in.</summary>
     private const float PatchSize = 7f;
 
@@ -59,6 +62,9 @@ internal static class Sower
     private static SceneryKind? Pick(SurfacePoint place, Footing footing, Dice dice)
     {
         var habitat = Habitats.At((Depth)Maths.Round(Depths.Level(place.Position.XY) + dice.Range(-0.4f, 0.4f)));
+
+        // Far back little shows through the water, and nothing does behind a ridge.
+        var prominence = Maths.Lerp(1f, 0.4f, Maths.Progress(4f, 10f, place.Position.Z)) * Maths.Progress(0.6f, 0.25f, place.Normal.Z);
         var roll = dice.Next();
         for (var kind = 0; kind < habitat.Length; kind++)
         {
@@ -66,7 +72,7 @@ internal static class Sower
                 continue;
 
             var patch = Noise.Signed(new Vector3((place.Position.XY + new Vector2(0f, place.Position.Z)) / PatchSize, kind * 3));
-            roll -= habitat[kind].Share * Maths.Clamp(1f + 4f * patch, 0f, 2.4f);
+            roll -= prominence * habitat[kind].Share * Maths.Clamp(1f + 4f * patch, 0f, 2.4f);
             if (roll < 0f)
                 return habitat[kind];
         }
@@ -77,10 +83,14 @@ internal static class Sower
     private static bool HasRoom(SceneryKind growth, Vector3 root, Vector3 rise)
     {
         var tip = root + rise;
-        if (MathF.Max(root.Y, tip.Y) > Highest || (root.Z < SiteDepth && BareGround.Any(site => site.Contains(root))))
+        if (MathF.Max(root.Y, tip.Y) > Highest || (root.Z < SiteDepth && IsKeptClear(root, rise.Length())))
             return false;
 
         return root.Z < 0f
             || (MathF.Min(root.Z, tip.Z) - growth.Spread * rise.Length() > SwimmingRoom && RockRelief.Distance(tip) > 0f);
     }
+
+    private static bool IsKeptClear(Vector3 root, float size) =>
+        BareGround.Any(site => site.Contains(root))
+        || (size > Undergrowth && Places.LandmarkLedges.Any(ledge => ledge.Room(1f).Inset(-1f, -1f).Contains(root)));
 }

@@ -25,8 +25,10 @@ internal static class StationHull
         var rivets = Shape.Repeat(Plates * 4, i => Rivet(0.075f).Move(OnArch((i + 0.5f) / (Plates * 4f), 0.25f))
             + Rivet(0.075f).Move(OnArch((i + 0.5f) / (Plates * 4f), 0.68f)));
         var lip = Shape.Tube(new Spline([.. Shares(40).Select(share => OnArch(share, 0f))]), 0.17f, segments: 60);
+        var soffit = Shape.Sheet(1, 40, (outward, along) => Vector3.Lerp(DomePoint(1f - Evenly(along), 0.05f).XY0, OnArch(along, 0f), outward));
         return plates.Mottle(Color.Hex(0x8FB5A4), size: 1.6f, strength: 0.45f).Glow(0.16f)
             + (straps + rivets).Paint(Steel)
+            + soffit.TwoSided().Paint(Timber.Shaded(0.7f)).Glow(0.3f)
             + lip.Paint(Brass).Glow(0.3f);
     }
 
