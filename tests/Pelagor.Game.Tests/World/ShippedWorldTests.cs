@@ -1,5 +1,6 @@
 using Pelagor.Content;
 using Pelagor.Core;
+using Pelagor.Quests;
 
 namespace Pelagor.Tests.World;
 
@@ -21,7 +22,9 @@ public sealed class ShippedWorldTests
             Assert.True(water.Reaches(checkpoint.Station.Position.XY));
             Assert.All(ReachableWater.Lattice(checkpoint.BossArena!.Value.Inset(2f, 2f)), point => Assert.True(water.Reaches(point)));
         });
-        Assert.All(Places.HomeCollectibles, spot => Assert.True(water.Reaches(spot)));
+        var collectibles = Scene.FindAll<Collectible>();
+        Assert.Equal(checkpoints.Count * CheckpointManager.ItemsPerCheckpoint, collectibles.Count);
+        Assert.All(collectibles, collectible => Assert.True(water.Reaches(collectible.Owner.Position.XY, slack: 1)));
         Assert.All(Places.Switches.Concat(Places.Targets), spot => Assert.True(water.Reaches(spot, slack: 2)));
         Assert.True(water.Reaches(Places.AbyssGap with { Y = Places.Water.Bottom - 30f }));
     }
