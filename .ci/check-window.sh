@@ -32,13 +32,6 @@ move_mouse 400 250
 eventually "dragging the mouse steers the boat" differs_from stopped "$MOVED"
 xdotool mouseup 1
 
-take_picture before-drag
-move_mouse 300 450
-xdotool mousedown 1
-move_mouse 380 490
-eventually "a mouse drag steers the boat" differs_from before-drag 70
-xdotool mouseup 1
-
 expect_refusal 'already running'
 xdotool windowsize --sync "$WINDOW" 3 2
 sleep 0.5

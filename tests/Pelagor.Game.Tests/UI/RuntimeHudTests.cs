@@ -1,5 +1,6 @@
 using Pelagor.Core;
 using Pelagor.Engine.UI;
+using Pelagor.Mobs;
 using Pelagor.UI;
 using Pelagor.UI.Hangar;
 
@@ -77,9 +78,9 @@ public sealed class RuntimeHudTests : HudFixture
     }
 
     [Fact]
-    public void TheDemoEndsAfterItsDelayButNeverOverAnotherPause()
+    public void TheDemoEndsSoonAfterABossFallsButNeverOverAnotherPause()
     {
-        Hud.StartDemoEndCountdown();
+        GameEvents.RaiseBossDefeated(new BossController());
         Game.Run(1f);
         Clock.Scale = 0f;
         Game.Run(5f);

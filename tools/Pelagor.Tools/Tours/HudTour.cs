@@ -1,6 +1,7 @@
 using Pelagor.Boat;
 using Pelagor.Content;
 using Pelagor.Core;
+using Pelagor.Mobs;
 using Pelagor.Testing;
 
 namespace Pelagor.Tools.Tours;
@@ -8,6 +9,8 @@ namespace Pelagor.Tools.Tours;
 /// <summary>The HUD through one dive: steering, a full hold, docking, sinking and a boss's defeat.</summary>
 internal sealed class HudTour : Tour
 {
+    private const int Overkill = 1_000_000;
+
     private static BoatController Boat => Scene.Find<BoatController>()!;
 
     private static PlayerWallet Wallet => PlayerWallet.Instance!;
@@ -20,6 +23,7 @@ internal sealed class HudTour : Tour
         SteerAndAim(game);
         Dock(game);
         Sink(game);
+        DefeatBoss(game);
     }
 
     private void SteerAndAim(Harness game)
@@ -57,7 +61,7 @@ internal sealed class HudTour : Tour
         Boat.Teleport(Places.Start.XY0);
         game.Run(2f);
         Wallet.TrySpendEmeralds(Wallet.Emeralds);
-        Boat.Owner.Require<Health>().TakeDamage(int.MaxValue / 2);
+        Boat.Owner.Require<Health>().TakeDamage(Overkill);
         game.RunUntil(() => game.IsShown("RevivePanel"));
         game.Step();
         Stop("revive");
@@ -68,5 +72,14 @@ internal sealed class HudTour : Tour
 
         game.Click("DeclineButton");
         game.Run(3f);
+    }
+
+    private void DefeatBoss(Harness game)
+    {
+        var boss = Scene.Find<BossController>()!;
+        boss.Activate();
+        boss.Health.TakeDamage(Overkill);
+        game.RunUntil(() => game.IsShown("DemoEndPanel"));
+        Stop("demo-end");
     }
 }

@@ -1,4 +1,5 @@
 using Pelagor.Core;
+using Pelagor.Mobs;
 
 namespace Pelagor.UI;
 
@@ -15,8 +16,6 @@ public sealed partial class RuntimeHud
     /// <summary>The dialog unpauses the game as it closes, so it must not open over another pause, such as a mini-game's.</summary>
     private bool DemoEndMustWait => _revivePanel.IsOpen || Clock.Scale <= 0f;
 
-    internal void StartDemoEndCountdown() => _demoEndTimer = DemoEndDelay;
-
     private void CreateDialogs()
     {
         _revivePanel = RevivePanel.Create(_canvas);
@@ -24,9 +23,13 @@ public sealed partial class RuntimeHud
 
         GameEvents.ReviveOffered += OnReviveOffered;
         _unsubscribe += () => GameEvents.ReviveOffered -= OnReviveOffered;
+        GameEvents.BossDefeated += StartDemoEndCountdown;
+        _unsubscribe += () => GameEvents.BossDefeated -= StartDemoEndCountdown;
     }
 
     private void OnReviveOffered(ReviveOffer offer) => _revivePanel.Show(offer);
+
+    private void StartDemoEndCountdown(BossController boss) => _demoEndTimer = DemoEndDelay;
 
     private void UpdateDemoEndCountdown(float realDt)
     {
