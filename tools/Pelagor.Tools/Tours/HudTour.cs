@@ -1,7 +1,7 @@
 using Pelagor.Boat;
 using Pelagor.Content;
 using Pelagor.Core;
-using Pelagor.Mobs;
+using Pelagor.Quests;
 using Pelagor.Testing;
 
 namespace Pelagor.Tools.Tours;
@@ -28,6 +28,7 @@ internal sealed class HudTour : Tour
 
     private void SteerAndAim(Harness game)
     {
+        QuestJournal.Instance!.Track(0);
         ControlSettings.Set(ControlScheme.TwinStick);
         Wallet.AddGoldUpTo(Wallet.GoldCapacity);
         Boat.Owner.Require<Health>().TakeDamage(35);
@@ -52,7 +53,10 @@ internal sealed class HudTour : Tour
         game.Run(0.47f);
         Stop("banking");
 
-        game.Run(2f);
+        var quests = QuestManager.Instance!;
+        QuestJournal.Instance!.Track(QuestJournal.TrackArea);
+        quests.SetTracked(quests.Quests.Where(quests.IsVisible).MaxBy(quest => quest.DisplayTitle.Length));
+        game.Run(6f);
         Stop("docked");
     }
 
@@ -76,7 +80,7 @@ internal sealed class HudTour : Tour
 
     private void DefeatBoss(Harness game)
     {
-        var boss = Scene.Find<BossController>()!;
+        var boss = CheckpointManager.Instance!.Checkpoints[0].Boss!;
         boss.Activate();
         boss.Health.TakeDamage(Overkill);
         game.RunUntil(() => game.IsShown("DemoEndPanel"));

@@ -33,7 +33,8 @@ public sealed partial class RuntimeHud
             return GameLanguage.Get("all.quests.complete", "Все задания выполнены!");
 
         var place = manager.OwnerOf(quest) is { Named: true } checkpoint ? " — " + checkpoint.LocalizedName : "";
-        return $"► {quest.DisplayTitle}{place}\n{Math.Min(Maths.Floor(manager.GetProgress(quest)), quest.targetAmount)}/{quest.targetAmount}";
+        var progress = Math.Min(Maths.Floor(manager.GetProgress(quest)), quest.targetAmount);
+        return $"► {quest.DisplayTitle}{place}\n{progress}/{quest.targetAmount}";
     }
 
     private void CreateTrackedQuestPanel()
