@@ -10,6 +10,9 @@ public static class BoatTemplates
     public const string BoatPath = "Templates/Boat";
     public const string ShotPath = "Templates/BoatShot";
 
+    /// <summary>Paler than the lamp, since a faint yellow turns brown over dark water.</summary>
+    private static readonly Color BeamColor = Color.Hex(0xF4FFEA);
+
     public static void Register()
     {
         Resources.RegisterTemplate(BoatPath, BuildBoat);
@@ -52,11 +55,11 @@ public static class BoatTemplates
     private static void AddHeadLamp(SceneObject boat)
     {
         var beam = new SceneObject("LampBeam", boat) { LocalPosition = new Vector3(1.3f, 0f, 0f), LocalRotation = Rotations.AboutZ(90f) };
-        LightShaft.AddTo(beam, HullParts.Lamplit, topRadius: 0.55f, endRadius: 2.8f, length: 9f, intensity: 0.22f);
+        LightShaft.AddTo(beam, BeamColor, topRadius: 0.55f, endRadius: 2.8f, length: 9f, intensity: 0.2f);
 
-        // It hangs ahead of the nose and towards the camera, to light the sides of things that the player sees.
-        var glow = new SceneObject("LampGlow", boat) { LocalPosition = new Vector3(3.5f, 0f, -2.5f) };
-        Light.AddPoint(glow, HullParts.Lamplit, range: 13f, intensity: 1.2f);
+        // It hangs ahead of the nose and towards the camera, to light the flanks that the player sees, the boat's too.
+        var glow = new SceneObject("LampGlow", boat) { LocalPosition = new Vector3(1.8f, 0f, -3.2f) };
+        Light.AddPoint(glow, HullParts.Lamplit, range: 13f, intensity: 1.5f);
     }
 
     private static SceneObject BuildShot()

@@ -40,7 +40,7 @@ internal sealed class BoatTour : Tour
         var shark = Resources.Require<MobDefinition>("Mobs/Mob_Shark");
         MobAI.Spawn(shark.template!, shark, Boat.Owner.Position + new Vector3(9f, 4f, 0f));
         game.RunUntil(() => Scene.Find<Projectile>() is not null);
-        game.Run(0.15f);
+        game.Run(0.3f);
         Stop("firing");
 
         Boat.Owner.Require<Health>().TakeDamage(10);
@@ -48,11 +48,11 @@ internal sealed class BoatTour : Tour
         Stop("struck");
     }
 
-    /// <summary>Each hull goes to a deeper treasure than the one before, and finds a mine beside it.</summary>
+    /// <summary>Each hull goes to a treasure at another depth, and finds a mine beside it.</summary>
     private void VisitTreasures(Harness game)
     {
         var skins = BoatSkinSystem.Instance!;
-        var treasures = Collectible.All.Select(treasure => treasure.Owner.Position).OrderByDescending(place => place.Y).ToArray();
+        var treasures = Collectible.All.Select(treasure => treasure.Owner.Position).OrderBy(place => place.Y).ToArray();
         foreach (var (i, skin) in skins.Skins.Index())
         {
             var place = treasures[i * (treasures.Length - 1) / (skins.Skins.Count - 1)];

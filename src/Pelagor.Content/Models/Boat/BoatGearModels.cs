@@ -36,7 +36,8 @@ internal static class BoatGearModels
 
     private static Shape BuildEngine()
     {
-        var pod = Shape.Lathe([new(0f, -0.22f), new(0.2f, -0.22f), new(0.31f, -0.14f), new(0.35f, 0.1f), new(0.3f, 0.22f), new(0f, 0.22f)], 16);
+        var pod = Shape.Lathe(
+            [new(0f, -0.22f), new(0.2f, -0.22f), new(0.31f, -0.14f), new(0.35f, 0.1f), new(0.3f, 0.22f), new(0f, 0.22f)], 16);
         var ribs = Shape.Box(0.07f, 0.3f, 0.06f, 0.02f).Move(0.34f, 0.03f).Around(Vector3.UnitY, 8);
         var coil = Shape.Torus(0.29f, 0.04f, 16, 6).Paint(SeaGlass.Bright).Glow(2.2f).Move(0f, -0.16f);
         return ((pod.Paint(Gunmetal) + ribs.Paint(Steel)).Glow(0.25f) + coil).Point(Vector3.UnitX);

@@ -37,7 +37,7 @@ internal static class CorsairHull
 
     private static Shape Teeth(Shape body) =>
         (Shape.Row(5, t => Tooth(body, 0.76f + 0.7f * t, UpperLip, -0.13f - 0.07f * float.SinPi(t)))
-            + Shape.Row(3, t => Tooth(body, 0.85f + 0.35f * t, x => LowerLip(x) + 0.02f, 0.13f))).Paint(Bone).Glow(0.8f);
+            + Shape.Row(3, t => Tooth(body, 0.84f + 0.29f * t, x => LowerLip(x) + 0.02f, 0.13f))).Paint(Bone).Glow(0.8f);
 
     private static Shape Tooth(Shape body, float x, Func<float, float> lip, float length) =>
         Shape.Sheet(2, 2, (u, v) => body.Flank(x + (v - 0.5f) * 0.15f * (1f - u), lip(x) + length * u).Lifted(0.015f)).TwoSided();

@@ -22,7 +22,8 @@ internal static class HunterHull
         var skin = body.Paint(White).Patch(Jade, v => Chevron(v) - 1.08f).Stripe(Jade, Chevron, 0.86f, 0.96f)
             .Patch(Jade, v => -0.72f - Chevron(v)).Glow(Shine);
         var flank = Porthole(body.Flank(-0.45f, 0.02f), 0.12f, Jade, Ruby) + SpareHarpoon();
-        return skin + flank.BothFlanks() + Harpoon(0.85f).Move(1.35f, 0f) + Sight() + Fletching() + TurretSeats(White, Jade, Ruby) + Shaft();
+        return skin + flank.BothFlanks() + Harpoon(0.85f).Move(1.35f, 0f) + Sight() + Fletching()
+            + TurretSeats(White, Jade, Ruby) + Shaft();
     }
 
     private static float Chevron(ShapeVertex v) => v.X + 0.7f * MathF.Abs(v.Y);
@@ -43,8 +44,12 @@ internal static class HunterHull
     private static Shape Sight()
     {
         var pylon = Vane(0.24f, new(0.55f, 0.35f), new(0.3f, 0.8f), new(-0.2f, 0.8f), new(-0.5f, 0.3f)).Paint(White);
-        var tube = Shape.Lathe([new(0f, -0.6f), new(0.15f, -0.6f), new(0.15f, -0.42f), new(0.11f, -0.34f), new(0.12f, 0.2f), new(0.21f, 0.42f),
-            new(0.21f, 0.66f), new(0f, 0.66f)], 14).Paint(Jade).Stripe(Brass, v => v.Y, 0.56f, 0.7f).Stripe(Brass, v => v.Y, -0.7f, -0.52f);
+        Vector2[] profile =
+        [
+            new(0f, -0.6f), new(0.15f, -0.6f), new(0.15f, -0.42f), new(0.11f, -0.34f), new(0.12f, 0.2f), new(0.21f, 0.42f),
+            new(0.21f, 0.66f), new(0f, 0.66f),
+        ];
+        var tube = Shape.Lathe(profile, 14).Paint(Jade).Stripe(Brass, v => v.Y, 0.56f, 0.7f).Stripe(Brass, v => v.Y, -0.7f, -0.52f);
         var knob = Shape.Cylinder(0.08f, 0.2f, 10, 0.02f).Paint(Brass).Move(0.05f, 0.88f);
         return (pylon + knob + tube.Point(Vector3.UnitX).Move(0.15f, 0.86f)).Glow(Shine)
             + Ruby.On(Shape.Dome(0.18f, 0.14f, 12, 3).Point(Vector3.UnitX).Move(0.81f, 0.86f));

@@ -14,8 +14,8 @@ internal static class ScoutHull
 
     private static readonly BodySection[] Sections =
     [
-        new(-1.62f, 0.2f, -0.2f, 0.2f), new(-1.1f, 0.49f, -0.49f, 0.45f), new(-0.4f, 0.72f, -0.72f, 0.64f), new(0.35f, 0.77f, -0.77f, 0.68f),
-        new(1.1f, 0.66f, -0.66f, 0.6f), new(1.8f, 0f, 0f, 0f),
+        new(-1.62f, 0.2f, -0.2f, 0.2f), new(-1.1f, 0.49f, -0.49f, 0.45f), new(-0.4f, 0.72f, -0.72f, 0.64f),
+        new(0.35f, 0.77f, -0.77f, 0.68f), new(1.1f, 0.66f, -0.66f, 0.6f), new(1.8f, 0f, 0f, 0f),
     ];
 
     public static Shape Build()

@@ -26,12 +26,14 @@ internal static class ChestModel
 
     private static Shape Lid() => Vault(Depth / 2f, Width).Paint(Wood).Stripe(Seam, v => MathF.Abs(v.Z), 0.14f, 0.165f).Glow(0.35f)
         + Gilded(Vault(Depth / 2f + 0.04f, 0.17f).Move(0.52f, -0.01f).BothEnds()
-            + Shape.Box(Width + 0.08f, 0.09f, 0.1f, 0.03f).Move(0f, 0.02f, Depth / 2f).BothFlanks());
+            + Shape.Box(Width + 0.08f, 0.09f, 0.1f, 0.03f).Move(0f, 0.02f, Depth / 2f).BothFlanks()
+            + Shape.Cylinder(0.25f, 0.1f, 12, 0.03f).Move(0f, 0.29f))
+        + Gem(0.18f, Ruby).Move(0f, 0.39f);
 
     /// <summary>Half a drum along x, lying on its flat side.</summary>
     private static Shape Vault(float radius, float length) =>
-        Shape.Extrude([.. Enumerable.Range(0, 9).Select(i => Vectors.FromDegrees(i * 22.5f).XY * new Vector2(radius, radius * 0.75f))], length)
-            .Turn(y: 90f);
+        Shape.Extrude([.. Enumerable.Range(0, 9).Select(i => Vectors.FromDegrees(i * 22.5f).XY * radius)], length)
+            .Scale(1f, 0.75f, 1f).Turn(y: 90f);
 
     private static Shape Hoard()
     {
@@ -42,6 +44,7 @@ internal static class ChestModel
             return Shape.Cylinder(0.12f, 0.04f, 8).Turn(x: 28f, y: i * 71f).StandOn(heap.Top(spot.X * 0.66f, spot.Y * 0.42f));
         });
         return heap.Paint(OldGold).Glow(1f) + Gilded(coins).Glow(1.2f)
-            + Gem(0.17f, Ruby).Turn(x: -40f).Move(-0.25f, 0.3f, -0.22f) + Gem(0.14f, Emerald).Turn(x: -40f, z: -20f).Move(0.34f, 0.26f, -0.24f);
+            + Gem(0.17f, Ruby).Turn(x: -40f).Move(-0.25f, 0.3f, -0.22f)
+            + Gem(0.14f, Emerald).Turn(x: -40f, z: -20f).Move(0.34f, 0.26f, -0.24f);
     }
 }
