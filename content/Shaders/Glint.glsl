@@ -19,6 +19,8 @@ void main()
 void main()
 {
     vec4 base = baseColor();
-    emitFragment(fogged(base.rgb), base.a);
+
+    // Squared, or the faint edges of the rays would show as hard lines against dark water.
+    emitFragment(fogged(base.rgb), base.a * base.a);
 }
 #endif

@@ -42,8 +42,8 @@ public static class TreasureModels
 
     private static Shape BuildGlint()
     {
-        var ray = Aura.Trail(0.42f, 2.3f, Radiance.WithAlpha(0.36f));
+        var ray = Aura.Trail(0.46f, 2.7f, Radiance.WithAlpha(0.7f));
         var rays = (ray + ray.Scale(0.72f).Turn(z: 30f)).Around(Vector3.UnitZ, 6);
-        return (Aura.Disc(1.9f, Radiance.WithAlpha(0.25f)) + rays).Move(0f, 0f, 1f).WithMaterial(Wheeling);
+        return (Aura.Disc(2.8f, Radiance.WithAlpha(0.6f)) + rays).Move(0f, 0f, 1f).WithMaterial(Wheeling);
     }
 }
