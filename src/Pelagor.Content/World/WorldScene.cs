@@ -16,6 +16,7 @@ public static class WorldScene
         Population.Add(world);
         Stations.Add(world);
         Landmarks.Add(world);
+        Temples.Add(world);
         AddSun();
         BoatTemplates.AddPlayer(Places.Start.XY0);
         Goals.Add();

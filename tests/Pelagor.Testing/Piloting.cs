@@ -1,0 +1,46 @@
+using Pelagor.Core;
+
+namespace Pelagor.Testing;
+
+/// <summary>Plays by the keyboard, as a player would.</summary>
+public static class Piloting
+{
+    extension(Harness game)
+    {
+        /// <summary>Steers through points, straight from one to the next; throws when something is in the way.</summary>
+        public void SwimThrough(params Vector2[] points)
+        {
+            const float CloseEnough = 0.8f;
+            foreach (var point in points)
+            {
+                game.RunUntil(() =>
+                {
+                    var way = point - Lagoon.Boat.Body.Position.XY;
+                    Press(way, Key.A, Key.D, Key.S, Key.W);
+                    return way.Length() < CloseEnough;
+                }, description: $"the boat is at {point}");
+            }
+
+            Press(Vector2.Zero, Key.A, Key.D, Key.S, Key.W);
+        }
+
+        /// <summary>Fires that many shots by hand, in the nearest of eight directions, and leaves the twin-stick scheme on.</summary>
+        public void Shoot(Vector2 direction, int shots)
+        {
+            ControlSettings.Set(ControlScheme.TwinStick);
+            Press(direction, Key.J, Key.L, Key.K, Key.I);
+            game.Run((shots - 0.5f) * Lagoon.Gun.FireInterval);
+            Press(Vector2.Zero, Key.J, Key.L, Key.K, Key.I);
+        }
+    }
+
+    private static void Press(Vector2 way, Key left, Key right, Key down, Key up)
+    {
+        const float Threshold = 0.38f;
+        way = way.XY0.Normalized().XY;
+        Keyboard.Report(left, way.X < -Threshold);
+        Keyboard.Report(right, way.X > Threshold);
+        Keyboard.Report(down, way.Y < -Threshold);
+        Keyboard.Report(up, way.Y > Threshold);
+    }
+}
