@@ -45,7 +45,8 @@ internal static class Masonry
                 var center = new Vector2(x + width / 2f, y + CourseHeight / 2f);
                 var toEdge = MathF.Min(MathF.Min(center.X - area.Left, area.Right - center.X), area.Top - center.Y);
                 var raggedness = Noise.Signed(center.XY0 / 3.1f) + 0.5f;
-                if (Terrain.Shipped.Distance(center) < -DeepestInRock || toEdge < CrumblingWidth * raggedness)
+                var isHeldByRock = Terrain.Shipped.Uncarved.At(center.X, center.Y) < -1f && Terrain.Shipped.Distance(center) > -DeepestInRock;
+                if (!isHeldByRock || toEdge < CrumblingWidth * raggedness)
                     continue;
 
                 blocks.Add(Block(width - Joint, CourseHeight - Joint, Depth, bevel: 0.11f)

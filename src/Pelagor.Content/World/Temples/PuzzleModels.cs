@@ -40,18 +40,22 @@ internal static class PuzzleModels
     private static Material Shining(string name, uint hex, float glow) =>
         new(Shader.Lit, name) { Color = Color.Hex(hex), Emission = Color.Hex(hex).Shaded(glow), Smoothness = 0.7f };
 
+    /// <summary>The floor ends just in front of the play plane, so what stands on it is kept shallow.</summary>
+    private static Shape SetBack(Shape shape) => shape.Scale(1f, 1f, 0.7f).Move(0f, 0f, 0.6f);
+
     private static Shape BuildSwitchHousing()
     {
-        var steps = Shape.Cylinder(1.9f, 0.6f, sides: 20, bevel: 0.08f).Move(0f, -0.3f) + Shape.Cylinder(1.5f, 0.55f, sides: 20, bevel: 0.08f);
+        var steps = Shape.Cylinder(1.9f, 1.4f, sides: 20, bevel: 0.08f).Move(0f, -1.1f) + Shape.Cylinder(1.5f, 0.55f, sides: 20, bevel: 0.08f);
         var rim = Shape.Torus(1.15f, 0.14f, sides: 20, tubeSides: 6).Move(0f, 0.58f)
             + Shape.Dome(0.1f, 0.1f).Move(1.7f, 0.3f).Around(Vector3.UnitY, 10);
-        return steps.Weathered() + rim.Paint(Bronze).WithMaterial(Finish.Metal)
+        return SetBack(steps.Weathered() + rim.Paint(Bronze).WithMaterial(Finish.Metal))
             + (Niche(radius: 2.2f, columnHeight: 3.4f) + Ring(1.15f, 0.09f).Paint(Bronze).Move(0f, 3.3f, 0.15f)).Move(0f, 0f, Dressing);
     }
 
     /// <summary>The cap to press, and the sign in the niche behind it.</summary>
     private static Shape BuildSwitchLamp() =>
-        Shape.Cylinder(1.02f, 0.5f, sides: 20, bevel: 0.18f).Move(0f, 0.5f) + SwitchSign().Scale(1.4f).Move(0f, 3.25f, Dressing + 0.1f);
+        SetBack(Shape.Cylinder(1.02f, 0.5f, sides: 20, bevel: 0.18f).Move(0f, 0.5f))
+        + SwitchSign().Scale(1.4f).Move(0f, 3.25f, Dressing + 0.1f);
 
     private static Shape BuildTargetFrame()
     {

@@ -13,22 +13,22 @@ internal static class TempleRooms
     /// <summary>One model a room, so that each is lit by its own lanterns.</summary>
     private static readonly Model[] Rooms =
     [
-        Room("SwitchPorch", () => Porch(new Vector2(-173f, -168f), PuzzleModels.SwitchSign())),
-        Room("FirstChamber", () => Wall(Rect.FromEdges(-208f, -173.5f, -178f, -154f)) + Pillar(-194f, -166f) + Pillar(-203f, -166f)),
+        Room("SwitchPorch", () => Porch(new Vector2(-175.5f, -168f), PuzzleModels.SwitchSign())),
+        Room("FirstChamber", () => Wall(Rect.FromEdges(-209f, -177f, -177f, -152f)) + Pillar(-194f, -166f) + Pillar(-203f, -166f)),
         Room("FarChamber", () => Wall(Rect.FromEdges(-236f, -166.5f, -210f, -145f)) + Pillar(-230f, -160f) + Pillar(-220f, -160f)),
-        Room("SwitchHall", () => Wall(Rect.FromEdges(-209f, -200.5f, -175f, -182f)) + Pillar(-192.5f, -194f) + Pillar(-201f, -194f)),
+        Room("SwitchHall", () => Wall(Rect.FromEdges(-209f, -200.5f, -175f, -182f)) + Pillar(-192.5f, -194f) + Pillar(-204.5f, -195f)),
         Room("SwitchVault", () => Vault(Places.SwitchCave)),
-        Room("TargetPorch", () => Porch(new Vector2(178f, -157f), PuzzleModels.TargetSign())),
+        Room("TargetPorch", () => Porch(new Vector2(182.5f, -157.5f), PuzzleModels.TargetSign())),
         Room("TargetHall", TargetHall),
         Room("TargetVault", () => Vault(Places.TargetCave)),
     ];
 
     private static readonly Vector2[] Lanterns =
     [
-        new(-168f, -166.5f), new(-178f, -166.5f), new(-184f, -166f), new(-191.5f, -164f), new(-198.5f, -163f), new(-210f, -157f),
+        new(-170.8f, -167f), new(-180.3f, -167f), new(-184f, -163f), new(-191.5f, -164f), new(-198.5f, -163f), new(-210f, -157f),
         new(-222f, -156.5f), new(-228f, -156.5f), new(-199f, -179f), new(-182.5f, -193f), new(-189.5f, -191.5f), new(-197f, -191f),
-        new(-207f, -194.6f),
-        new(173f, -154f), new(183f, -156.5f), new(195f, -154.5f), new(202f, -163f), new(197f, -172f), new(188f, -180f), new(198f, -179f),
+        new(-207.3f, -195f),
+        new(177.5f, -156f), new(187.5f, -156f), new(195f, -154.5f), new(202f, -163f), new(197f, -172f), new(188f, -180f), new(198f, -179f),
         new(207f, -194.6f),
     ];
 
@@ -63,7 +63,7 @@ internal static class TempleRooms
 
     /// <summary>Just inside a cave's mouth, with the sign of what waits within.</summary>
     private static Shape Porch(Vector2 center, Shape sign) =>
-        Wall(Rect.Around(center, new Vector2(13f, 18f))) + Pillar(center.X - 3f, center.Y) + Pillar(center.X + 3f, center.Y)
+        Wall(Rect.Around(center, new Vector2(18f, 18f))).Move(0f, 0f, 0.2f) + Pillar(center.X - 3f, center.Y) + Pillar(center.X + 3f, center.Y)
         + Medallion(sign.Scale(1.9f), radius: 1.6f).Move(center.X, center.Y, Dressing);
 
     private static Shape Medallion(Shape sign, float radius) =>

@@ -1,3 +1,4 @@
+using Pelagor.Mobs;
 using Pelagor.Progression;
 using Pelagor.Puzzles;
 
@@ -10,6 +11,10 @@ internal static class Temples
     {
         var temples = new SceneObject("Temples", world);
         TempleRooms.Add(temples);
+
+        // The gun fires at any creature by itself, which would spoil the count of hits.
+        var quiet = Places.TargetCave.Region;
+        new SceneObject("ClearZone", temples) { Position = quiet.Center.XY0 }.Add(new SpawnClearZone { size = quiet.Size });
 
         foreach (var (id, place) in Places.Switches.Index())
             AddSwitch(temples, id, place);
