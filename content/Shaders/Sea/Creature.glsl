@@ -19,7 +19,7 @@ uniform float _Shade = 0.5;
 void main()
 {
     float topLight = max(vNormal.y, 0.0);
-    vec3 color = waterAt(vScreen) * shadow(_Shade * (1.0 - vColor.r - 0.55 * topLight * topLight));
+    vec3 color = openWater() * shadow(_Shade * (1.0 - vColor.r - 0.55 * topLight * topLight));
     emitFragment(mix(color, _Tint.rgb, vGlow * _Tint.a * visibility()), 1.0);
 }
 #endif

@@ -1,10 +1,10 @@
-// An eye in the backdrop, which shines through any depth of water. A vertex's alpha is its brightness.
-#include "Shaders/Sea/Water"
+// An eye in the backdrop, which shines through any depth of water, and in the abyss too. A vertex's alpha is its brightness.
+#include "Shaders/Include/Mesh"
 
 #ifdef VERTEX
 void main()
 {
-    emitBackdropVertex(readVertex());
+    emitVertex(readVertex());
 }
 #else
 uniform vec3 uEmission = vec3(0.0);
@@ -13,6 +13,6 @@ const float Brilliance = 9.0;
 
 void main()
 {
-    emitFragment(uEmission * (Brilliance * vColor.a * vColor.a * vColor.a * visibility()), 1.0);
+    emitFragment(uEmission * (Brilliance * vColor.a * vColor.a * vColor.a), 1.0);
 }
 #endif

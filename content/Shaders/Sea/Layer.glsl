@@ -7,14 +7,16 @@ uniform vec4 _Params2; // height of the bend, phase, bottom fade, top fade
 uniform vec4 _Params3; // lowest y, highest y, sway
 uniform vec4 _LightColor = vec4(0.5, 0.9, 1.0, 1.0);
 
+// Layers cover the screen several times over, so whatever can be is worked out for each vertex. Heights are in pictures.
 PASSED float vBendTurns;
+flat PASSED float vBendHeight;
 
+#ifdef VERTEX
 float bendAt(float turns)
 {
     return _Params2.x * swing(turns);
 }
 
-#ifdef VERTEX
 float bendTurns(float offsetFromEye)
 {
     return _Params0.y > 0.0 ? (uEye.x + offsetFromEye - _Params0.z) / _Params0.y + 0.25 : 0.0;
@@ -48,20 +50,12 @@ Vertex readLayerVertex()
     vertex.uv = (vertex.position.xy + uEye.xy - vec2(0.0, _Params0.w)) / vec2(_Params0.x, _Params1.x);
     vertex.uv.x += _Params2.y;
     vBendTurns = bendTurns(vertex.position.x);
+    vBendHeight = _Params2.x / _Params1.x;
     return vertex;
 }
 #else
 vec2 layerUv()
 {
-    return vec2(vUv.x, vUv.y - bendAt(vBendTurns) / _Params1.x);
-}
-
-// How much of the layer is left at a height in its picture.
-float edgeFade(float v)
-{
-    vec2 inside = vec2(v, 1.0 - v) * _Params1.x;
-    vec2 left = mix(vec2(1.0), clamp(inside / max(_Params2.zw, 0.001), 0.0, 1.0), greaterThan(_Params2.zw, vec2(0.0)));
-    float fade = left.x * left.y;
-    return fade * fade * (3.0 - 2.0 * fade);
+    return vec2(vUv.x, vUv.y - vBendHeight * swing(vBendTurns));
 }
 #endif

@@ -14,6 +14,7 @@ uniform float uWaterline;
 uniform vec4 uCloudsSize;
 uniform vec4 uIslandsSize;
 
+const vec3 NearSea = vec3(0.03, 0.5, 0.6);
 const vec3 FarSea = vec3(0.03, 0.3, 0.55);
 const vec3 Foam = vec3(0.86, 0.98, 1.0);
 const vec3 Sunlight = vec3(1.0, 0.86, 0.58);
@@ -27,7 +28,8 @@ float above(float height, float pixel)
 
 vec3 over(vec3 behind, vec4 premultiplied)
 {
-    return mix(behind, toLinear(premultiplied.rgb / max(premultiplied.a, 0.004)), premultiplied.a);
+    // Squaring stands in for the conversion from sRGB.
+    return behind * (1.0 - premultiplied.a) + premultiplied.rgb * premultiplied.rgb * (1.0 / (premultiplied.a + 0.0001));
 }
 
 // The point is measured from the horizon straight ahead. Far things follow the eye most of the way.
@@ -41,47 +43,45 @@ vec3 sky(vec2 point)
     float gap = dot(toSun, toSun);
     color += Sunlight * (1.0 / (1.0 + gap * 0.22) + 4.0 * clamp(3.0 - gap * 2.0, 0.0, 1.0));
 
-    color = over(color, texture(uTexture, (point + vec2(uEye.x * 0.06 + uTime * 0.12, 0.0)) / uCloudsSize.xy));
-    return over(color, texture(uIslands, (point + vec2(uEye.x * 0.16, 0.0)) / uIslandsSize.xy));
+    color = over(color, textureLod(uTexture, (point + vec2(uEye.x * 0.06 + uTime * 0.12, 0.0)) / uCloudsSize.xy, 0.0));
+    return over(color, textureLod(uIslands, (point + vec2(uEye.x * 0.16, 0.0)) / uIslandsSize.xy, 0.0));
 }
 
 // Streaks of light on the waves, which crowd together toward the horizon.
-float glints(float x, float distance)
+float glints(float distance)
 {
-    float across = x * distance;
+    float across = vPosition.x * distance + uEye.x;
     float rows = swing(distance * 2.6 + 0.3 * swing(across * 0.09 + uTime * 0.13) - uTime * 0.17);
     float dashes = swing(across * 0.13 + distance * 1.7 - uTime * 0.09 + 0.25 * swing(across * 0.047));
     return clamp((rows + 0.55 * dashes - 0.75) * 1.8, 0.0, 1.0);
 }
 
-// The sea behind the crest, seen from above: 0 at the crest and 1 at the horizon.
-vec3 openSea(float far)
+// Above the crest the waves run back to the horizon. Below it their underside is a mirror that runs back into the haze.
+vec4 waves(float level, float horizon, float pixel)
 {
-    vec3 color = mix(vec3(0.03, 0.5, 0.6), FarSea, far);
-    float distance = 1.0 / (1.25 - far);
-    return mix(color, Foam, 0.3 * glints(vPosition.x + uEye.x / distance, distance) * (1.0 - far * far));
+    float ripples = 0.07 * swing(vUv.x * 0.23 + uTime * 0.31) + 0.035 * swing(vUv.x * 0.53 - uTime * 0.44);
+    float height = vUv.y + ripples - 0.12;
+    float far = clamp((level + 1.0) / (horizon + 1.0), 0.0, 1.0);
+    float down = clamp(-height / 4.6, 0.0, 1.0);
+    float glint = glints(1.0 / (height > 0.0 ? 1.25 - far : 0.67 - 0.48 * down));
+
+    vec3 top = mix(mix(NearSea, FarSea, far), Foam, 0.3 * glint * (1.0 - far * far));
+    vec4 underside = mix(vColor, vec4(Foam, 1.0), 0.55 * glint * (1.0 - down) * (1.0 - down));
+    underside = mix(underside, vec4(Foam, 1.0), 0.9 * above(height + 0.17 + ripples, pixel));
+    return mix(underside, vec4(top, 1.0), above(height, pixel));
 }
 
 void main()
 {
     float pixel = fwidth(vPosition.y);
-    float ripples = 0.07 * swing(vUv.x * 0.23 + uTime * 0.31) + 0.035 * swing(vUv.x * 0.53 - uTime * 0.44);
-    float height = vUv.y + ripples - 0.12;
-
     float level = vPosition.y + uEye.y - uWaterline;
-    float horizon = 0.9 + 0.5 * max(uEye.y - uWaterline + 2.0, 0.0);
-    float far = clamp((level + 1.0) / (horizon + 1.0), 0.0, 1.0);
-    vec3 air = mix(openSea(far), sky(vec2(vPosition.x, level - horizon)), above(level - horizon, pixel));
+    float horizon = 1.15 + 0.5 * max(uEye.y - uWaterline + 2.0, 0.0);
+    float inSky = above(level - horizon, pixel);
 
-    // From below, the underside of the waves is a mirror that runs back into the haze.
-    float down = clamp(-height / 4.6, 0.0, 1.0);
-    float distance = 1.0 / (1.0 - 0.72 * down);
-    float shimmer = glints(vPosition.x + uEye.x / distance, distance * 1.5) * (1.0 - down) * (1.0 - down);
-    vec4 water = mix(vColor, vec4(Foam, 1.0), 0.55 * shimmer);
-
-    float foamDepth = 0.17 + 0.08 * swing(vUv.x * 0.14 - uTime * 0.2) + ripples;
-    water = mix(water, vec4(Foam, 1.0), 0.9 * above(height + foamDepth, pixel));
-    vec4 color = mix(water, vec4(air, 1.0), above(height, pixel));
-    emitFragment(color.rgb, color.a);
+    fragment = vec4(0.0);
+    if (inSky < 1.0)
+        fragment = waves(level, horizon, pixel) * (1.0 - inSky);
+    if (inSky > 0.0)
+        fragment += vec4(sky(vec2(vPosition.x, level - horizon)), 1.0) * inSky;
 }
 #endif

@@ -5,27 +5,28 @@ namespace Pelagor.Content;
 /// <summary>The pictures, materials and creatures that content/Sea/Backdrop.json arranges, and the sky.</summary>
 internal static class SeaResources
 {
+    private static readonly Album Album = new();
     private static readonly Vector2 CloudsSize = new(110f, 18f);
     private static readonly Vector2 IslandsSize = new(100f, 4f);
 
     // Far layers are painted more coarsely: they are smaller on screen, and a soft edge reads as distance.
     private static readonly Texture[] Pictures =
     [
-        Layer("Distance", 256f, 320f, pixelsPerUnit: 3.5f, seed: 3, OpenWater.Distance),
-        Layer("FarReef", 180f, 58f, pixelsPerUnit: 9f, seed: 5, ShallowLayers.FarReef),
-        Layer("NearReef", 150f, 40f, pixelsPerUnit: 13f, seed: 8, ShallowLayers.NearReef),
-        Layer("FarKelp", 170f, 78f, pixelsPerUnit: 8f, seed: 13, ShallowLayers.FarKelp),
-        Layer("NearKelp", 140f, 66f, pixelsPerUnit: 12f, seed: 21, ShallowLayers.NearKelp),
-        Layer("FarCanyon", 180f, 84f, pixelsPerUnit: 8f, seed: 34, DeepLayers.FarCanyon),
-        Layer("NearCanyon", 140f, 64f, pixelsPerUnit: 12f, seed: 55, DeepLayers.NearCanyon),
-        Layer("FarBasalt", 170f, 92f, pixelsPerUnit: 8f, seed: 89, DeepLayers.FarBasalt),
-        Layer("NearBasalt", 136f, 66f, pixelsPerUnit: 12f, seed: 144, DeepLayers.NearBasalt),
-        Layer("Drifters", 80f, 10f, pixelsPerUnit: 9.6f, seed: 7, OpenWater.Drifters),
+        Album.Add("Distance", new(256f, 320f), pixelsPerUnit: 3.5f, seed: 3, OpenWater.Distance),
+        Album.Add("FarReef", new(180f, 58f), pixelsPerUnit: 9f, seed: 5, ShallowLayers.FarReef),
+        Album.Add("NearReef", new(150f, 40f), pixelsPerUnit: 13f, seed: 8, ShallowLayers.NearReef),
+        Album.Add("FarKelp", new(170f, 78f), pixelsPerUnit: 8f, seed: 13, ShallowLayers.FarKelp),
+        Album.Add("NearKelp", new(140f, 66f), pixelsPerUnit: 12f, seed: 21, ShallowLayers.NearKelp),
+        Album.Add("FarCanyon", new(180f, 84f), pixelsPerUnit: 8f, seed: 34, DeepLayers.FarCanyon),
+        Album.Add("NearCanyon", new(140f, 64f), pixelsPerUnit: 12f, seed: 55, DeepLayers.NearCanyon),
+        Album.Add("FarBasalt", new(170f, 92f), pixelsPerUnit: 8f, seed: 89, DeepLayers.FarBasalt),
+        Album.Add("NearBasalt", new(136f, 66f), pixelsPerUnit: 12f, seed: 144, DeepLayers.NearBasalt),
+        Album.Add("Drifters", new(80f, 10f), pixelsPerUnit: 9.6f, seed: 7, OpenWater.Drifters),
         OpenWater.Shafts("Shafts", 512, 448),
     ];
 
-    private static readonly Texture Clouds = Layer(nameof(Clouds), CloudsSize.X, CloudsSize.Y, pixelsPerUnit: 18f, seed: 4, Skyline.Clouds);
-    private static readonly Texture Islands = Layer(nameof(Islands), IslandsSize.X, IslandsSize.Y, pixelsPerUnit: 28f, seed: 9, Skyline.Islands);
+    private static readonly Texture Clouds = Album.Add(nameof(Clouds), CloudsSize, pixelsPerUnit: 18f, seed: 4, Skyline.Clouds);
+    private static readonly Texture Islands = Album.Add(nameof(Islands), IslandsSize, pixelsPerUnit: 28f, seed: 9, Skyline.Islands);
 
     private static readonly Material EyeMaterial = SeaMaterial("Eye", Blend.Additive);
 
@@ -61,9 +62,6 @@ internal static class SeaResources
             });
         }
     }
-
-    private static Texture Layer(string name, float width, float height, float pixelsPerUnit, int seed, Action<Easel> paint) =>
-        Easel.Picture(name, new Vector2(width, height), pixelsPerUnit, seed, paint);
 
     private static (string, Model, Model?) Creature(string name, Func<Shape> body, Func<Shape>? eyes = null) =>
         (name, new Model(name, body), eyes is null ? null : new Model("Eyes", eyes, EyeMaterial));

@@ -6,12 +6,15 @@ internal static class DeepLayers
     /// <summary>Only sparks are given the whole of a dark layer's light; rock catches this much.</summary>
     private const float Rim = 0.24f;
 
-    private static readonly Action<Easel>[] Life = [Growth.Lanterns, Growth.Lanterns, Sponge, Whips];
+    private static readonly Action<Easel>[] Life = [Growth.Lanterns, Growth.Lanterns, Sponge, Whips, Toadstools];
 
     public static void FarCanyon(Easel easel)
     {
         Canyon(easel, level: 25f, towers: 7, tallest: 50f, lifeSize: 0.6f, arches: [0.15f, 0.62f]);
         easel.Recede(top: 0.5f, foot: 1f);
+        Mist(easel, level: 24f, Ink.Of(accent: 0.5f, haze: 1f));
+        foreach (var x in easel.Across(9))
+            easel.Stamp(new Vector2(x, 57f), LastShaft, degrees: 16f);
         Canyon(easel, level: 17f, towers: 4, tallest: 54f, lifeSize: 0.8f, arches: [0.4f, 0.9f]);
         easel.Recede(top: 0f, foot: 0.35f);
     }
@@ -22,8 +25,7 @@ internal static class DeepLayers
     {
         Causeway(easel, level: 42f, clusters: 6, tallest: 40f, column: 1.9f, vents: 0);
         easel.Recede(top: 0.4f, foot: 1f);
-        foreach (var x in easel.Across(5))
-            easel.Stamp(new Vector2(x, 36f), _ => easel.Glow(Vector2.Zero, new Vector2(30f, 17f), Ink.Of(light: 0.4f, haze: 1f).WithAlpha(0.6f)));
+        Mist(easel, level: 37f, Ink.Of(light: 0.55f, haze: 1f));
         easel.Stamp(new Vector2(100f, 31f), Ribcage, scale: 1.2f, degrees: -4f);
         Causeway(easel, level: 30f, clusters: 3, tallest: 40f, column: 2.5f, vents: 4);
     }
@@ -60,6 +62,17 @@ internal static class DeepLayers
 
         Floor(easel, hills, lifeSize: column / 2.8f);
     }
+
+    /// <summary>Pools of glowing water, against which whatever is painted next stands out.</summary>
+    private static void Mist(Easel easel, float level, Color ink)
+    {
+        foreach (var x in easel.Across(4))
+            easel.Stamp(new Vector2(x, level), _ => easel.Glow(Vector2.Zero, new Vector2(32f, 22f), ink.WithAlpha(0.6f)));
+    }
+
+    /// <summary>What little sunlight gets this far down.</summary>
+    private static void LastShaft(Easel easel) =>
+        easel.Glow(Vector2.Zero, new Vector2(easel.Dice.Range(1.5f, 5f), 27f), Ink.Of(light: 0.55f, haze: 1f).WithAlpha(0.4f));
 
     private static void Floor(Easel easel, Func<float, float> hills, float lifeSize)
     {
@@ -145,6 +158,19 @@ internal static class DeepLayers
         var spine = Outline.Curve(7, Vector2.Zero, new(0.2f, height / 2f), new(0f, height));
         easel.Fill(Growth.Ribbon(spine, new Profile((0f, 0.2f), (0.6f, 0.4f), (1f, 0.72f))), (0f, Ink.Dark), (height, Ink.Of(light: Rim)));
         easel.Oval(new Vector2(0f, height), new Vector2(0.7f, 0.18f), Ink.Of(light: 0.55f));
+    }
+
+    /// <summary>Soft corals with glowing caps.</summary>
+    private static void Toadstools(Easel easel)
+    {
+        foreach (var (x, size) in ((float, float)[])[(-0.4f, 1f), (1.1f, 0.6f)])
+        {
+            var cap = new Vector2(x * 1.4f, 2.8f * size);
+            easel.Line(0.26f * size, Ink.Of(light: Rim), Outline.Curve(5, new(x * 0.5f, 0f), cap * new Vector2(0.6f, 0.5f), cap));
+            easel.Glow(cap, new Vector2(2.6f * size), Ink.Light.WithAlpha(0.13f));
+            var dome = Outline.Curve(9, new(-1f, 0f), new(-0.6f, 0.5f), new(0f, 0.66f), new(0.6f, 0.5f), new(1f, 0f));
+            easel.Fill(Array.ConvertAll(dome, point => cap + point * size), (cap.Y, Ink.Of(light: 0.75f)), (cap.Y + 0.6f * size, Ink.Of(light: 0.4f)));
+        }
     }
 
     private static void Whips(Easel easel)

@@ -18,22 +18,16 @@ internal sealed class Easel
 
     public Dice Dice { get; }
 
-    /// <summary>A texture that is painted when it is first drawn.</summary>
-    public static Texture Picture(string name, Vector2 size, float pixelsPerUnit, int seed, Action<Easel> paint)
+    /// <summary>Premultiplied pixels, bottom row first.</summary>
+    public static byte[] Paint(Vector2 size, Int2 pixels, int seed, Action<Easel> paint)
     {
-        var (width, height) = (Maths.Round(size.X * pixelsPerUnit), Maths.Round(size.Y * pixelsPerUnit));
-        return new Texture(name, width, height, Produce) { WrapX = TextureWrap.Repeat, Premultiplied = true };
-
-        byte[] Produce()
-        {
-            using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var canvas = new SKCanvas(bitmap);
-            using var brush = new SKPaint { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
-            canvas.Clear();
-            canvas.Scale(width / size.X, height / size.Y);
-            paint(new Easel(canvas, brush, size, seed));
-            return bitmap.Bytes;
-        }
+        using var bitmap = new SKBitmap(pixels.X, pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        using var brush = new SKPaint { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        canvas.Clear();
+        canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);
+        paint(new Easel(canvas, brush, size, seed));
+        return bitmap.Bytes;
     }
 
     public void Fill(Vector2[] outline, Color color)

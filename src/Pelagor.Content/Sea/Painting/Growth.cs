@@ -21,13 +21,13 @@ internal static class Growth
 
     public static void Table(Easel easel)
     {
-        var tiers = easel.Dice.Range(1, 4);
+        var tiers = easel.Dice.Range(1, 3);
         for (var tier = tiers - 1; tier >= 0; tier--)
         {
-            var (top, reach) = (new Vector2(easel.Dice.Range(-0.8f, 0.8f), 1.1f + tier * 0.95f), 2.4f - tier * 0.55f);
-            Vector2[] bowl = [new(-0.3f, 0f), top + new Vector2(-0.4f, -0.5f), top - Vector2.UnitX * reach];
-            easel.Fill([.. bowl, top + Vector2.UnitX * reach, top + new Vector2(0.4f, -0.5f), new(0.3f, 0f)], Ink.Dark);
-            easel.Oval(top, new Vector2(reach, 0.2f), Ink.Of(light: 0.65f, haze: 0.4f));
+            var (top, reach) = (new Vector2(easel.Dice.Range(-0.8f, 0.8f), 1.4f + tier * 1.05f), 2.1f - tier * 0.5f);
+            Vector2[] bowl = [new(-0.3f, 0f), top + new Vector2(-0.5f, -0.75f), top - Vector2.UnitX * reach];
+            easel.Fill([.. bowl, top + Vector2.UnitX * reach, top + new Vector2(0.5f, -0.75f), new(0.3f, 0f)], Ink.Of(light: 0.2f));
+            easel.Oval(top, new Vector2(reach, 0.26f), Ink.Of(light: 0.5f, haze: 0.5f));
         }
     }
 
