@@ -1,14 +1,25 @@
 // The sky and the waterline, over the strip's own colours. vUv is the world x and the height above the crest.
 #include "Shaders/Sea/Water"
 
+uniform float uWaterline;
+
+flat PASSED float vWaterline; // where it is drawn, relative to the eye
+
 #ifdef VERTEX
+// The strip stands behind the play plane, where its waterline would show nearer the middle of the picture than the true one,
+// and fish would swim in the sky. So it is moved until the two meet; its lower edge lags, which opens up the waves' underside.
 void main()
 {
-    emitBackdropVertex(readVertex());
+    Vertex vertex = readVertex();
+    float rise = uWaterline - uEye.y;
+    vWaterline = rise * vertex.position.z / -uEye.z;
+
+    float lift = vWaterline - rise;
+    vertex.position.y += lift + max(lift, 0.0) * min(vertex.uv.y + 0.35, 0.0) * 0.2;
+    emitBackdropVertex(vertex);
 }
 #else
 uniform sampler2D uIslands;
-uniform float uWaterline;
 
 // Width and height of the pictures, on the strip.
 uniform vec4 uCloudsSize;
@@ -66,7 +77,7 @@ vec4 waves(float level, float horizon, float pixel)
     float glint = glints(1.0 / (height > 0.0 ? 1.25 - far : 0.67 - 0.48 * down));
 
     vec3 top = mix(mix(NearSea, FarSea, far), Foam, 0.3 * glint * (1.0 - far * far));
-    vec4 underside = mix(vColor, vec4(Foam, 1.0), 0.55 * glint * (1.0 - down) * (1.0 - down));
+    vec4 underside = mix(vColor, vec4(Foam, 1.0), glint * (1.0 - down) * (0.55 - 0.3 * down));
     underside = mix(underside, vec4(Foam, 1.0), 0.9 * above(height + 0.17 + ripples, pixel));
     return mix(underside, vec4(top, 1.0), above(height, pixel));
 }
@@ -74,8 +85,8 @@ vec4 waves(float level, float horizon, float pixel)
 void main()
 {
     float pixel = fwidth(vPosition.y);
-    float level = vPosition.y + uEye.y - uWaterline;
-    float horizon = 1.15 + 0.5 * max(uEye.y - uWaterline + 2.0, 0.0);
+    float level = vPosition.y - vWaterline;
+    float horizon = 1.15 + 0.55 * max(2.5 - vWaterline, 0.0);
     float inSky = above(level - horizon, pixel);
 
     fragment = vec4(0.0);

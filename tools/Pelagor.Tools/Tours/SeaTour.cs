@@ -13,23 +13,23 @@ internal sealed class SeaTour : Tour
 
     private static readonly (string Name, Vector2 Place)[] Stops =
     [
-        ("waves", new(24f, 1.5f)),
-        ("shallows", new(24f, -7f)),
-        ("home-reef", new(38f, -30f)),
-        ("home-kelp", new(8f, -76f)),
-        ("home-twilight", new(2f, -136f)),
+        ("waves", new(24f, 0.6f)),
+        ("shallows", new(-31f, -7.5f)),
+        ("home-reef", Places.Start + new Vector2(5f, 1f)),
+        ("home-kelp", Places.HomeLandmark.Center + new Vector2(11f, 4f)),
+        ("home-twilight", new(82f, -134f)),
         ("home-deep", new(-14f, -190f)),
-        ("west-reef", new(-112f, -12f)),
-        ("west-kelp", new(-142f, -68f)),
+        ("west-reef", new(-114f, -9f)),
+        ("west-kelp", Places.WestLandmark.Center + new Vector2(-12f, 7f)),
         ("west-twilight", new(-122f, -142f)),
         ("west-deep", new(-100f, -200f)),
         ("east-reef", new(132f, -11f)),
         ("east-kelp", new(124f, -42f)),
-        ("east-twilight", new(150f, -92f)),
+        ("east-twilight", Places.EastLandmark.Center + new Vector2(9f, 6f)),
         ("east-deep", new(126f, -190f)),
-        ("cave", Places.TargetCave.Hall),
+        ("cave", Places.SwitchCave.Hall - new Vector2(8f, 2f)),
         ("base", Places.HomeBase),
-        ("abyss", Places.AbyssGap - new Vector2(0f, 18f)),
+        ("abyss", Places.AbyssGap - new Vector2(0f, 26f)),
     ];
 
     protected override void Play(Harness game)

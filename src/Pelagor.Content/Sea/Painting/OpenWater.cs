@@ -12,7 +12,8 @@ internal static class OpenWater
         for (var level = easel.Size.Y - 48f; level > 30f; level -= rangeSpacing)
         {
             var sunk = 1f - level / easel.Size.Y;
-            var mist = Ink.Of(light: Maths.Smooth(0.2f, 0.7f, sunk), accent: Maths.Clamp01(1f - 6f * MathF.Abs(sunk - 0.44f)), haze: 1f);
+            var glow = Maths.Smooth(0.2f, 0.65f, sunk) * Maths.Smooth(0.95f, 0.7f, sunk);
+            var mist = Ink.Of(light: glow, accent: Maths.Clamp01(1f - 6f * MathF.Abs(sunk - 0.44f)), haze: 1f);
             var hills = easel.Hills(level, relief: 9f, hillWidth: 48f);
             var (foot, crest) = (level - rangeSpacing * 0.8f, level + 8f);
             foreach (var x in easel.Across(7))
