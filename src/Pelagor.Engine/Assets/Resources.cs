@@ -5,6 +5,10 @@ public static class Resources
 {
     private static readonly Dictionary<string, Entry> Entries = [];
     private static readonly Dictionary<string, Func<string, object>> Loaders = [];
+    private static readonly HashSet<string> Misses = [];
+
+    /// <summary>The unknown paths that were asked for in this run. Most callers fall back without a word, so checks look here.</summary>
+    public static IReadOnlyCollection<string> Missed => Misses;
 
     /// <summary>Adds a resource made by code, replacing any other of that path.</summary>
     public static void Register(string path, Func<object> make) => Entries[path] = new Entry { Make = make };
@@ -55,12 +59,17 @@ public static class Resources
     {
         Entries.Clear();
         Loaders.Clear();
+        Misses.Clear();
     }
 
     internal static object? Load(string path, Type type)
     {
         if (!Entries.TryGetValue(path, out var entry))
+        {
+            Misses.Add(path);
             return null;
+        }
+
         if (type == typeof(string) && entry.File is not null)
             return entry.Text ??= File.ReadAllText(entry.File);
 

@@ -10,6 +10,8 @@ namespace Pelagor.Tools.Tours;
 /// <summary>One of everything that the interface kit can build.</summary>
 internal sealed class KitTour : Tour
 {
+    protected override bool IsTranslated => false;
+
     protected override Harness Launch(HarnessOptions options) => Harness.Fixture(null, options);
 
     protected override void Play(Harness game)

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Pelagor.Core;
 using Pelagor.Engine.UI;
 using Pelagor.Testing;
 
@@ -10,7 +11,7 @@ namespace Pelagor.Tools.Tours;
 /// </summary>
 internal abstract partial class Tour
 {
-    private readonly List<string> _textProblems = [];
+    private readonly List<string> _problems = [];
     private Action<string> _takePicture = null!;
 
     public static IEnumerable<Tour> All => typeof(Tour).Assembly.GetTypes()
@@ -20,6 +21,9 @@ internal abstract partial class Tour
 
     public string Name => WordBreak.Replace(GetType().Name[..^nameof(Tour).Length], "-").ToLowerInvariant();
 
+    /// <summary>False for a tour of screens that are Russian in every language.</summary>
+    protected virtual bool IsTranslated => true;
+
     [GeneratedRegex("(?<=.)(?=[A-Z])")]
     private static partial Regex WordBreak { get; }
 
@@ -28,8 +32,8 @@ internal abstract partial class Tour
         _takePicture = takePicture;
         using var game = Launch(options);
         Play(game);
-        if (_textProblems.Count > 0)
-            throw new InvalidOperationException(string.Join(Environment.NewLine, _textProblems));
+        if (_problems.Count > 0)
+            throw new InvalidOperationException(string.Join(Environment.NewLine, _problems));
     }
 
     /// <summary>Starts the shipped game with a new save. Override it for a prepared save or a scene of the tour's own.</summary>
@@ -37,10 +41,18 @@ internal abstract partial class Tour
 
     protected abstract void Play(Harness game);
 
-    /// <summary>Writes a picture of the frame that was stepped last. A cut text or a missing glyph in it fails the tour at its end.</summary>
+    /// <summary>
+    /// Writes a picture of the frame that was stepped last. A cut text, a missing glyph, Russian in an English game or a resource
+    /// that was asked for in vain fails the tour at its end.
+    /// </summary>
     protected void Stop(string name)
     {
         _takePicture(name);
-        _textProblems.AddRange(TextAudit.Problems().Select(problem => $"At \"{name}\": {problem}"));
+        var missing = Resources.Missed.Select(path => $"there is no resource \"{path}\"");
+        _problems.AddRange(TextAudit.Problems().Concat(Untranslated()).Concat(missing).Select(problem => $"At \"{name}\": {problem}"));
     }
+
+    private IEnumerable<string> Untranslated() => TextAudit.ShownLabels()
+        .Where(label => IsTranslated && Host.SystemLanguage != GameLanguage.Russian && label.Text.AsSpan().ContainsAnyInRange('А', 'я'))
+        .Select(label => $"{label.Owner} \"{label.Text}\" is not translated");
 }
