@@ -76,6 +76,7 @@ public sealed partial class CheckpointManager : Component
         SeaSurface.Create(map, water);
         DepthAtmosphere.Create(map, water);
         WaterEffects.Create(water);
+        MapExploration.Create(water);
         Bestiary.Create(map.mobs);
     }
 
