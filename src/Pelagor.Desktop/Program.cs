@@ -35,6 +35,7 @@ internal static class Program
     private static void Play(string folder)
     {
         Sprite.WarmUp();
+        WorldScene.WarmUp();
         using var signals = new QuitSignals();
         using var window = GameWindow.Open();
         using var sound = SoundOutput.TryOpen();

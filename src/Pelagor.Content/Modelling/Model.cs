@@ -7,6 +7,7 @@ namespace Pelagor.Content;
 public sealed class Model(string name, Func<Shape> build, Material? material = null)
 {
     private Mesh? _mesh;
+    private object? _building;
     private Material[] _materials = [];
 
     public string Name => name;
@@ -17,7 +18,8 @@ public sealed class Model(string name, Func<Shape> build, Material? material = n
     /// <summary>Makes the blend shape: the same vertices in the same order, somewhere else.</summary>
     public Func<Shape>? BlendTarget { get; init; }
 
-    public Mesh Mesh => _mesh ??= BuildMesh();
+    /// <summary>Any thread may ask for it; it is built once.</summary>
+    public Mesh Mesh => _mesh ?? LazyInitializer.EnsureInitialized(ref _mesh, ref _building, BuildMesh);
 
     public Material[] Materials => Mesh.Parts.Length > 0 ? [.. _materials] : [];
 

@@ -22,6 +22,15 @@ public static class WorldScene
         Goals.Add();
     }
 
+    /// <summary>Starts making what the first picture needs on other threads, so that the time passes while the window opens.</summary>
+    public static void WarmUp()
+    {
+        Task.Run(() => RockChunk.StartAround(Places.Start));
+        Task.Run(() => StonePattern.Texture.Pixels);
+        Task.Run(() => Array.ConvertAll(
+            [StationHull.Model, StationRoom.Model, Temple.Model, Wreck.Model, WhaleFall.Model, Smoker.Model], model => model.Mesh));
+    }
+
     private static void AddWater() =>
         new SceneObject("Water") { Position = Places.Water.Center.XY0 }.Add(new WaterArea { size = Places.Water.Size });
 

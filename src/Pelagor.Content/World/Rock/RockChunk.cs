@@ -9,6 +9,9 @@ internal sealed class RockChunk
     /// <summary>How far outside the view a chunk is started, so that it is ready before it shows.</summary>
     private static readonly Vector3 LookAhead = new(8f, 8f, 0f);
 
+    /// <summary>What the camera takes in at the depth of the far stacks.</summary>
+    private static readonly Vector3 TypicalView = new(74f, 44f, 0f);
+
     /// <summary>How far the largest growths reach out of their square.</summary>
     private static readonly Vector3 HangsBelow = new(3f, 5f, 0f), RisesAbove = new(3f, 14f, 0f);
 
@@ -21,12 +24,13 @@ internal sealed class RockChunk
 
     private readonly Int2 _place;
     private readonly Bounds _bounds;
-    private Task<(Mesh Ground, Planting[] Plantings)>? _making;
+    private readonly Lazy<Task<(Mesh Ground, Planting[] Plantings)>> _making;
 
     private RockChunk(Int2 place)
     {
         var square = RockMesher.SquareOf(place);
         _place = place;
+        _making = new(() => Task.Run(Make));
         _bounds = Bounds.FromCorners(
             new Vector3(square.Min, RockMesher.Nearest) - HangsBelow,
             new Vector3(square.Max, RockMesher.Farthest) + RisesAbove);
@@ -37,7 +41,7 @@ internal sealed class RockChunk
     public Planting[] Plantings => Made.Plantings;
 
     /// <summary>Waits if need be: after a teleport a slow frame is better than a hole in the world.</summary>
-    private (Mesh Ground, Planting[] Plantings) Made => _making!.GetAwaiter().GetResult();
+    private (Mesh Ground, Planting[] Plantings) Made => _making.Value.GetAwaiter().GetResult();
 
     /// <summary>Fills a list with the chunks that a picture may show, and starts on those around them.</summary>
     public static void FindInView(DrawList picture, List<RockChunk> found)
@@ -54,12 +58,20 @@ internal sealed class RockChunk
 
         foreach (var chunk in All)
         {
-            if (chunk._making is null && picture.Sees(chunk._bounds with { Size = chunk._bounds.Size + 2f * LookAhead }))
+            if (!chunk._making.IsValueCreated && picture.Sees(chunk._bounds with { Size = chunk._bounds.Size + 2f * LookAhead }))
                 chunk.Start();
         }
     }
 
-    private void Start() => _making ??= Task.Run(Make);
+    /// <summary>Starts on the chunks that a camera over a point would show.</summary>
+    public static void StartAround(Vector2 point)
+    {
+        var view = new Bounds(point.XY0, TypicalView);
+        foreach (var chunk in All.Where(chunk => chunk._bounds.Overlaps(view)))
+            chunk.Start();
+    }
+
+    private void Start() => _ = _making.Value;
 
     private (Mesh, Planting[]) Make()
     {

@@ -22,6 +22,7 @@ public class Texture : GraphicsAsset
 
     private readonly Func<byte[]>? _produce;
     private byte[]? _pixels;
+    private object? _producing;
 
     /// <summary>
     /// The pixels come from <paramref name="produce"/> when they are first needed, which a headless run may never do.
@@ -51,7 +52,7 @@ public class Texture : GraphicsAsset
     public bool Premultiplied { get; init; }
 
     /// <summary>Red, green, blue and alpha, row by row. Call <see cref="GraphicsAsset.MarkChanged"/> after writing to them.</summary>
-    public byte[] Pixels => _pixels ??= Produce();
+    public byte[] Pixels => _pixels ?? LazyInitializer.EnsureInitialized(ref _pixels, ref _producing, Produce);
 
     /// <summary>A texture whose pixel in column x and row y is <paramref name="paint"/>(x, y), worked out when first needed.</summary>
     /// <remarks>With <paramref name="inParallel"/> the rows are painted on several threads at once.</remarks>
