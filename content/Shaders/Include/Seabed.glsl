@@ -4,7 +4,7 @@
 
 #ifndef VERTEX
 // Added to the fill light, so that shapes still show in the darkest water.
-const vec3 LeastLight = vec3(0.07, 0.1, 0.16);
+const vec3 LeastLight = vec3(0.13, 0.16, 0.22);
 
 // sunlit is 0 under an overhang, and open is 0 where no daylight comes at all.
 vec3 seabedLight(vec3 world, vec3 normal, float sunlit, float open)

@@ -29,7 +29,7 @@ public static class Places
     public static readonly Vector2 WestBase = new(-160f, -34f);
     public static readonly Vector2 EastBase = new(160f, -48f);
 
-    public static readonly Vector2 Start = new(13f, -12.5f);
+    public static readonly Vector2 Start = new(13.8f, -12.5f);
 
     public static readonly Rect HomeArena = Rect.FromEdges(22f, -100f, 76f, -66f);
     public static readonly Rect WestArena = Rect.FromEdges(-150f, -150f, -96f, -114f);
@@ -103,7 +103,8 @@ public static class Places
     ];
 
     /// <summary>Water that is kept free of rock, over a level floor.</summary>
-    public static IReadOnlyList<Rect> Clearings { get; } = [.. BuildingSites, .. CrabLedges.Concat(LandmarkLedges).Select(ledge => ledge.Room(3f))];
+    public static IReadOnlyList<Rect> Clearings { get; } =
+        [.. BuildingSites, .. CrabLedges.Concat(LandmarkLedges).Select(ledge => ledge.Room(3f))];
 
     private static Rect Site(Vector2 ground, float width, float height) => new(ground.X - width / 2f, ground.Y, width, height);
 }

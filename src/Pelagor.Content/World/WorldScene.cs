@@ -49,7 +49,8 @@ public static class WorldScene
         const int SectorByPosition = -1;
         foreach (var ledge in Places.CrabLedges)
         {
-            var platform = new SceneObject(ledge.Name, world) { Position = ledge.Center.XY0, LocalScale = new Vector3(ledge.Width, 1f, 1f) };
+            var platform = new SceneObject(ledge.Name, world) { Position = ledge.Center.XY0 };
+            platform.LocalScale = new Vector3(ledge.Width, 1f, 1f);
             platform.Add(new CrabPlatform { checkpointIndex = SectorByPosition });
         }
     }

@@ -36,7 +36,8 @@ public sealed class ShippedWorldTests
         var water = new ReachableWater(point => terrain.Distance(point) > ReachableWater.TurningRoom);
 
         // Nooks too tight to turn in are fine, as long as they open on water that is not.
-        Assert.DoesNotContain(ReachableWater.Lattice(Places.Water), point => terrain.Distance(point) > 0f && !water.Reaches(point, slack: 4));
+        Assert.DoesNotContain(ReachableWater.Lattice(Places.Water), point =>
+            terrain.Distance(point) > 0f && !water.Reaches(point, slack: 4));
     }
 
     [Fact]
@@ -96,16 +97,45 @@ public sealed class ShippedWorldTests
     [InlineData(-196f, -170f)]
     public void The_drawn_rock_meets_the_collider_in_the_play_plane_and_never_overhangs_it_in_front(float x, float y)
     {
-        using var game = Harness.Shipped();
-        game.MoveBoat(new Vector3(x, y, 0f));
-        var picture = new DrawList();
-        Camera.Main!.Compose(picture);
-        var vertices = picture.Draws.ToArray().Where(draw => draw.Mesh?.Name == "Rock").SelectMany(draw => draw.Mesh!.Positions).ToList();
+        var vertices = DrawnAround(x, y, "Rock");
 
         var rim = vertices.FindAll(vertex => MathF.Abs(vertex.Z) < 0.001f);
         Assert.InRange(rim.Count, 50, int.MaxValue);
         Assert.All(rim, vertex => Assert.InRange(OutOfRock(vertex), -0.001f, 0.001f));
         Assert.All(vertices.Where(vertex => vertex.Z < 0f), vertex => Assert.InRange(OutOfRock(vertex), float.MinValue, 0.1f));
+    }
+
+    [Theory]
+    [InlineData(24f, -16f)]
+    [InlineData(-131f, -80f)]
+    [InlineData(138f, -98f)]
+    [InlineData(-60f, -205f)]
+    public void Scenery_in_front_of_the_play_plane_is_too_low_to_hide_a_swimmer(float x, float y)
+    {
+        var inFront = DrawnAround(x, y, "Scenery").FindAll(vertex => vertex.Z < 0.5f);
+
+        Assert.NotEmpty(inFront);
+        Assert.All(inFront, vertex => Assert.InRange(OutOfRock(vertex), float.MinValue, 1f));
+    }
+
+    /// <summary>The world positions of the vertices that are drawn in a material when the boat is at a place.</summary>
+    private static List<Vector3> DrawnAround(float x, float y, string material)
+    {
+        using var game = Harness.Shipped();
+        game.MoveBoat(new Vector3(x, y, 0f));
+        var picture = new DrawList();
+        Camera.Main!.Compose(picture);
+        return
+        [
+            .. from draw in picture.Draws.ToArray()
+               where draw.Material.Name == material
+               from copy in picture.Instances.Slice(draw.Instances.Start, draw.Instances.Count).ToArray()
+               from position in draw.Mesh!.Positions
+               let point = new Vector4(position, 1f)
+               let rows = copy.Placement
+               select picture.Viewpoint.Position
+                   + new Vector3(Vector4.Dot(rows.X, point), Vector4.Dot(rows.Y, point), Vector4.Dot(rows.Z, point)),
+        ];
     }
 
     private static float OutOfRock(Vector3 point) =>

@@ -20,14 +20,17 @@ internal static class Corals
 
     public static readonly Model Brain = Rigid("BrainCoral", () => Shape
         .Dome(0.85f, 0.95f, sides: 14, rings: 6).Roughen(0.08f, 0.5f).Fade(Grey(0.7f), Color.White)
-        .Patch(vertex => MathF.Sin(vertex.Y * 11f + 5f * Noise.Signed(vertex.Position * 2.2f)) - 0.55f, groove => groove.Fade(Grey(0.5f), Grey(0.72f))));
+        .Patch(
+            vertex => MathF.Sin(vertex.Y * 11f + 5f * Noise.Signed(vertex.Position * 2.2f)) - 0.55f,
+            groove => groove.Fade(Grey(0.5f), Grey(0.72f))));
 
     public static readonly Model Table = Rigid("TableCoral", () =>
         Plate(0.85f, 0.55f).Move(-0.15f, 0f) + Plate(0.6f, 1f).Move(0.3f, 0f, 0.1f) + Plate(0.42f, 0.3f).Move(0.6f, 0f, -0.3f));
 
     /// <summary>Plates that stick out of a wall, whichever way it faces.</summary>
     public static readonly Model Shelves = Rigid("ShelfCoral", () =>
-        Plate(0.8f, 0.3f).Turn(x: -8f).Move(-0.15f, 0.05f) + Plate(0.55f, 0.25f).Move(0.35f, 0.45f) + Plate(0.55f, 0.25f).Move(0.3f, -0.3f));
+        Plate(0.8f, 0.3f).Turn(x: -8f).Move(-0.15f, 0.05f) + Plate(0.55f, 0.25f).Move(0.35f, 0.45f)
+            + Plate(0.55f, 0.25f).Move(0.3f, -0.3f));
 
     private static Shape Antler(Vector3 root, float degrees, float length, float radius, int forks, Dice dice)
     {
@@ -44,13 +47,15 @@ internal static class Corals
         var tip = root + Vectors.FromDegrees(degrees) * length;
         var side = Vectors.FromDegrees(degrees - 90f) * halfWidth;
         var rib = Shape.Sheet(1, 1, (along, across) => Vector3.Lerp(root, tip, along) + side * ((across * 2f - 1f) * (1f - 0.2f * along)));
-        return forks == 0 ? rib : rib + Shape.Row(2, t =>
-            FanRib(tip, degrees + float.Lerp(-1f, 1f, t) * dice.Range(9f, 24f), length * dice.Range(0.68f, 0.84f), halfWidth * 0.8f, forks - 1, dice));
+        return forks == 0 ? rib : rib + Shape.Row(2, t => FanRib(
+            tip, degrees + float.Lerp(-1f, 1f, t) * dice.Range(9f, 24f),
+            length * dice.Range(0.68f, 0.84f), halfWidth * 0.8f, forks - 1, dice));
     }
 
     /// <summary>A wavy dish on a stalk, with a pale rim.</summary>
     private static Shape Plate(float radius, float height) => Shape
-        .Lathe([new(0.12f, 0f), new(radius * 0.25f, height - 0.2f), new(radius, height - 0.07f), new(radius, height), new(0f, height - 0.02f)], sides: 10)
+        .Lathe([new(0.12f, -height), new(radius * 0.25f, -0.2f), new(radius, -0.07f), new(radius, 0f), new(0f, -0.02f)], sides: 10)
+        .Move(0f, height)
         .Deform(point => point + Vector3.UnitY * (0.05f * MathF.Sin(point.X * 7f) * MathF.Cos(point.Z * 5f)))
         .Paint(vertex => Grey(0.55f + 0.5f * float.Hypot(vertex.X, vertex.Z) / radius));
 }

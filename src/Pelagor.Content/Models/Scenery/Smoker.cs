@@ -8,7 +8,8 @@ internal static class Smoker
     private static readonly Color Ember = Color.Hex(0xFF8A3A);
 
     public static readonly Model Model = SceneryModels.Rigid("Smoker", () =>
-        Chimney(Height, seed: 1) + Chimney(2.5f, seed: 2).Turn(z: -12f).Move(1.1f, 0f, -0.3f) + Chimney(1.4f, seed: 3).Turn(z: 18f).Move(-1f, 0f, -0.5f));
+        Chimney(Height, seed: 1) + Chimney(2.5f, seed: 2).Turn(z: -12f).Move(1.1f, 0f, -0.3f)
+            + Chimney(1.4f, seed: 3).Turn(z: 18f).Move(-1f, 0f, -0.5f));
 
     private static Shape Chimney(float height, int seed)
     {
@@ -19,9 +20,11 @@ internal static class Smoker
             .Append(new Vector2(0f, height - 0.2f));
         return Shape.Lathe([.. profile], sides: 10).Roughen(0.26f * girth, 0.55f, seed).Creased(25f)
             .Fade(Color.Hex(0x4A5270), Color.Hex(0x806058))
-            .Patch(
-                vertex => 0.07f * (vertex.Y / height - 0.25f) - MathF.Abs(Noise.Signed(vertex.Position * new Vector3(1.5f, 0.5f, 1.5f) + new Vector3(seed))),
-                crack => crack.Paint(Ember).Glow(1.6f))
+            .Patch(Cracked, crack => crack.Paint(Ember).Glow(1.6f))
             .Patch(vertex => vertex.Y - height + 0.16f, mouth => mouth.Paint(Ember).Glow(2.6f));
+
+        // Cracks follow the noise's zero lines, and widen towards the top.
+        float Cracked(ShapeVertex vertex) => 0.07f * (vertex.Y / height - 0.25f)
+            - MathF.Abs(Noise.Signed(vertex.Position * new Vector3(1.5f, 0.5f, 1.5f) + new Vector3(seed)));
     }
 }

@@ -21,20 +21,25 @@ internal static class Sponges
     public static readonly Model Anemone = Swaying("Anemone", 0.13f, () =>
         Shape.Cylinder(0.24f, 0.36f, sides: 7).Paint(Grey(0.6f))
         + Clump(16, 0.24f, (root, outward) => Shape
-            .Tube(Arc(root + Vector3.UnitY * 0.3f, root * 3f + Vector3.UnitY * (1f - 0.35f * outward * outward)), Profile.Taper(0.055f, 0.03f), 3, 3)
+            .Tube(
+                Arc(root + Vector3.UnitY * 0.3f, root * 3f + Vector3.UnitY * (1f - 0.35f * outward * outward)),
+                Profile.Taper(0.055f, 0.03f), segments: 3, sides: 3)
             .Fade(Grey(0.7f), Grey(1.15f))
             .Glow(vertex => 0.35f * vertex.Uv.X)));
 
     public static readonly Model TubeWorms = Swaying("TubeWorms", 0.04f, () => Clump(6, 0.2f, (root, outward) =>
     {
         var tube = Arc(root, root * 2f + Vector3.UnitY * (0.85f - 0.45f * outward));
-        var plume = Shape.Lathe([new(0.02f, 0f), new(0.055f, 0.07f), new(0f, 0.2f)], sides: 5, crease: 90f).Paint(Color.Hex(0xF060A8)).Glow(1.1f);
+        var plume = Shape.Lathe([new(0.02f, 0f), new(0.055f, 0.07f), new(0f, 0.2f)], sides: 5, crease: 90f).Paint(Color.Hex(0xF060A8))
+            .Glow(1.1f);
         return Shape.Tube(tube, 0.032f, segments: 3, sides: 4).Fade(Color.Hex(0x7080A0), Color.Hex(0xE8E8F0)).Glow(0.12f)
             + plume.Point(tube.Direction(1f)).Move(tube.At(1f));
     }));
 
     /// <summary>An open vessel with a pale lip and a dark throat.</summary>
     private static Shape Pot(float foot, float belly, float mouth, float height, int sides) => Shape
-        .Lathe([new(foot, 0f), new(belly, height * 0.6f), new(mouth, height * 0.97f), new(mouth * 0.72f, height), new(0f, height * 0.65f)], sides, 120f)
+        .Lathe(
+            [new(foot, 0f), new(belly, height * 0.6f), new(mouth, height * 0.97f), new(mouth * 0.72f, height), new(0f, height * 0.65f)],
+            sides, crease: 120f)
         .Paint(vertex => Grey(float.Hypot(vertex.X, vertex.Z) < 0.001f ? 0.05f : 0.5f + 0.6f * vertex.Y / height));
 }

@@ -25,7 +25,8 @@ internal static class Temple
 
     private static Shape WholeColumn() => Foot() + Shaft(ColumnHeight) + Foot().Scale(1f, -1f, 1f).Move(0f, ColumnHeight);
 
-    private static Shape Foot() => Block(1.6f, 0.3f, 1.6f, seed: 1).Move(0f, 0.15f) + Shape.Torus(0.6f, 0.17f, 12, 5).Move(0f, 0.42f).Paint(Marble);
+    private static Shape Foot() =>
+        Block(1.6f, 0.3f, 1.6f, seed: 1).Move(0f, 0.15f) + Shape.Torus(0.6f, 0.17f, 12, 5).Move(0f, 0.42f).Paint(Marble);
 
     private static Shape Shaft(float height) => Shape
         .Extrude(Outline.Star(10, 0.6f, 0.5f), height).Turn(x: 90f).Move(0f, height / 2f).Faceted()
@@ -37,9 +38,11 @@ internal static class Temple
         var beams = Block(4f, 0.9f, 1.6f, seed: 2).Move(-4f, 0.45f) + Block(4.9f, 0.9f, 1.6f, seed: 3).Move(0.5f, 0.45f);
         var dentils = Shape.Row(15, t => Shape.Box(0.3f, 0.26f, 1.85f).Move(-5.8f + 8.4f * t, 0.8f)).Paint(Marble.Shaded(0.8f));
         Vector2[] gable = [new(-6.2f, 0f), new(3.2f, 0f), new(2.5f, 0.7f), new(2.8f, 1.2f), new(1.8f, 2f), new(0f, 2.8f)];
-        var roof = Block(7.1f, 0.4f, 2.1f, seed: 4).Turn(z: 24.3f).Move(-3.15f, 1.5f) + Block(2.2f, 0.4f, 2.1f, seed: 5).Turn(z: -24.3f).Move(0.9f, 2.5f)
+        var roof = Block(7.1f, 0.4f, 2.1f, seed: 4).Turn(z: 24.3f).Move(-3.15f, 1.5f)
+            + Block(2.2f, 0.4f, 2.1f, seed: 5).Turn(z: -24.3f).Move(0.9f, 2.5f)
             + Block(9.7f, 0.25f, 2.1f, seed: 6).Move(-1.6f, 0.05f);
-        return (beams + dentils + (Shape.Extrude(gable, 1.2f).Paint(Marble.Shaded(0.7f)) + roof).Move(0f, 1f)).Move(0f, StepsHeight + ColumnHeight);
+        return (beams + dentils + (Shape.Extrude(gable, 1.2f).Paint(Marble.Shaded(0.7f)) + roof).Move(0f, 1f))
+            .Move(0f, StepsHeight + ColumnHeight);
     }
 
     private static Shape Trident()

@@ -12,7 +12,8 @@ internal static class Wreck
     private static readonly Color Moss = Color.Hex(0x6A9440);
 
     public static readonly Model Model = SceneryModels.Rigid("Wreck", () =>
-        (Planking() + Frames() + Gunports() + Sterncastle() + Rigging()).Mottle(Moss, size: 2.2f, strength: 0.6f).Turn(x: -7f, z: -6f).Move(0f, -0.8f));
+        (Planking() + Frames() + Gunports() + Sterncastle() + Rigging()).Mottle(Moss, size: 2.2f, strength: 0.6f).Turn(x: -7f, z: -6f)
+            .Move(0f, -0.8f));
 
     /// <summary>A point of the near side.</summary>
     /// <param name="along">From the stern at 0 to the stem at 1.</param>
@@ -39,7 +40,8 @@ internal static class Wreck
         });
         var far = Shape.Sheet(5, 16, (up, along) => OnHull(along, up)).Scale(1f, 1f, -1f).Paint(Tar.Shaded(0.45f));
         var transom = Shape.Sheet(5, 1, (up, across) => OnHull(0f, up) * new Vector3(1f, 1f, across * 2f - 1f)).Paint(Oak.Shaded(0.8f));
-        var deck = Shape.Sheet(1, 16, (across, along) => OnHull(along, 0.92f) * new Vector3(1f, 1f, 1f - across * 2f)).Paint(Oak.Shaded(0.7f));
+        var deck = Shape.Sheet(1, 16, (across, along) => OnHull(along, 0.92f) * new Vector3(1f, 1f, 1f - across * 2f))
+            .Paint(Oak.Shaded(0.7f));
         var stem = Shape.Tube(new Spline(OnHull(1f, 0f), OnHull(1f, 0.3f), OnHull(1f, 0.7f), OnHull(1f, 1.1f)), 0.22f).Paint(Tar);
         var posts = Shape.Row(20, t => Shape.Box(0.14f, 0.7f, 0.14f).Move(OnHull(0.3f + 0.68f * t, 1f) + Vector3.UnitY * 0.3f));
         return near + far + transom + deck + stem + posts.Paint(Oak) + Rail(0.3f, 0.55f) + Rail(0.72f, 0.98f);
@@ -66,7 +68,8 @@ internal static class Wreck
 
     private static Shape Sterncastle()
     {
-        var cabin = Shape.Repeat(5, row => Shape.Box(5.2f + 0.12f * row, 0.48f, 4.1f, 0.05f).Move(-0.06f * row, 0.5f * row).Paint(Oak.Shaded(0.75f + 0.08f * (row % 3))));
+        var cabin = Shape.Repeat(5, row =>
+            Shape.Box(5.2f + 0.12f * row, 0.48f, 4.1f, 0.05f).Move(-0.06f * row, 0.5f * row).Paint(Oak.Shaded(0.75f + 0.08f * (row % 3))));
         var roof = Shape.Box(6.2f, 0.25f, 4.5f, 0.06f).Move(-0.25f, 2.35f).Paint(Tar)
             + Shape.Row(9, t => Shape.Box(0.13f, 0.6f, 0.13f).Move(-3.2f + 5.8f * t, 2.7f, -2.1f)).Paint(Oak)
             + Shape.Box(6.1f, 0.14f, 0.2f).Move(-0.3f, 3.05f, -2.1f).Paint(Gilt);

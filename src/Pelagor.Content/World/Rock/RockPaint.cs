@@ -3,7 +3,7 @@ namespace Pelagor.Content;
 /// <summary>What the rock's shader is told about each vertex. The colours themselves are in Shaders/Rock.</summary>
 internal static class RockPaint
 {
-    /// <summary>Red: sand or moss. Green: the depth, from the reef at 0 to the deep at 1. Blue: sunlight. Alpha: any light at all.</summary>
+    /// <summary>Red: sand or moss. Green: depth, from the reef at 0 to the deep at 1. Blue: sunlight. Alpha: any light at all.</summary>
     public static Color Weights(SurfacePoint place)
     {
         var point = place.Position.XY;

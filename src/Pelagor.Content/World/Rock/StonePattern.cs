@@ -16,7 +16,8 @@ internal static class StonePattern
 
     /// <summary>Red and green: which way the stone tilts. Blue: 0 in a crack, 1 well away from any. Alpha: the bed's shade.</summary>
     public static Texture Texture { get; } = Texture.Paint(
-        nameof(StonePattern), Pixels, Pixels, (x, y) => TexelAt(new Vector2(x + 0.5f, y + 0.5f) / Pixels), TextureWrap.Repeat, inParallel: true);
+        nameof(StonePattern), Pixels, Pixels, (x, y) => TexelAt(new Vector2(x + 0.5f, y + 0.5f) / Pixels),
+        TextureWrap.Repeat, inParallel: true);
 
     /// <summary>How far the block at a place in the tile stands out, from about −1 to 1.</summary>
     public static float Height(Vector2 uv)
@@ -99,8 +100,9 @@ internal static class StonePattern
                 var across = around[i].Way - own.Way;
                 var outward = across * _count / TileSize;
                 var toEdge = Vector2.Dot((around[i].Way + own.Way) * 0.5f, across) / outward.Length();
+                var step = MathF.Abs(own.Site.Height - around[i].Site.Height);
                 if (toEdge < cell.ToEdge)
-                    cell = new Cell(own.Site, toEdge, Vector2.Normalize(outward), Maths.Clamp01(MathF.Abs(own.Site.Height - around[i].Site.Height)));
+                    cell = new Cell(own.Site, toEdge, Vector2.Normalize(outward), Maths.Clamp01(step));
             }
 
             return cell;

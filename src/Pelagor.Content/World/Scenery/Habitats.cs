@@ -5,18 +5,18 @@ namespace Pelagor.Content;
 /// <summary>What grows at each depth. Yellow is left to the boat, and bright red to danger.</summary>
 internal static class Habitats
 {
-    private static readonly uint[] CoralColors = [0xFF7F96, 0xFF9A6A, 0xC583F0, 0xFFB3C7, 0x6FB8FF];
+    private static readonly uint[] CoralColors = [0xFF7088, 0xFF9060, 0xFF8A78, 0xD880E8, 0xFFB3C7];
     private static readonly uint[] WeedColors = [0x8FB83A, 0x6FA83C, 0xB0B440, 0x4F9A48];
     private static readonly uint[] SpongeColors = [0xC070D8, 0x6F8CF0, 0xE07FB0, 0x58B8C8];
     private static readonly uint[] GlowColors = [0x4FE8FF, 0x58FFD0, 0x7FA8FF, 0xC88CFF];
 
     private static readonly SceneryKind[] Reef =
     [
-        new(Corals.Staghorn, Floor, 0.026f, (1.3f, 2.9f), CoralColors),
+        new(Corals.Staghorn, Floor, 0.034f, (1.6f, 3.2f), CoralColors),
         new(Corals.Fan, Floor, 0.016f, (1.8f, 3.6f), 0xE860A8, 0xB070E8, 0xFF8070) { Spread = 0.3f },
         new(Corals.Brain, Floor, 0.012f, (0.6f, 1.2f), 0x9FD870, 0xF0A0B8, 0x70D0C0) { Plumb = 0f, Spread = 0.8f },
         new(Corals.Table, Floor, 0.008f, (0.9f, 1.6f), 0xFFB890, 0x80D8D0, 0xD8A0F0) { Spread = 0.9f },
-        new(Sponges.Tubes, Floor, 0.012f, (1.1f, 2.3f), 0x9A78F0, 0xFF9060, 0x50B0F0),
+        new(Sponges.Tubes, Floor, 0.012f, (1.1f, 2.3f), 0xB078F0, 0xFF9060, 0xFF80A0),
         new(Sponges.Anemone, Floor, 0.012f, (0.7f, 1.2f), 0xFF9AC8, 0xA0F0C0) { Spread = 0.6f },
         new(Weeds.Grass, Floor, 0.075f, (1f, 2.4f), 0x58C060, 0x8AD050, 0x38B088) { Spread = 0.2f },
         new(Stones.Boulder, Floor, 0.012f, (0.5f, 1.4f), 0xD8A888, 0xC09080) { Plumb = 0f, Spread = 0.8f },

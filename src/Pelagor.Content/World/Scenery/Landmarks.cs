@@ -10,7 +10,10 @@ internal static class Landmarks
 
     /// <summary>Each is settled onto the ground nearest to it.</summary>
     private static readonly Vector2[] Vents =
-        [new(-138f, -210f), new(-60f, -210f), new(-19f, -208f), new(48f, -209f), new(64f, -177f), new(114f, -210f), new(146f, -210f), new(206f, -139f)];
+    [
+        new(-138f, -210f), new(-60f, -210f), new(-19f, -208f), new(48f, -209f),
+        new(64f, -177f), new(114f, -210f), new(146f, -210f), new(206f, -139f),
+    ];
 
     private static readonly Gradient Cooling = new(
         (0f, Color.Hex(0xFFB060).WithAlpha(0f)),

@@ -1,6 +1,6 @@
 namespace Pelagor.Content;
 
-/// <summary>Scatters the <see cref="Habitats"/> over a chunk's own vertices, so that everything is rooted on the rock as it is drawn.</summary>
+/// <summary>Scatters the <see cref="Habitats"/> over a chunk's own vertices, so that all is rooted on the rock as drawn.</summary>
 internal static class Sower
 {
     /// <summary>Nothing but the smallest growths comes nearer to the play plane than this, so none hides a swimmer.</summary>

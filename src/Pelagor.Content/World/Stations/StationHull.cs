@@ -25,7 +25,8 @@ internal static class StationHull
         var rivets = Shape.Repeat(Plates * 4, i => Rivet(0.075f).Move(OnArch((i + 0.5f) / (Plates * 4f), 0.25f))
             + Rivet(0.075f).Move(OnArch((i + 0.5f) / (Plates * 4f), 0.68f)));
         var lip = Shape.Tube(new Spline([.. Shares(40).Select(share => OnArch(share, 0f))]), 0.17f, segments: 60);
-        var soffit = Shape.Sheet(1, 40, (outward, along) => Vector3.Lerp(DomePoint(1f - Evenly(along), 0.05f).XY0, OnArch(along, 0f), outward));
+        var soffit = Shape.Sheet(1, 40, (outward, along) =>
+            Vector3.Lerp(DomePoint(1f - Evenly(along), 0.05f).XY0, OnArch(along, 0f), outward));
         return plates.Mottle(Color.Hex(0x8FB5A4), size: 1.6f, strength: 0.45f).Glow(0.16f)
             + (straps + rivets).Paint(Steel)
             + soffit.TwoSided().Paint(Timber.Shaded(0.7f)).Glow(0.3f)
@@ -54,7 +55,8 @@ internal static class StationHull
     {
         var shell = Shape.Sheet(10, 20, (up, around) => StationRoom.OnDome(up, 1f - around, WallThickness));
         var ribs = Shape.Row(9, around =>
-            Shape.Tube(new Spline([.. Shares(8).Select(up => StationRoom.OnDome(up, around, WallThickness))]), 0.11f, segments: 12, sides: 4));
+            Shape.Tube(
+                new Spline([.. Shares(8).Select(up => StationRoom.OnDome(up, around, WallThickness))]), 0.11f, segments: 12, sides: 4));
         return shell.Paint(Ivory).Glow(0.1f) + ribs.Paint(Steel);
     }
 
@@ -70,16 +72,18 @@ internal static class StationHull
 
     private static Shape Deck()
     {
-        const float Footing = -7.4f;
+        const float Footing = -8.4f;
         Vector2[] side =
         [
             new(-RampEnd, Footing), new(RampEnd, Footing), new(RampEnd, RampFoot),
             new(DeckEnd, DeckTop), new(-DeckEnd, DeckTop), new(-RampEnd, RampFoot),
         ];
         var slab = Shape.Extrude(side, Back - Front, bevel: 0.08f).Move(0f, 0f, (Back + Front) / 2f).Paint(Steel.Shaded(0.72f));
-        var joints = Shape.Row(9, t => Shape.Box(0.07f, 0.03f, Back - Front).Move(float.Lerp(-DeckEnd, DeckEnd, t), DeckTop, (Back + Front) / 2f));
+        var joints = Shape.Row(9, t =>
+            Shape.Box(0.07f, 0.03f, Back - Front).Move(float.Lerp(-DeckEnd, DeckEnd, t), DeckTop, (Back + Front) / 2f));
         var rivets = Shape.Row(28, t => Rivet(0.08f).Move(float.Lerp(-10.4f, 10.4f, t), RampFoot + 0.05f, Front));
-        return slab + joints.Paint(DarkSteel) + rivets.Paint(Steel.Shaded(1.3f)) + WarningBand(2f * DeckEnd, 0.42f).Move(0f, DeckTop - 0.36f, Front - 0.02f);
+        return slab + joints.Paint(DarkSteel) + rivets.Paint(Steel.Shaded(1.3f))
+            + WarningBand(2f * DeckEnd, 0.42f).Move(0f, DeckTop - 0.36f, Front - 0.02f);
     }
 
     /// <summary>The eastern gate: a striped lintel, a lit post, arrows that point the way in and lights along the ramp.</summary>
@@ -90,13 +94,15 @@ internal static class StationHull
         var lintel = Shape.Box(1.9f, 0.7f, 1.9f, 0.12f).Paint(Steel).Glow(0.15f).Move(x, Eaves + 0.33f, -0.55f)
             + WarningBand(1.6f, 0.4f).Move(x, Eaves + 0.33f, -1.52f);
         var post = Shape.Box(0.85f, Height, 0.85f, 0.14f).Move(x, Middle, PostDepth).Paint(Steel.Shaded(0.7f))
-            + Shape.Row(2, t => Shape.Box(1.1f, 0.35f, 1.1f, 0.08f).Move(x, float.Lerp(DeckTop + 0.15f, Eaves - 0.15f, t), PostDepth)).Paint(Brass)
+            + Shape.Row(2, t => Shape.Box(1.1f, 0.35f, 1.1f, 0.08f).Move(x, float.Lerp(DeckTop + 0.15f, Eaves - 0.15f, t), PostDepth))
+                .Paint(Brass)
             + Shape.Box(0.2f, Height - 1.4f, 0.2f, 0.08f).Move(x, Middle, PostDepth - 0.42f).Paint(Welcome).Glow(2.4f);
         var arrow = Shape.Plate([new(0f, 0f), new(0.42f, -0.48f), new(0.72f, -0.48f), new(0.3f, 0f), new(0.72f, 0.48f), new(0.42f, 0.48f)]);
         var sign = Shape.Box(2.5f, 1.4f, 0.2f, 0.09f).Move(1.05f, 0f).Paint(DarkSteel)
             + Shape.Repeat(3, i => arrow.Move(0.05f + 0.64f * i, 0f, -0.12f).Glow(2.4f - 0.6f * i)).Paint(Welcome);
         var rampLights = Shape.Row(3, t =>
-            Beacon(Welcome, 0.11f).Move(float.Lerp(DeckEnd, RampEnd - 0.8f, t), float.Lerp(DeckTop, RampFoot + 0.3f, t) + 0.05f, Front + 0.1f));
+            Beacon(Welcome, 0.11f)
+                .Move(float.Lerp(DeckEnd, RampEnd - 0.8f, t), float.Lerp(DeckTop, RampFoot + 0.3f, t) + 0.05f, Front + 0.1f));
         return lintel + post + sign.Move(x + 0.65f, Middle + 0.3f, PostDepth) + rampLights;
     }
 }

@@ -35,14 +35,16 @@ internal static class StationLamps
         lamp.Add(new LampFlicker
         {
             bulb = Bulb.AddTo(new SceneObject("Bulb", lamp)),
-            shaft = LightShaft.AddTo(new SceneObject("Shaft", lamp), Lamplight, topRadius: 0.35f, endRadius: 2.3f, length: 9.5f, intensity: 0.55f),
+            shaft = LightShaft.AddTo(
+                new SceneObject("Shaft", lamp), Lamplight, topRadius: 0.35f, endRadius: 2.3f, length: 9.5f, intensity: 0.55f),
             lamp = Light.AddPoint(new SceneObject("Light", lamp) { LocalPosition = new Vector3(0f, -2.5f, -1.5f) }, Lamplight, 9f, 1.2f),
         });
     }
 
     private static Shape BuildShade() =>
         Shape.Dome(0.45f, 0.4f, sides: 12, rings: 3).TwoSided().Paint(Color.Hex(0x2F7A6A)).Glow(0.25f)
-        + (Shape.Torus(0.45f, 0.04f, sides: 12, tubeSides: 4) + Shape.Cylinder(0.04f, 1f, sides: 5).Move(0f, 0.35f)).Paint(Brass).Glow(0.3f);
+        + (Shape.Torus(0.45f, 0.04f, sides: 12, tubeSides: 4) + Shape.Cylinder(0.04f, 1f, sides: 5).Move(0f, 0.35f)).Paint(Brass)
+            .Glow(0.3f);
 
     /// <summary>An old ship's wheel on three chains, with a candle bulb on each handle. It hangs from the origin.</summary>
     private static Shape BuildChandelier()

@@ -35,7 +35,8 @@ internal static class StationParts
     }
 
     /// <summary>A bulb and the haze around it.</summary>
-    public static Shape Beacon(Color color, float radius) => Shape.Sphere(radius, sides: 8).Paint(color).Glow(3f) + Halo(color, radius * 4.5f);
+    public static Shape Beacon(Color color, float radius) =>
+        Shape.Sphere(radius, sides: 8).Paint(color).Glow(3f) + Halo(color, radius * 4.5f);
 
     public static Shape Halo(Color color, float radius) => Shape
         .Sheet(4, 14, (outward, around) => Vectors.FromDegrees(around * 360f) * (outward * radius))

@@ -59,7 +59,8 @@ internal static class StationQuay
     {
         var batten = Shape.Box(size, size * 0.14f, size * 1.04f);
         var frame = batten.Move(0f, size * 0.44f).Around(Vector3.UnitZ, 4) + batten.Scale(1.2f, 1f, 0.99f).Turn(z: 45f);
-        return (Shape.Box(size * 0.96f, size * 0.96f, size).Paint(Color.Hex(0xC08A4E)) + frame.Paint(Timber.Shaded(0.75f))).Move(0f, size / 2f);
+        return (Shape.Box(size * 0.96f, size * 0.96f, size).Paint(Color.Hex(0xC08A4E)) + frame.Paint(Timber.Shaded(0.75f)))
+            .Move(0f, size / 2f);
     }
 
     private static Shape Barrel(Color color) =>

@@ -52,14 +52,16 @@ internal static class StationRoom
             .Paint(vertex => Color.Lerp(Plaster, Color.Hex(0x8A5A44), MathF.Abs(vertex.X) / 11f + vertex.Uv.X * 0.3f))
             .Patch(Tile, vertex => Waterline - vertex.Y)
             .Glow(0.42f);
-        var ribs = Shape.Repeat(8, i => Rib(t => OnDome(t, (i + 0.5f) / 8f, -0.05f), rivets: 9)) + Rib(t => OnDome(0.48f, t, -0.05f), rivets: 30);
+        var ribs = Shape.Repeat(8, i => Rib(t => OnDome(t, (i + 0.5f) / 8f, -0.05f), rivets: 9))
+            + Rib(t => OnDome(0.48f, t, -0.05f), rivets: 30);
         return wall + ribs + (Hang(Porthole(0.55f), wall, 3f, 2.6f) + Hang(Porthole(0.5f), wall, 5.45f, 2.3f)).BothEnds();
     }
 
     private static Shape Rib(Func<float, Vector3> path, int rivets)
     {
         var spine = new Spline([.. Enumerable.Range(0, 13).Select(i => path(i / 12f))]);
-        var studs = Shape.Row(rivets, t => Shape.Sphere(0.06f, sides: 5).Move(spine.At(t) + (Vector3.UnitY - spine.At(t)).Normalized() * 0.13f));
+        var studs = Shape.Row(rivets, t =>
+            Shape.Sphere(0.06f, sides: 5).Move(spine.At(t) + (Vector3.UnitY - spine.At(t)).Normalized() * 0.13f));
         return Shape.Tube(spine, 0.13f, segments: 20, sides: 5).Paint(RibColor).Glow(0.3f) + studs.Paint(Brass).Glow(0.6f);
     }
 
@@ -69,7 +71,8 @@ internal static class StationRoom
         var dice = new Dice(5);
         var wall = Shape.Sheet(2, Columns, (up, around) => OnBasin(up, around, 0.04f)).Paint(Color.Hex(0x12444F)).Glow(0.4f);
         var tiles = Shape.Repeat(Columns * Rows, i => Shape
-            .Sheet(1, 1, (up, around) => OnBasin((i / Columns + 0.03f + 0.94f * up) / Rows, (i % Columns + 0.025f + 0.95f * around) / Columns, 0f))
+            .Sheet(1, 1, (up, around) =>
+                OnBasin((i / Columns + 0.03f + 0.94f * up) / Rows, (i % Columns + 0.025f + 0.95f * around) / Columns, 0f))
             .Paint(Tile.Shaded(dice.Range(0.88f, 1f) * float.Lerp(0.62f, 1f, i / Columns / (Rows - 1f)))));
         var cornice = Shape.Tube(new Spline([.. Enumerable.Range(0, 13).Select(i => OnWall(8f, Eaves, i / 12f))]), 0.2f, segments: 24);
         return wall + tiles.Glow(0.4f) + cornice.Paint(DarkSteel) + wall.Move(0f, 0f, 0.1f).InsideOut().Paint(Ivory).Glow(0.1f)
@@ -91,7 +94,8 @@ internal static class StationRoom
     /// <summary>A lit pad on the deck, between two padded cradles.</summary>
     private static Shape Berth()
     {
-        var pad = Shape.Cylinder(3.1f, 0.05f, sides: 28).Paint(DarkSteel) + Shape.Torus(2.8f, 0.06f, sides: 28, tubeSides: 4).Paint(Welcome).Glow(1.8f);
+        var pad = Shape.Cylinder(3.1f, 0.05f, sides: 28).Paint(DarkSteel)
+            + Shape.Torus(2.8f, 0.13f, sides: 28, tubeSides: 4).Paint(Welcome).Glow(1.8f);
         Spline arm = new(new Vector3(0f, 0f, 1.5f), new Vector3(0f, 0.5f, 2.3f), new Vector3(0f, 1.5f, 2.5f), new Vector3(0f, 2.1f, 2.1f));
         var cradle = Shape.Tube(arm, Profile.Taper(0.26f, 0.15f)).Paint(Steel).Glow(0.15f)
             + Shape.Box(0.6f, 0.55f, 0.35f, 0.15f).Move(arm.At(1f)).Paint(DarkSteel);
