@@ -41,6 +41,10 @@ public sealed class Camera : Component
     [field: Authored]
     public int LayerMask { get; set; } = ~0;
 
+    /// <summary>Shows things under studio light, whatever the scene's suns, ambient light and fog. Lamps still shine.</summary>
+    [field: Authored]
+    public bool UsesStudioLight { get; set; }
+
     /// <summary>Null draws to the window.</summary>
     [field: Authored]
     public RenderTexture? Target { get; set; }
@@ -78,9 +82,16 @@ public sealed class Camera : Component
     /// <summary>Fills <paramref name="list"/> with all that this camera sees.</summary>
     public void Compose(DrawList list)
     {
-        list.Begin(Viewpoint, Background, Lighting.Ambient, Lighting.Fog);
+        if (UsesStudioLight)
+            StudioLight.Begin(list, Viewpoint, Background);
+        else
+            list.Begin(Viewpoint, Background, Lighting.Ambient, Lighting.Fog);
+
         foreach (var light in Light.Running)
-            light.Submit(list.Lights);
+        {
+            if (!UsesStudioLight || light.Kind == LightKind.Point)
+                light.Submit(list.Lights);
+        }
 
         foreach (var renderer in Renderer.Running)
         {

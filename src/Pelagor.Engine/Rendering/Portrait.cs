@@ -6,12 +6,6 @@ namespace Pelagor.Engine;
 /// </summary>
 public sealed class Portrait : RenderTexture
 {
-    private static readonly AmbientLight StudioAmbient = new(new(0.56f, 0.66f, 0.72f), new(0.4f, 0.49f, 0.55f), new(0.26f, 0.32f, 0.38f));
-    private static readonly Color KeyColor = new(1f, 0.98f, 0.93f);
-    private static readonly Color FillColor = new(0.82f, 0.9f, 1f);
-    private static readonly Vector3 KeyDirection = new(-0.3f, -0.75f, 0.6f);
-    private static readonly Vector3 FillDirection = new(0.3f, -0.2f, 0.92f);
-
     private readonly Func<SceneObject?> _model;
 
     /// <summary><paramref name="model"/> is asked each time the picture has to be taken.</summary>
@@ -41,9 +35,7 @@ public sealed class Portrait : RenderTexture
             CollectShown(root, renderers);
 
         var rotation = Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(-Turn), float.DegreesToRadians(Tilt), 0f);
-        list.Begin(Frame(renderers, rotation), Background, StudioAmbient, default);
-        list.Lights.AddSun(Vector3.Transform(KeyDirection, rotation), KeyColor, 0.85f);
-        list.Lights.AddSun(Vector3.Transform(FillDirection, rotation), FillColor, 0.3f);
+        StudioLight.Begin(list, Frame(renderers, rotation), Background);
         foreach (var renderer in renderers)
             renderer.Submit(list);
 

@@ -34,6 +34,16 @@ public abstract partial class Component
     /// <summary>Removes this component, and not its object, at the end of the frame.</summary>
     public void Remove() => Graveyard.Add(this);
 
+    /// <summary>Removes it before its object is first activated, so that none of its hooks runs; after that, as <see cref="Remove"/>.</summary>
+    public void Discard()
+    {
+        Enabled = false;
+        if (_created)
+            Remove();
+        else
+            Owner.Bury(this);
+    }
+
     /// <summary>Starts a routine and runs its first step at once. It ends when the object is deactivated or destroyed.</summary>
     public Routine Run(IEnumerable<Wait> steps) => Routine.Start(this, steps);
 

@@ -14,6 +14,7 @@ public static class GameStartup
     private static readonly Action[] ResetStatics =
     [
         NavyTheme.ResetStatics,
+        BestiaryPreview.ResetStatics,
         VirtualJoystick.ResetStatics,
         GameEvents.ResetStatics,
         GameLanguage.ResetStatics,
