@@ -1,0 +1,88 @@
+using Pelagor.Core;
+using Pelagor.Engine.UI;
+using Pelagor.UI;
+using Pelagor.UI.Hangar;
+
+namespace Pelagor.MiniGames;
+
+/// <summary>A run's hearts, progress, countdown, banner, hint and quit key.</summary>
+internal sealed class MiniGameHud
+{
+    private const float Inset = 24f;
+    private const float HeartSize = 56f;
+    private const float HeartPitch = 68f;
+    private const float SideColumnWidth = 300f;
+
+    private static readonly Color HeartKept = new(0.95f, 0.3f, 0.35f);
+    private static readonly Color HeartLost = new(0.2f, 0.25f, 0.3f, 0.8f);
+
+    private readonly MiniGame _game;
+    private readonly Widget _group;
+    private readonly List<Image> _hearts = [];
+    private readonly Image _progress;
+    private readonly Label _status;
+    private readonly Label _countdown;
+    private readonly Label _announce;
+    private readonly Widget _hintBack;
+
+    /// <param name="keepsToTheSide">Stacks the panels in the right corner, for a game whose field takes the screen's whole height.</param>
+    public MiniGameHud(Widget parent, MiniGame game, bool keepsToTheSide, Action quit)
+    {
+        _game = game;
+        _group = NavyTheme.Node(parent, "Hud");
+        for (var i = 0; i < game.MaxLives; i++)
+        {
+            var heart = NavyTheme.Picture(_group, "Heart" + i, HudIcons.Heart);
+            _hearts.Add(heart.Pin(Align.TopLeft, Inset + HeartPitch * i, -Inset, HeartSize, HeartSize));
+        }
+
+        var panel = BuildStatusPanel(keepsToTheSide);
+        _progress = NavyWindow.Progress(panel, "Progress", 0f).Stretch(new(0f, 0.38f), new(1f, 0.58f), new(20f, 0f), new(-20f, 0f));
+        _status = NavyTheme.Label(panel, "Status", NavyTheme.Body, keepsToTheSide ? 22f : 26f, NavyTheme.Fg, Align.Center)
+            .Stretch(Vector2.Zero, new(1f, 0.36f), new(14f, 6f), new(-14f, 0f));
+
+        NavyWindow.Notice(_group, "CountdownPanel", new Vector2(260f, 240f), out _countdown, 140f);
+        var bannerSize = new Vector2(900f, 100f);
+        NavyWindow.Notice(_group, "Announcement", bannerSize, out _announce, 40f)
+            .Pin(new Vector2(0.5f, 0.72f), new Vector2(0.5f), Vector2.Zero, bannerSize).Hidden();
+        _hintBack = BuildHint(keepsToTheSide);
+
+        var holder = NavyTheme.Node(_group, "QuitHolder").Pin(Align.TopRight, keepsToTheSide ? -64f : -Inset, -Inset, 220f, 76f);
+        NavyTheme.Key(holder, "Quit", NavyTheme.KeyStyle.Red, GameLanguage.Get("quit", "Выйти"), 28f).OnClick(quit);
+    }
+
+    public void Hide() => _group.Shown = false;
+
+    /// <param name="countdown">The digit to show; 0 for none.</param>
+    public void Refresh(int countdown, string? banner, bool showsHint)
+    {
+        _status.Text = _game.Status;
+        NavyWindow.SetProgress(_progress, _game.Progress01);
+        for (var i = 0; i < _hearts.Count; i++)
+            _hearts[i].Color = i < _game.Lives ? HeartKept : HeartLost;
+
+        _countdown.Parent!.Shown = countdown > 0;
+        _countdown.SetNumber(countdown);
+        _announce.Parent!.Shown = banner is not null;
+        _announce.Text = banner ?? "";
+        _hintBack.Shown = showsHint;
+    }
+
+    private Image BuildStatusPanel(bool keepsToTheSide)
+    {
+        var panel = NavyTheme.Panel(_group, "StatusPanel", "Navy_Panel");
+        NavyTheme.Label(panel, "Title", NavyTheme.Head, 32f, NavyTheme.Amber, Align.Center, _game.Title)
+            .Stretch(new(0f, 0.6f), Vector2.One, new(14f, 0f), new(-14f, -8f));
+        return keepsToTheSide
+            ? panel.Pin(Align.TopRight, -Inset, -112f, SideColumnWidth, 170f)
+            : panel.Pin(Align.Top, 0f, -Inset, 760f, 160f);
+    }
+
+    private Image BuildHint(bool keepsToTheSide)
+    {
+        var size = keepsToTheSide ? new Vector2(SideColumnWidth, 130f) : new Vector2(1500f, 90f);
+        var plate = NavyWindow.Notice(_group, "Controls", size, out var text, keepsToTheSide ? 22f : 28f);
+        text.Text = _game.Hint;
+        return keepsToTheSide ? plate.Pin(Align.TopRight, -Inset, -296f, size.X, size.Y) : plate.Pin(Align.Bottom, 0f, Inset, size.X, size.Y);
+    }
+}

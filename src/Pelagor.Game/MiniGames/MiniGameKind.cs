@@ -1,0 +1,8 @@
+namespace Pelagor.MiniGames;
+
+/// <summary>The names are stored in saves.</summary>
+public enum MiniGameKind
+{
+    Runner,
+    Shooter,
+}
