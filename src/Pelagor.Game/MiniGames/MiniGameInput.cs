@@ -81,7 +81,8 @@ public sealed class MiniGameInput : Component, IPressHandler, IDragHandler
             _pointerId = null;
     }
 
-    protected override void OnFrame(float dt)
+    /// <summary>Queues this frame's key presses. The host calls it just before the game's step, so that a key acts without a frame's lag.</summary>
+    internal void ReadKeys()
     {
         if (Keyboard.WasPressed(Key.Left) || Keyboard.WasPressed(Key.A))
             Push(Left);

@@ -48,7 +48,8 @@ public sealed partial class MiniGameHost : Component
 
     public Phase CurrentPhase { get; private set; }
 
-    public bool IsRunning => CurrentPhase != Phase.Idle;
+    /// <summary>Whether a stage is up, in whatever phase.</summary>
+    public new bool IsRunning => CurrentPhase != Phase.Idle;
 
     /// <summary>The game on the stage.</summary>
     public MiniGame? Game { get; private set; }
@@ -97,7 +98,6 @@ public sealed partial class MiniGameHost : Component
         if (!_quitting)
             PrototypeAnalytics.FinishMiniGame("leave");
 
-        _ui?.Shown = false;
         _ui?.Destroy();
         (_stage, _ui, _offer, Game) = (null, null, null, null);
         (_hud, _input, _safe) = (null!, null!, null!);
@@ -165,6 +165,7 @@ public sealed partial class MiniGameHost : Component
     private void Play(MiniGame game, float step)
     {
         PrototypeAnalytics.TickMiniGame(step);
+        _input.ReadKeys();
         game.Tick(step);
         if (!game.IsOver)
             return;

@@ -83,7 +83,8 @@ internal sealed class MiniGameResults
         foreach (var (i, line) in _lines.Index())
         {
             var top = FirstLineTop + LinePitch * i;
-            Label(body, "Score_" + i, Body, 27f, Fg, Align.Left, $"{line.Label}  {line.Detail}").AlongTop(top, top + LineHeight, TextLeft, 140f);
+            Label(body, "Score_" + i, NavyTheme.Body, 27f, Fg, Align.Left, $"{line.Label}  {line.Detail}")
+                .AlongTop(top, top + LineHeight, TextLeft, 140f);
             Label(body, "ScoreValue_" + i, Mono, 28f, Lamp, Align.Right, MiniGameGrading.Percent(line.Value))
                 .Pin(Align.TopRight, 0f, -top, 130f, LineHeight);
         }

@@ -1,6 +1,7 @@
 using Pelagor.Boat;
 using Pelagor.Core;
 using Pelagor.Engine.UI;
+using Pelagor.MiniGames;
 using Pelagor.Quests;
 using Pelagor.UI.Hangar;
 
@@ -46,6 +47,7 @@ public sealed partial class RuntimeHud : Component
         CreateHangarKey();
         CreateAbilityButtons();
 
+        MiniGameHost.Create(_canvas);
         CreateDialogs();
 
         FollowQuests();
