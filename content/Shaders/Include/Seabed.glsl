@@ -14,11 +14,11 @@ vec3 seabedLight(vec3 world, vec3 normal, float sunlit, float open)
     return (around + sun * sunlit) * open + lampLight(normal);
 }
 
-// From 0 in the play plane towards 1 far behind it. It sets in much sooner than the fog.
+// From 0 in the play plane towards 1 far behind it. It sets in much sooner than the fog, and ends at the surface.
 float veilAt(vec3 world)
 {
     float behind = max(world.z, 0.0);
-    return behind / (behind + 6.0);
+    return behind / (behind + 6.0) * smoothstep(0.5, -1.0, world.y);
 }
 
 // A colour seen through that much water: first stained by it, then lost in it.
