@@ -48,7 +48,11 @@ public sealed partial class ParallaxBackdrop : Component
         return hash % 10000 / 10000f * MathF.Tau;
     }
 
-    protected override void OnLateFrame(float dt)
+    protected override void OnStart() => PublishWaterColor();
+
+    protected override void OnLateFrame(float dt) => PublishWaterColor();
+
+    private static void PublishWaterColor()
     {
         if (ScreenView.Camera is { } camera)
             ShaderValues.Global.Set(Water, camera.Background.WithAlpha(1f));
