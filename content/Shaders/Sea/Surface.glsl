@@ -59,11 +59,11 @@ vec3 sky(vec2 point)
 }
 
 // Streaks of light on the waves, which crowd together toward the horizon.
-float glints(float distance, float density)
+float glints(float distance)
 {
     float across = vPosition.x * distance + uEye.x;
-    float rows = swing(distance * density * 2.6 + 0.3 * swing(across * 0.09 + uTime * 0.13) - uTime * 0.17);
-    float dashes = swing(across * 0.13 + distance * density * 1.7 - uTime * 0.09 + 0.25 * swing(across * 0.047));
+    float rows = swing(distance * 4.4 + 0.3 * swing(across * 0.07 + uTime * 0.13) - uTime * 0.17);
+    float dashes = swing(across * 0.085 + distance * 2.9 - uTime * 0.09 + 0.25 * swing(across * 0.047));
     return clamp((rows + 0.55 * dashes - 0.75) * 1.8, 0.0, 1.0);
 }
 
@@ -74,8 +74,7 @@ vec4 waves(float level, float horizon, float pixel)
     float height = vUv.y + ripples - 0.12;
     float far = clamp((level + 1.0) / (horizon + 1.0), 0.0, 1.0);
     float down = clamp(-height / 4.6, 0.0, 1.0);
-    bool onTop = height > 0.0;
-    float glint = glints(1.0 / (onTop ? 1.25 - far : 0.67 - 0.48 * down), onTop ? 0.8 + 0.2 * horizon : 1.0);
+    float glint = glints(1.0 / (height > 0.0 ? 1.25 - far : 0.5 - 0.3 * down));
 
     vec3 top = mix(mix(NearSea, FarSea, far), Foam, 0.3 * glint * (1.0 - far * far));
     vec4 underside = mix(vColor, vec4(Foam, 1.0), glint * (1.0 - down) * (0.55 - 0.3 * down));

@@ -16,8 +16,9 @@ internal static class FarCreatures
     /// <summary>A few fish that keep together, so that a large school needs few members.</summary>
     public static Shape Shoal()
     {
-        Vector3[] places = [new(0f, 0f, 0f), new(-1.3f, 0.6f, 0.4f), new(-0.9f, -0.7f, -0.4f), new(1.2f, 0.75f, 0.2f), new(1.5f, -0.45f, 0f)];
-        return Shape.Repeat(places.Length, i => Fish().Scale(1f - 0.07f * i).Move(places[i])).Glow(vertex => 1f);
+        Vector3[] places =
+            [new(0f, 0f, 0f), new(-1.3f, 0.6f, 0.4f), new(-0.9f, -0.7f, -0.4f), new(1.2f, 0.75f, 0.2f), new(1.5f, -0.45f, 0f)];
+        return Shape.Repeat(places.Length, i => Fish().Scale(1f - 0.07f * i).Move(places[i])).Glow(1f);
     }
 
     public static Shape Whale()
@@ -27,7 +28,8 @@ internal static class FarCreatures
             new(-0.42f, 0.012f, -0.008f, 0.008f), new(-0.25f, 0.045f, -0.035f, 0.025f), new(0f, 0.085f, -0.085f, 0.075f),
             new(0.25f, 0.08f, -0.105f, 0.085f), new(0.42f, 0.048f, -0.06f, 0.055f), new(0.5f, 0f, 0f, 0f),
         ], segments: 24, sides: 14);
-        var fluke = Limb(new(-0.39f, 0f, 0f), new(-0.53f, 0.065f, 0.11f), 0.035f) + Limb(new(-0.39f, 0f, 0f), new(-0.53f, -0.055f, -0.11f), 0.035f);
+        var fluke = Limb(new(-0.39f, 0f, 0f), new(-0.53f, 0.065f, 0.11f), 0.035f)
+            + Limb(new(-0.39f, 0f, 0f), new(-0.53f, -0.055f, -0.11f), 0.035f);
         var hump = Flat(new(-0.1f, 0.065f), new(-0.185f, 0.098f), new(-0.19f, 0.05f));
         var flipper = Limb(new(0.22f, -0.05f, 0.06f), new(0.05f, -0.2f, 0.17f), 0.028f).BothFlanks();
         return Swimming(body + fluke + hump + flipper, swing: 0.035f, belly: -0.55f);
@@ -48,19 +50,25 @@ internal static class FarCreatures
     {
         var shell = Shape.Body([new(-0.36f, 0f, 0f, 0f), new(0f, 0.17f, -0.07f, 0.26f), new(0.3f, 0f, 0f, 0f)], segments: 10);
         var head = Shape.Ellipsoid(0.1f, 0.06f, 0.06f, 8).Move(0.42f, 0.04f) + Shape.Rod(new(0.2f, 0f, 0f), new(0.4f, 0.035f, 0f), 0.045f);
-        var flippers = Limb(new(0.2f, -0.02f, 0.15f), new(-0.02f, -0.2f, 0.55f), 0.07f) + Limb(new(-0.24f, -0.02f, 0.1f), new(-0.48f, -0.08f, 0.2f), 0.05f);
+        var flippers = Limb(new(0.2f, -0.02f, 0.15f), new(-0.02f, -0.2f, 0.55f), 0.07f)
+            + Limb(new(-0.24f, -0.02f, 0.1f), new(-0.48f, -0.08f, 0.2f), 0.05f);
         return Swinging(shell + head + flippers.BothFlanks(), vertex => 0.6f * MathF.Max(MathF.Abs(vertex.Z) - 0.26f, 0f));
     }
 
     /// <summary>It swims fins first, and trails its arms.</summary>
     public static Shape Squid()
     {
-        var mantle = Shape.Body([new(0.02f, 0f, 0f, 0f), new(0.12f, 0.048f, -0.048f, 0.045f), new(0.3f, 0.042f, -0.042f, 0.04f), new(0.5f, 0.002f, -0.002f, 0.002f)]);
+        var mantle = Shape.Body(
+        [
+            new(0.02f, 0f, 0f, 0f), new(0.12f, 0.048f, -0.048f, 0.045f),
+            new(0.3f, 0.042f, -0.042f, 0.04f), new(0.5f, 0.002f, -0.002f, 0.002f),
+        ]);
         var fins = Flat(new(0.51f, 0f), new(0.39f, 0.095f), new(0.31f, 0f), new(0.39f, -0.095f));
         var arms = Shape.Row(7, t =>
         {
             var (side, length) = (t - 0.5f, t is 0f or 1f ? 0.75f : 0.3f + 0.1f * MathF.Sin(t * 17f));
-            var spine = new Spline(new(0.05f, side * 0.05f, 0f), new(-length * 0.45f, side * 0.13f, side * 0.05f), new(-length, side * 0.16f, 0f));
+            var spine = new Spline(
+                new(0.05f, side * 0.05f, 0f), new(-length * 0.45f, side * 0.13f, side * 0.05f), new(-length, side * 0.16f, 0f));
             return Shape.Tube(spine, Profile.Taper(0.011f, 0.002f), segments: 12, sides: 4);
         });
         return Swimming(mantle + fins + arms + Lights(0.13f, 0.4f, 6, y: 0f, z: 0.046f, radius: 0.005f), swing: 0.03f);
@@ -76,7 +84,8 @@ internal static class FarCreatures
         ], segments: 36, sides: 8);
         var crest = Shape.Row(22, t => Flat(new(0.02f, 0f), new(-0.035f, 0.075f - 0.05f * t), new(-0.035f, 0f)).Move(0.3f - t, 0f));
         var jaw = Limb(new(0.33f, -0.01f, 0f), new(0.49f, -0.06f, 0f), 0.016f);
-        var teeth = Shape.Row(4, t => Shape.Spike(new(0.42f + 0.07f * t, 0.02f, 0f), new(0.422f + 0.07f * t, -0.026f + 0.012f * t, 0f), 0.005f, 3));
+        var teeth = Shape.Row(4, t =>
+            Shape.Spike(new(0.42f + 0.07f * t, 0.02f, 0f), new(0.422f + 0.07f * t, -0.026f + 0.012f * t, 0f), 0.005f, 3));
         var whole = body + crest + jaw + teeth + Lights(-0.6f, 0.26f, 18, y: -0.005f, z: 0.028f, radius: 0.0035f);
         return Swinging(whole, vertex => 0.05f * Maths.Smooth(0.35f, -0.2f, vertex.X));
     }
@@ -85,7 +94,10 @@ internal static class FarCreatures
     public static Shape Lurker()
     {
         var body = Shape.Body(
-            [new(-0.36f, 0.025f, -0.025f, 0.01f), new(-0.05f, 0.14f, -0.13f, 0.08f), new(0.22f, 0.19f, -0.13f, 0.11f), new(0.45f, 0.09f, 0.04f, 0.04f)]);
+        [
+            new(-0.36f, 0.025f, -0.025f, 0.01f), new(-0.05f, 0.14f, -0.13f, 0.08f),
+            new(0.22f, 0.19f, -0.13f, 0.11f), new(0.45f, 0.09f, 0.04f, 0.04f),
+        ]);
         var fins = Flat(new(-0.3f, 0f), new(-0.56f, 0.17f), new(-0.48f, 0f), new(-0.56f, -0.15f))
             + Shape.Row(4, t => Shape.Spike(new(0.15f - 0.3f * t, 0.1f, 0f), new(0.03f - 0.3f * t, 0.32f - 0.12f * t, 0f), 0.025f, 3));
         var jaw = Limb(new(0.14f, -0.08f, 0f), new(0.52f, -0.16f, 0f), 0.055f)
@@ -101,7 +113,8 @@ internal static class FarCreatures
             var (knee, foot) = (new Vector3(0.14f + 0.24f * t, 0.22f - 0.1f * t, 0.1f - 0.2f * t), new Vector3(0.2f + 0.5f * t, -0.5f, 0f));
             return Shape.Rod(Vector3.Zero, knee, 0.013f, 4) + Shape.Spike(knee, foot, 0.015f, 4);
         });
-        return Swinging(Shape.Ellipsoid(0.13f, 0.08f, 0.1f) + legs.BothEnds(), vertex => 0.05f * Maths.Smooth(0.12f, 0.4f, MathF.Abs(vertex.X)));
+        var shell = Shape.Ellipsoid(0.13f, 0.08f, 0.1f);
+        return Swinging(shell + legs.BothEnds(), vertex => 0.05f * Maths.Smooth(0.12f, 0.4f, MathF.Abs(vertex.X)));
     }
 
     /// <summary>A point of light in a halo, on both flanks.</summary>
@@ -114,7 +127,8 @@ internal static class FarCreatures
     private static Shape Limb(Vector3 root, Vector3 tip, float halfWidth)
     {
         var bow = Vector3.Lerp(root, tip, 0.5f) + Vector3.UnitX * halfWidth;
-        return Shape.Tube(new Spline(root, bow, tip), new Profile((0f, halfWidth * 0.6f), (0.35f, halfWidth * 0.8f), (1f, halfWidth * 0.1f)));
+        var radius = new Profile((0f, halfWidth * 0.6f), (0.35f, halfWidth * 0.8f), (1f, halfWidth * 0.1f));
+        return Shape.Tube(new Spline(root, bow, tip), radius);
     }
 
     private static Shape Lights(float fromX, float toX, int count, float y, float z, float radius) =>
@@ -125,5 +139,6 @@ internal static class FarCreatures
         Swinging(shape, vertex => swing * Maths.Smooth(0.25f, -0.55f, vertex.X))
             .Paint(vertex => vertex.Color with { R = PaleBelly * Maths.Smooth(belly + 0.25f, belly, vertex.Normal.Y) });
 
-    private static Shape Swinging(Shape shape, Func<ShapeVertex, float> reach) => shape.Paint(vertex => Color.Black.WithAlpha(1f - reach(vertex)));
+    private static Shape Swinging(Shape shape, Func<ShapeVertex, float> reach) =>
+        shape.Paint(vertex => Color.Black.WithAlpha(1f - reach(vertex)));
 }

@@ -25,7 +25,8 @@ internal static class Crags
     {
         const int corners = 7;
         var top = Enumerable.Range(0, corners).Select(i =>
-            Vectors.FromDegrees(180f - 180f * i / (corners - 1) + dice.Range(-9f, 9f)).XY * new Vector2(width / 2f, height) * dice.Range(0.85f, 1.1f));
+            Vectors.FromDegrees(180f - 180f * i / (corners - 1) + dice.Range(-9f, 9f)).XY
+            * new Vector2(width / 2f, height) * dice.Range(0.85f, 1.1f));
         return Outline.Rounded([new(-width * 0.4f, -height), .. top, new(width * 0.4f, -height)], width * 0.09f);
     }
 

@@ -105,7 +105,8 @@ internal static class DeepLayers
 
         Vector2 left = new(-half, tilt), right = new(half, -tilt), corner = new(edge, -0.35f);
         easel.Fill([new(-half, -length), left, right, new(half, -length)], Ink.Of(haze: dice.Range(0f, 0.1f)));
-        easel.Fill([new(-half, -length), left, corner, new(edge, -length)], (-length, Ink.Dark), (0f, Ink.Of(light: Rim * 0.6f, haze: 0.3f)));
+        var lit = Ink.Of(light: Rim * 0.6f, haze: 0.3f);
+        easel.Fill([new(-half, -length), left, corner, new(edge, -length)], (-length, Ink.Dark), (0f, lit));
         easel.Fill([left, new(-edge, 0.35f), right, corner], Ink.Of(light: Rim * 1.1f, haze: 0.5f));
         for (var y = -dice.Range(2f, 7f); y > -length; y -= dice.Range(3f, 8f))
             easel.Line(0.14f, Ink.Dark, new(-half, y + 0.2f), new(edge, y));
@@ -126,8 +127,10 @@ internal static class DeepLayers
 
         easel.Glow(new Vector2(0f, height), new Vector2(8f), Ink.Accent.WithAlpha(0.07f));
         easel.Glow(new Vector2(0f, height + 0.5f), new Vector2(1.3f, 2.6f), Ink.Accent);
-        Vector2[] flank = [new(4.2f, -4f), new(2.3f, height * 0.2f), new(1.9f, height * 0.45f), new(1.2f, height * 0.55f), new(0.8f, height)];
-        easel.Rock([.. flank.Select(point => point * new Vector2(-1f, dice.Range(0.95f, 1.05f))), .. flank.Reverse()], Rim * 0.7f, flank: 0.8f);
+        Vector2[] flank =
+            [new(4.2f, -4f), new(2.3f, height * 0.2f), new(1.9f, height * 0.45f), new(1.2f, height * 0.55f), new(0.8f, height)];
+        var otherFlank = flank.Select(point => point * new Vector2(-1f, dice.Range(0.95f, 1.05f)));
+        easel.Rock([.. otherFlank, .. flank.Reverse()], Rim * 0.7f, flank: 0.8f);
 
         var crack = Enumerable.Range(0, 7).Select(i => new Vector2(dice.Range(-0.15f, 0.2f) * (1f + i), height * (0.97f - 0.12f * i)));
         easel.Fill(Growth.Ribbon([.. crack], Profile.Taper(0.2f, 0.02f)), Ink.Of(accent: 0.8f));
@@ -169,7 +172,8 @@ internal static class DeepLayers
             easel.Line(0.26f * size, Ink.Of(light: Rim), Outline.Curve(5, new(x * 0.5f, 0f), cap * new Vector2(0.6f, 0.5f), cap));
             easel.Glow(cap, new Vector2(2.6f * size), Ink.Light.WithAlpha(0.13f));
             var dome = Outline.Curve(9, new(-1f, 0f), new(-0.6f, 0.5f), new(0f, 0.66f), new(0.6f, 0.5f), new(1f, 0f));
-            easel.Fill(Array.ConvertAll(dome, point => cap + point * size), (cap.Y, Ink.Of(light: 0.75f)), (cap.Y + 0.6f * size, Ink.Of(light: 0.4f)));
+            var placed = Array.ConvertAll(dome, point => cap + point * size);
+            easel.Fill(placed, (cap.Y, Ink.Of(light: 0.75f)), (cap.Y + 0.6f * size, Ink.Of(light: 0.4f)));
         }
     }
 
@@ -178,7 +182,8 @@ internal static class DeepLayers
         for (var i = -1; i <= 1; i++)
         {
             var tip = new Vector2(i + easel.Dice.Range(-0.6f, 0.6f), easel.Dice.Range(3f, 5.5f));
-            easel.Line(0.14f, Ink.Of(light: Rim * 0.6f), Outline.Curve(8, Vector2.Zero, new(i * 0.7f, tip.Y * 0.4f), new(i * 0.4f, tip.Y * 0.75f), tip));
+            var whip = Outline.Curve(8, Vector2.Zero, new(i * 0.7f, tip.Y * 0.4f), new(i * 0.4f, tip.Y * 0.75f), tip);
+            easel.Line(0.14f, Ink.Of(light: Rim * 0.6f), whip);
         }
     }
 }

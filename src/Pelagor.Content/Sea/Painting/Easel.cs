@@ -12,7 +12,8 @@ internal sealed class Easel
     private SKCanvas _canvas;
     private bool _isStamping;
 
-    private Easel(SKCanvas canvas, SKPaint paint, Vector2 size, int seed) => (_canvas, _paint, Size, Dice) = (canvas, paint, size, new(seed));
+    private Easel(SKCanvas canvas, SKPaint paint, Vector2 size, int seed) =>
+        (_canvas, _paint, Size, Dice) = (canvas, paint, size, new(seed));
 
     public Vector2 Size { get; }
 

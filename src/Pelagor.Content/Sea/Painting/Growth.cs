@@ -11,7 +11,8 @@ internal static class Growth
         var ink = Ink.Of(light: 0.15f, accent: easel.Dice.Range(0.6f, 1f), haze: 0.2f);
         var fork = new Vector2(0f, 0.6f);
         var tips = Enumerable.Range(0, ribs)
-            .Select(i => fork + Polar(25f + 130f * i / (ribs - 1), (2.3f + 1.3f * MathF.Sin(MathF.PI * i / (ribs - 1))) * easel.Dice.Range(0.9f, 1.05f)))
+            .Select(i => i / (ribs - 1f))
+            .Select(t => fork + Polar(25f + 130f * t, (2.3f + 1.3f * MathF.Sin(MathF.PI * t)) * easel.Dice.Range(0.9f, 1.05f)))
             .ToArray();
         easel.Fill(Outline.Rounded([fork, .. tips], 0.4f), ink.WithAlpha(0.6f));
         easel.Line(0.3f, ink, Vector2.Zero, fork);

@@ -20,7 +20,7 @@ internal static class Ink
 
     public static Color Of(float light = 0f, float accent = 0f, float haze = 0f) => new(light, accent, haze);
 
-    /// <summary>Pushes what has been painted so far back into the water: by one share at the picture's top, and another at its foot.</summary>
+    /// <summary>Pushes what has been painted so far back into the water: by one share at the top, and another at the foot.</summary>
     public static void Recede(this Easel easel, float top, float foot) =>
         easel.Wash((0f, Water.WithAlpha(foot)), (easel.Size.Y * 0.7f, Water.WithAlpha(top)));
 

@@ -3,7 +3,7 @@ namespace Pelagor.Content;
 /// <summary>What belongs to no one depth: the farthest ridges, the sun's shafts and the small things that drift.</summary>
 internal static class OpenWater
 {
-    /// <summary>Fills its picture, as the last thing that is seen: range upon range, each with its foot in a mist that glows faintly.</summary>
+    /// <summary>The last thing that is seen, and opaque: range upon range, each with its foot in a faintly glowing mist.</summary>
     public static void Distance(Easel easel)
     {
         const float rangeSpacing = 34f;
@@ -34,8 +34,12 @@ internal static class OpenWater
         const int perSet = 7;
         var dice = new Dice(31);
         var shafts = Enumerable.Range(0, 3 * perSet)
-            .Select(i => (Set: i % 3, X: (i + dice.Range(-0.6f, 0.6f)) / (3 * perSet), HalfWidth: 0.004f + 0.026f * MathF.Pow(dice.Next(), 2f),
-                Length: dice.Range(0.55f, 1f), Strength: dice.Range(0.45f, 1f)))
+            .Select(i => (
+                Set: i % 3,
+                X: (i + dice.Range(-0.6f, 0.6f)) / (3 * perSet),
+                HalfWidth: 0.004f + 0.026f * MathF.Pow(dice.Next(), 2f),
+                Length: dice.Range(0.55f, 1f),
+                Strength: dice.Range(0.45f, 1f)))
             .ToArray();
         return new Texture(name, width, height, Paint) { WrapX = TextureWrap.Repeat };
 

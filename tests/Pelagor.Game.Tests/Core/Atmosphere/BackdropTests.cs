@@ -7,7 +7,8 @@ public sealed class BackdropTests : IDisposable
     private static readonly Texture Sheet = new("Sheet", 200, 100);
 
     private readonly Harness _game = Harness.Fixture();
-    private readonly WaterArea _water = new SceneObject("Water") { Position = new(30f, -50f, 0f) }.Add(new WaterArea { size = new(300f, 100f) });
+    private readonly WaterArea _water =
+        new SceneObject("Water") { Position = new(30f, -50f, 0f) }.Add(new WaterArea { size = new(300f, 100f) });
     private readonly BackdropDefinition _definition = new() { silhouette = Material.Sprite(), creature = Material.Sprite() };
 
     public void Dispose() => _game.Dispose();
@@ -20,7 +21,8 @@ public sealed class BackdropTests : IDisposable
     public void A_layer_overhangs_the_water_and_is_padded_where_its_wave_could_lift_an_edge(
         bool tileY, float extendDown, float extendUp, float low, float high)
     {
-        _definition.pieces = [new() { texture = Sheet, topDepth = 10f, wave = -6f, tileY = tileY, extendDown = extendDown, extendUp = extendUp }];
+        _definition.pieces =
+            [new() { texture = Sheet, topDepth = 10f, wave = -6f, tileY = tileY, extendDown = extendDown, extendUp = extendUp }];
 
         var layer = Assert.Single(Build());
 
