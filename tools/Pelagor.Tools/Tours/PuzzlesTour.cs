@@ -46,6 +46,7 @@ internal sealed class PuzzlesTour : Tour
         }
 
         Look(game, cave.Slab.Center + new Vector2(-6f, 0f), "targets-open");
+        Look(game, cave.Pedestal + new Vector2(-6f, 3f), "prize");
         game.MoveBoat((cave.Pedestal + new Vector2(0f, 3f)).XY0);
         Look(game, cave.Pedestal + new Vector2(-6f, 3f), "prize-taken");
     }

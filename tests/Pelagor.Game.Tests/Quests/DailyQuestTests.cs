@@ -1,0 +1,157 @@
+using System.Text.Json;
+using Pelagor.Cards;
+using Pelagor.Content;
+using Pelagor.Core;
+using Pelagor.Quests;
+using Pelagor.UI;
+using static Pelagor.Tests.Quests.Deeds;
+
+namespace Pelagor.Tests.Quests;
+
+public sealed class DailyQuestTests
+{
+    private const string SoundRecord = """
+        {"version":1,"day":20514,"daily":[{"id":"sharks","progress":2,"rewarded":false,"rerolled":false},{"id":"crabs"},{"id":"puffers"}],
+        "usedToday":["sharks","crabs","puffers"]}
+        """;
+
+    private static QuestJournal Journal => QuestJournal.Instance!;
+
+    private static List<string> Ids => Journal.State!.daily.ConvertAll(entry => entry.id);
+
+    [Fact]
+    public void Two_hunts_left_unclaimed_are_paid_and_announced_once_when_the_day_has_changed()
+    {
+        using var game = Lagoon.Start(Goals.AddQuests);
+        var (day, emeralds) = (Journal.State!.day, Lagoon.Wallet.Emeralds);
+        Finish(0);
+        Finish(2);
+        game.KillAndRestart(away: new TimeSpan(8, 59, 0));
+        game.Step();
+        Assert.Equal((day, 0), (Journal.State!.day, Lagoon.Wallet.BankedGold));
+
+        game.KillAndRestart(away: TimeSpan.FromMinutes(2));
+        game.Step();
+        var notices = new List<string>();
+        for (var launch = 0; launch < 2; launch++)
+        {
+            game.KillAndRestart();
+            GameEvents.Announced += notices.Add;
+            game.Run(2f);
+        }
+
+        Assert.Equal((100, emeralds + 10), (Lagoon.Wallet.BankedGold, Lagoon.Wallet.Emeralds));
+        Assert.Equal(["Collected for you: 100 gold, 10 emeralds"], notices);
+        Assert.Equal((day + 1, 3), (Journal.State!.day, Ids.Distinct().Count()));
+        Assert.All(Journal.State.daily, entry => Assert.Equal((0, false), (entry.progress, entry.rewarded)));
+    }
+
+    [Fact]
+    public void A_hunt_stops_at_its_target_pays_once_and_hands_the_hud_to_the_next()
+    {
+        using var game = StartWith(SoundRecord);
+        Journal.Track(7);
+        Assert.Equal("Today: Hunt: " + Species("Turtle").LocalizedName + " — 8\n0/8", Journal.HudText());
+        Assert.False(Journal.Claim(2));
+
+        Kill("Turtle", 20);
+        Assert.Equal([true, false], [Journal.Claim(2), Journal.Claim(2)]);
+
+        Journal.UtcNow = () => Clock.UtcNow.AddDays(-3);
+        game.Run(2f);
+        Assert.Equal((8, 50, 0), (Journal.State!.daily[2].progress, Lagoon.Wallet.BankedGold, Journal.SelectedDailyIndex));
+        Assert.False(Journal.CanReroll(2));
+    }
+
+    [Fact]
+    public void Each_slot_is_rerolled_once_for_a_video_watched_out_and_never_to_a_hunt_of_the_same_day()
+    {
+        using var game = StartWith(SoundRecord);
+        var first = Ids;
+        Assert.True(Journal.RequestReroll(0));
+        Assert.False(Journal.RequestReroll(1));
+        game.Step();
+        game.Click("AdCard/Close");
+        Assert.Equal(first, Ids);
+
+        for (var slot = 0; slot < 3; slot++)
+        {
+            Assert.True(Journal.RequestReroll(slot));
+            game.RunUntil(() => !Journal.AdPending);
+            Assert.False(Journal.RequestReroll(slot));
+        }
+
+        game.KillAndRestart();
+        Assert.Equal(6, first.Union(Ids).Count());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_video_that_ends_after_midnight_or_a_reset_rerolls_nothing(bool midnight)
+    {
+        using var game = Lagoon.Start(Goals.AddQuests);
+        Journal.RequestReroll(0);
+        if (midnight)
+            game.Calendar.Advance(TimeSpan.FromDays(1));
+        else
+            Journal.ResetProgress();
+        game.RunUntil(() => !RewardedAds.Busy);
+
+        Assert.True(Journal.CanReroll(0));
+        Assert.Equal(3, Journal.State!.usedToday.Count);
+    }
+
+    [Theory]
+    [InlineData("\"version\":1,", "oops")]
+    [InlineData("\"version\":1", "\"version\":2")]
+    [InlineData("\"progress\":2", "\"progress\":6")]
+    [InlineData("\"rewarded\":false", "\"rewarded\":true")]
+    [InlineData("{\"id\":\"crabs\"}", "null")]
+    [InlineData("{\"id\":\"crabs\"}", "{\"id\":\"puffers\"}")]
+    [InlineData("{\"id\":\"crabs\"}", "{\"id\":\"seagulls\"}")]
+    [InlineData("crabs", "krakens")]
+    public void A_spoilt_record_is_left_as_it_is_and_the_game_plays_on(string sound, string spoilt)
+    {
+        var record = SoundRecord.Replace(sound, spoilt);
+        using var game = StartWith(record, "Quest journal save is invalid; it has been preserved");
+        new SceneObject("Hud").Add<RuntimeHud>();
+        Kill("Shark", 5);
+        game.Calendar.Advance(TimeSpan.FromDays(1));
+        game.Run(2f);
+
+        Assert.False(Journal.Available || Journal.Claim(0) || Journal.RequestReroll(0));
+        Assert.NotEmpty(QuestManager.Instance!.CompletedFor(CheckpointManager.Instance!.Checkpoints[0]));
+        game.Restart();
+        Assert.Equal(record, Store.GetString(QuestJournal.SaveKey));
+    }
+
+    [Fact]
+    public void The_starter_kit_is_granted_whole_and_once()
+    {
+        using var game = Lagoon.Start();
+        var (kit, emeralds) = (QuestScheduleConfig.Instance!.starterKit!, Lagoon.Wallet.Emeralds);
+        kit.cardId = "unknown";
+        Assert.False(StarterKitGrant.TryGrant() || QuestScheduleConfig.Instance.IsValid());
+
+        kit.cardId = "amplifier";
+        Assert.True(StarterKitGrant.TryGrant());
+        game.KillAndRestart();
+        Assert.False(StarterKitGrant.TryGrant());
+
+        Assert.Equal((200, emeralds + 110), (Lagoon.Wallet.BankedGold, Lagoon.Wallet.Emeralds));
+        Assert.Equal(3, CardInventory.Count("amplifier", CardGrade.Bronze));
+    }
+
+    private static Harness StartWith(string record, params string[] expectedLog) => Lagoon.Start(Goals.AddQuests, new()
+    {
+        SaveJson = JsonSerializer.Serialize(new Dictionary<string, string> { [QuestJournal.SaveKey] = record }),
+        ExpectedLog = expectedLog,
+    });
+
+    private static void Finish(int slot)
+    {
+        var rule = Journal.Config!.Daily(Ids[slot])!;
+        Kill(rule.mob!, rule.target);
+    }
+}
