@@ -33,5 +33,6 @@ public static class Goals
         treasure.Add<Collectible>();
     }
 
-    private static T[] Load<T>(string prefix, string[] names) where T : Asset => [.. names.Select(name => Resources.Require<T>(prefix + name))];
+    private static T[] Load<T>(string prefix, string[] names) where T : Asset =>
+        [.. names.Select(name => Resources.Require<T>(prefix + name))];
 }

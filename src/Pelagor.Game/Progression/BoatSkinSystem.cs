@@ -26,7 +26,8 @@ public sealed class BoatSkinSystem : Component
 
     public BoatSkinDefinition? Equipped { get; private set; }
 
-    public bool IsUnlocked(BoatSkinDefinition? skin) => skin is not null && (skin.unlock == SkinUnlock.Default || _unlocked.Contains(skin.id));
+    public bool IsUnlocked(BoatSkinDefinition? skin) =>
+        skin is not null && (skin.unlock == SkinUnlock.Default || _unlocked.Contains(skin.id));
 
     public bool Unlock(BoatSkinDefinition? skin)
     {

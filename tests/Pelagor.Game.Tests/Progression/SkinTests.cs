@@ -57,7 +57,8 @@ public sealed class SkinTests
             Skins.Equip(skin);
             var boat = Lagoon.Boat.Owner;
             Assert.InRange(Hull.ToWorld(Vector3.UnitY).Y - boat.Position.Y, 0.5f, 2f);
-            Assert.InRange((boat.FindDown<BoatEngineMount>()!.Owner.FindDown<MeshRenderer>()!.Bounds.Center - boat.Position).X * side, -4f, -1f);
+            var engine = boat.FindDown<BoatEngineMount>()!.Owner.FindDown<MeshRenderer>()!;
+            Assert.InRange((engine.Bounds.Center - boat.Position).X * side, -4f, -1f);
 
             var dummy = Lagoon.AddDummy(boat.Position + new Vector3(side * 8f, 0f, 0f));
             game.Shoot(new Vector2(side, 0f), shots: 1);
@@ -66,7 +67,8 @@ public sealed class SkinTests
             dummy.Owner.Destroy();
 
             Lagoon.Hull.TakeDamage(1);
-            Assert.All([Hull, boat.FindDown<BoatTurret>()!.Owner], part => Assert.NotEqual(Color.Clear, part.FindDown<MeshRenderer>()!.Flash));
+            var turret = boat.FindDown<BoatTurret>()!.Owner;
+            Assert.All([Hull, turret], part => Assert.NotEqual(Color.Clear, part.FindDown<MeshRenderer>()!.Flash));
         }
     }
 

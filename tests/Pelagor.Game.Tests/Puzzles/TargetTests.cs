@@ -52,7 +52,8 @@ public sealed class TargetTests : IDisposable
         Assert.Equal(behind.Max, behind.Current);
     }
 
-    private int LitSegments(ShootingTarget target) => target.Owner.Children.Count(segment => segment.Require<MeshRenderer>().Material == _lit);
+    private int LitSegments(ShootingTarget target) =>
+        target.Owner.Children.Count(segment => segment.Require<MeshRenderer>().Material == _lit);
 
     private ShootingTarget AddTarget(int id)
     {

@@ -32,7 +32,10 @@ public sealed class TempleTests : IDisposable
         TakePrize(cave);
 
         Assert.Equal(
-            ["Switch pressed — 1 of 3", "Switch pressed — 2 of 3", "A stone slab shifted somewhere in the lower caves", "Hull unlocked: Nautilus"],
+            [
+                "Switch pressed — 1 of 3", "Switch pressed — 2 of 3", "A stone slab shifted somewhere in the lower caves",
+                "Hull unlocked: Nautilus",
+            ],
             _notices);
         AssertStaysSolved(cave, other: Places.TargetCave);
         Assert.All(PuzzleButton.All, button => Assert.Same(button.activeMaterial, button.lamp!.Material));
@@ -56,7 +59,8 @@ public sealed class TempleTests : IDisposable
         _game.SwimThrough(cave.Hall);
         TakePrize(cave);
 
-        Assert.Equal(["Target disabled — 3 of 4", "All targets disabled — a slab shifted in the hall", "Hull unlocked: Hunter"], _notices[2..]);
+        Assert.Equal(
+            ["Target disabled — 3 of 4", "All targets disabled — a slab shifted in the hall", "Hull unlocked: Hunter"], _notices[2..]);
         AssertStaysSolved(cave, other: Places.SwitchCave);
         Assert.All(ShootingTarget.All, target => Assert.Same(target.doneMaterial, target.disc!.Material));
     }
@@ -78,7 +82,8 @@ public sealed class TempleTests : IDisposable
     private static void AssertSealed(PuzzleCave cave)
     {
         var water = new ReachableWater(point => !Physics.TouchesRock(point.XY0, 0.5f));
-        var trigger = Scene.FindAll<SkinPedestal>().Single(pedestal => cave.Region.Contains(pedestal.Owner.Position)).Owner.Require<Collider>().Bounds;
+        var pedestal = Scene.FindAll<SkinPedestal>().Single(found => cave.Region.Contains(found.Owner.Position));
+        var trigger = pedestal.Owner.Require<Collider>().Bounds;
 
         Assert.True(water.Reaches(cave.Hall));
         Assert.False(water.Reaches(trigger.Center.XY, slack: Maths.Ceiling(trigger.HalfSize.X + 2f * ReachableWater.TurningRoom)));

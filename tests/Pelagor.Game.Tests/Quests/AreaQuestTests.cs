@@ -29,7 +29,7 @@ public sealed class AreaQuestTests
     {
         using var game = Lagoon.Start(() =>
         {
-            Scene.Roots.Select(root => root.Get<GeneratedWorld>()).Single(world => world is not null)!.Map!.checkpoints[0].multiplier = 1.5f;
+            Scene.Roots.Single(root => root.Name == "World").Require<GeneratedWorld>().Map!.checkpoints[0].multiplier = 1.5f;
             new SceneObject("Quests").Add(new QuestManager
             {
                 quests =
@@ -45,7 +45,10 @@ public sealed class AreaQuestTests
         });
 
         Assert.Equal(
-            [("Any_0_5", 15), ("Any_0_10", 30), ("Any_0_18", 54), ("Items_0_6", 18), ("Half_0_10", 4), ("Free_0_10", 1), ("Quest_Boss_0", 450)],
+            [
+                ("Any_0_5", 15), ("Any_0_10", 30), ("Any_0_18", 54),
+                ("Items_0_6", 18), ("Half_0_10", 4), ("Free_0_10", 1), ("Quest_Boss_0", 450),
+            ],
             Manager.Quests.Select(quest => (quest.Name, quest.rewardGold)));
     }
 

@@ -35,7 +35,10 @@ public sealed class FirstSwimTests
         Lagoon.Wallet.AddGoldUpTo(int.MaxValue);
 
         Assert.Equal(
-            ["01_kill_any", "02_bank_gold", "03_upgrade_stats", "04_equip_buff", "05_merge_buff", "06_treasure", "07_map_marker", "08_fill_cargo"],
+            [
+                "01_kill_any", "02_bank_gold", "03_upgrade_stats", "04_equip_buff",
+                "05_merge_buff", "06_treasure", "07_map_marker", "08_fill_cargo",
+            ],
             _services.Events.Where(line => line.StartsWith("tutorial")).Select(line => line.Split('"')[3]));
         game.Restart();
         game.Step(2);

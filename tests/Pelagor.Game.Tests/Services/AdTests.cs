@@ -119,8 +119,10 @@ public sealed class AdTests
 
         Assert.Equal(["connect"], _network.Calls);
         Assert.Equal(
-            """{"creative_id":"c1","placement":"gold","format":"video","country":"NZ","network_placement":"slot","revenue_precision":"exact","""
-            + """ "ad_unit_id":"local-rewarded","network_name":"net","ad_revenue_currency":"USD","revenue":0}""".TrimStart(),
+            """
+            {"creative_id":"c1","placement":"gold","format":"video","country":"NZ","network_placement":"slot","revenue_precision":"exact",
+            "ad_unit_id":"local-rewarded","network_name":"net","ad_revenue_currency":"USD","revenue":0}
+            """.ReplaceLineEndings(""),
             Assert.Single(_network.Impressions));
     }
 

@@ -24,17 +24,18 @@ internal static class Masonry
     }
 
     /// <summary>A ring that faces the camera.</summary>
-    public static Shape Ring(float radius, float thickness, int sides = 24) => Shape.Torus(radius, thickness, sides, tubeSides: 5).Turn(x: 90f);
+    public static Shape Ring(float radius, float thickness, int sides = 24) =>
+        Shape.Torus(radius, thickness, sides, tubeSides: 5).Turn(x: 90f);
 
     /// <summary>A disc about z = 0 that faces the camera.</summary>
     public static Shape Disc(float radius, float depth, int sides = 24) => Shape.Extrude(Outline.Circle(radius, sides), depth, depth / 4f);
 
     public static Shape Weathered(this Shape shape) => shape.Paint(Stone).Mottle(Moss, size: 1.7f, strength: 0.55f);
 
-    /// <summary>Coursed blocks that line a chamber's back. They run on into the rock, and crumble away where the area ends in water.</summary>
+    /// <summary>Coursed blocks that line a chamber. They run on into the rock, and crumble where the area ends in water.</summary>
     public static Shape Wall(Rect area)
     {
-        const float DeepestInRock = 1.8f, CrumblingWidth = 2.6f, Depth = 0.8f;
+        const float DeepestInRock = 3f, CrumblingWidth = 2.6f, Depth = 0.8f;
         var dice = new Dice((int)(area.Left * 31f + area.Bottom));
         var blocks = new List<Shape>();
         for (var y = area.Bottom; y < area.Top; y += CourseHeight)
@@ -45,7 +46,8 @@ internal static class Masonry
                 var center = new Vector2(x + width / 2f, y + CourseHeight / 2f);
                 var toEdge = MathF.Min(MathF.Min(center.X - area.Left, area.Right - center.X), area.Top - center.Y);
                 var raggedness = Noise.Signed(center.XY0 / 3.1f) + 0.5f;
-                var isHeldByRock = Terrain.Shipped.Uncarved.At(center.X, center.Y) < -1f && Terrain.Shipped.Distance(center) > -DeepestInRock;
+                var isHeldByRock = Terrain.Shipped.Uncarved.At(center.X, center.Y) < -1f
+                    && Terrain.Shipped.Distance(center) > -DeepestInRock;
                 if (!isHeldByRock || toEdge < CrumblingWidth * raggedness)
                     continue;
 
@@ -103,8 +105,9 @@ internal static class Masonry
             new(-0.2f + Line, 0.25f - Line), new(0.25f - Line, 0.25f - Line), new(0.25f - Line, -0.25f + Line), new(-0.45f, -0.25f + Line),
         ]).Paint(Bronze).Glow(0.35f);
         var count = (int)(length / Pitch - 0.5f);
-        return Block(length, 0.8f, depth).Paint(Recess)
-            + (Block(length + 0.3f, 0.26f, depth + 0.3f).Move(0f, 0.5f) + Block(length + 0.1f, 0.2f, depth + 0.15f).Move(0f, -0.48f)).Weathered()
+        var cornices = Block(length + 0.3f, 0.26f, depth + 0.3f).Move(0f, 0.5f)
+            + Block(length + 0.1f, 0.2f, depth + 0.15f).Move(0f, -0.48f);
+        return Block(length, 0.8f, depth).Paint(Recess) + cornices.Weathered()
             + Shape.Repeat(count, i => key.Move((i - (count - 1) / 2f) * Pitch + 0.1f, 0f, -depth / 2f - 0.02f));
     }
 }

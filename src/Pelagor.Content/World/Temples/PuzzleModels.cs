@@ -2,7 +2,7 @@ using static Pelagor.Content.Masonry;
 
 namespace Pelagor.Content;
 
-/// <summary>The pieces that the player works on. What changes colour is a white model of its own, coloured by one of the materials here.</summary>
+/// <summary>The pieces that the player works on. What changes colour is a white model that takes one of these materials.</summary>
 internal static class PuzzleModels
 {
     /// <summary>The height of the orb's centre above the floor.</summary>
@@ -45,7 +45,8 @@ internal static class PuzzleModels
 
     private static Shape BuildSwitchHousing()
     {
-        var steps = Shape.Cylinder(1.9f, 1.4f, sides: 20, bevel: 0.08f).Move(0f, -1.1f) + Shape.Cylinder(1.5f, 0.55f, sides: 20, bevel: 0.08f);
+        var steps = Shape.Cylinder(1.9f, 1.4f, sides: 20, bevel: 0.08f).Move(0f, -1.1f)
+            + Shape.Cylinder(1.5f, 0.55f, sides: 20, bevel: 0.08f);
         var rim = Shape.Torus(1.15f, 0.14f, sides: 20, tubeSides: 6).Move(0f, 0.58f)
             + Shape.Dome(0.1f, 0.1f).Move(1.7f, 0.3f).Around(Vector3.UnitY, 10);
         return SetBack(steps.Weathered() + rim.Paint(Bronze).WithMaterial(Finish.Metal))
@@ -59,8 +60,8 @@ internal static class PuzzleModels
 
     private static Shape BuildTargetFrame()
     {
-        var mount = Shape.Extrude(Outline.Star(12, 2.1f, 1.75f), 0.3f, bevel: 0.06f).Move(0f, 0f, 0.3f) + Ring(1.7f, 0.09f) + Ring(1.17f, 0.07f)
-            + Shape.Rod(Vector3.UnitZ * 0.3f, Vector3.UnitZ * Dressing, 0.35f);
+        var mount = Shape.Extrude(Outline.Star(12, 2.1f, 1.75f), 0.3f, bevel: 0.06f).Move(0f, 0f, 0.3f)
+            + Ring(1.7f, 0.09f) + Ring(1.17f, 0.07f) + Shape.Rod(Vector3.UnitZ * 0.3f, Vector3.UnitZ * Dressing, 0.35f);
         var rings = Ring(0.72f, 0.15f).Scale(1f, 1f, 0.4f) + Disc(0.3f, 0.12f, sides: 14);
         return mount.Paint(Bronze).Glow(0.12f) + Disc(1.7f, 0.2f).Paint(Recess).Move(0f, 0f, 0.1f)
             + rings.Paint(Crimson).Glow(0.7f).Move(0f, 0f, -0.12f);
@@ -80,8 +81,10 @@ internal static class PuzzleModels
     private static Shape BuildPedestal()
     {
         var steps = Shape.Repeat(3, i => Block(5f - 1.3f * i, 0.4f, 3.2f - 0.6f * i).Move(0f, 0.1f + 0.36f * i, 0.4f));
-        var stem = Shape.Lathe([new(0.8f, 0.9f), new(0.75f, 1.1f), new(0.42f, 1.35f), new(0.38f, 1.8f), new(0.9f, 2.15f), new(0.9f, 2.3f), new(0f, 2.3f)]);
-        var claw = Shape.Tube(Spline.Flat(new(0.6f, 2.2f), new(1.05f, 2.7f), new(1.1f, 3.3f), new(0.85f, 3.9f)), Profile.Taper(0.15f, 0.02f));
+        var stem = Shape.Lathe(
+            [new(0.8f, 0.9f), new(0.75f, 1.1f), new(0.42f, 1.35f), new(0.38f, 1.8f), new(0.9f, 2.15f), new(0.9f, 2.3f), new(0f, 2.3f)]);
+        var claw = Shape.Tube(
+            Spline.Flat(new(0.6f, 2.2f), new(1.05f, 2.7f), new(1.1f, 3.3f), new(0.85f, 3.9f)), Profile.Taper(0.15f, 0.02f));
         return (steps + stem).Weathered()
             + claw.Around(Vector3.UnitY, 4).Turn(y: 45f).Paint(Bronze).Glow(0.2f).WithMaterial(Finish.Metal);
     }
@@ -94,6 +97,7 @@ internal static class PuzzleModels
         var band = Block(width + 0.14f, 0.26f, WallFace - Front + 0.14f, bevel: 0.04f).Paint(Bronze);
         var body = Block(width, height, WallFace - Front, bevel: 0.16f).Weathered() + band.Move(0f, 2.95f) + band.Move(0f, -2.6f);
         var signs = Shape.Repeat(count, i => sign.Move(0f, (i - (count - 1) / 2f) * SignPitch, -0.08f)).Paint(Waiting.Color).Glow(1.6f);
-        return body.Move(0f, 0f, (Front + WallFace) / 2f) + (Block(1.5f, 5f, 0.1f, bevel: 0.02f).Paint(Recess) + signs).Move(0f, 0.18f, Front);
+        return body.Move(0f, 0f, (Front + WallFace) / 2f)
+            + (Block(1.5f, 5f, 0.1f, bevel: 0.02f).Paint(Recess) + signs).Move(0f, 0.18f, Front);
     }
 }

@@ -39,7 +39,10 @@ internal static class TempleRooms
         foreach (var place in Lanterns)
         {
             var lantern = Lantern.Create(parent, new Vector3(place, LanternDepth));
-            Light.AddPoint(new SceneObject("Light", lantern) { LocalPosition = new Vector3(0f, -0.5f, -3f) }, Flame, range: 13f, intensity: 1.3f);
+
+            // Well in front of its lantern, so that it lights the faces that the camera sees.
+            var light = new SceneObject("Light", lantern) { LocalPosition = new Vector3(0f, -0.5f, -3f) };
+            Light.AddPoint(light, Flame, range: 13f, intensity: 1.3f);
         }
     }
 
@@ -63,12 +66,14 @@ internal static class TempleRooms
 
     /// <summary>Just inside a cave's mouth, with the sign of what waits within.</summary>
     private static Shape Porch(Vector2 center, Shape sign) =>
-        Wall(Rect.Around(center, new Vector2(18f, 18f))).Move(0f, 0f, 0.2f) + Pillar(center.X - 3f, center.Y) + Pillar(center.X + 3f, center.Y)
+        Wall(Rect.Around(center, new Vector2(18f, 18f))).Move(0f, 0f, 0.2f)
+        + Pillar(center.X - 3f, center.Y) + Pillar(center.X + 3f, center.Y)
         + Medallion(sign.Scale(1.9f), radius: 1.6f).Move(center.X, center.Y, Dressing);
 
     private static Shape Medallion(Shape sign, float radius) =>
         Ring(radius, radius * 0.14f).Weathered() + Disc(radius, 0.2f).Paint(Recess).Move(0f, 0f, 0.2f)
-        + Shape.Spike(Vector3.UnitY * radius, Vector3.UnitY * radius * 1.45f, radius * 0.13f, sides: 4).Around(Vector3.UnitZ, 12).Paint(Bronze)
+        + Shape.Spike(Vector3.UnitY * radius, Vector3.UnitY * radius * 1.45f, radius * 0.13f, sides: 4)
+            .Around(Vector3.UnitZ, 12).Paint(Bronze)
         + sign.Paint(Bronze).Glow(0.7f);
 
     /// <summary>Each of its two columns bears two targets. The mural between them counts the shots: four.</summary>

@@ -2,7 +2,8 @@ namespace Pelagor.Core;
 
 /// <summary>What one shown ad earned, and from whom.</summary>
 public sealed record AdInfo(
-    double Revenue, string NetworkName, string CreativeId, string Placement, string Format, string NetworkPlacement, string RevenuePrecision);
+    double Revenue, string NetworkName, string CreativeId, string Placement, string Format,
+    string NetworkPlacement, string RevenuePrecision);
 
 /// <summary>A source of ads. Its events name the ad unit they concern and must be raised on the game's thread.</summary>
 public interface IAdNetwork

@@ -60,7 +60,7 @@ public sealed class PlaceholderAdNetwork : Component, IAdNetwork
         if (!TryUse(unit, placement, "rewarded"))
             return;
 
-        var message = GameLanguage.Get("ad.video.message", "Здесь будет рекламный ролик. Досмотри до конца, чтобы получить награду.");
+        var message = GameLanguage.Get("ad.video.message", "Здесь будет рекламный ролик.\nДосмотри до конца, чтобы получить награду.");
         Open(message, VideoSeconds, watched =>
         {
             if (watched)
@@ -87,8 +87,9 @@ public sealed class PlaceholderAdNetwork : Component, IAdNetwork
 
     public void ShowDebugger()
     {
+        var message = GameLanguage.Format("ad.debugger.message", "Сеть не используется. Загружены блоки: {0}", string.Join(", ", _loaded));
         if (_card is null)
-            Open(GameLanguage.Format("ad.debugger.message", "Сеть не используется. Загружены блоки: {0}", string.Join(", ", _loaded)), null, null);
+            Open(message, seconds: null, closed: null);
     }
 
     protected override void OnFrame(float dt) => _card?.Tick(Clock.RealDelta);

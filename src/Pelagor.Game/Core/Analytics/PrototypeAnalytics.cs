@@ -44,8 +44,11 @@ public static class PrototypeAnalytics
     public static void Tutorial(int step, string objective) =>
         Report("tutorial", new TutorialStep($"{step.ToString("00", CultureInfo.InvariantCulture)}_{objective}"), flush: false);
 
-    public static void UnlockSkin(string id, bool purchased) => Report(
-        "skin_unlock", new SkinUnlock("boat", id.ToLowerInvariant(), purchased ? "specific_currency" : "specific_achievement"), flush: false);
+    public static void UnlockSkin(string id, bool purchased)
+    {
+        var unlockType = purchased ? "specific_currency" : "specific_achievement";
+        Report("skin_unlock", new SkinUnlock("boat", id.ToLowerInvariant(), unlockType), flush: false);
+    }
 
     public static void StartMiniGame(string name)
     {

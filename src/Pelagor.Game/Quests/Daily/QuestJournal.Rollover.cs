@@ -32,9 +32,7 @@ public sealed partial class QuestJournal
         var notice = Store.GetString(RolloverNoticeKey);
         Store.Delete(RolloverNoticeKey);
         SaveScheduler.WriteNow();
-        GameEvents.RaiseAnnounce(notice.Split(':') is [var first, var second] && ReadInt(first) is { } gold && ReadInt(second) is { } emeralds
-            ? GameLanguage.Format("rollover.reward", "Собрали за вас: {0} золота, {1} изумрудов", gold, emeralds)
-            : notice);
+        GameEvents.RaiseAnnounce(RolloverMessage(notice));
     }
 
     protected override void OnPause(bool paused)
@@ -42,6 +40,11 @@ public sealed partial class QuestJournal
         if (!paused)
             CheckDay();
     }
+
+    private static string RolloverMessage(string notice) =>
+        notice.Split(':') is [var first, var second] && ReadInt(first) is { } gold && ReadInt(second) is { } emeralds
+            ? GameLanguage.Format("rollover.reward", "Собрали за вас: {0} золота, {1} изумрудов", gold, emeralds)
+            : notice;
 
     private static int? ReadInt(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : null;
 

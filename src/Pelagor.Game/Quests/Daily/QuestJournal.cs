@@ -4,7 +4,7 @@ using Pelagor.Mobs;
 
 namespace Pelagor.Quests;
 
-/// <summary>The day's three hunts. It also holds what all quest layers share: the auto-collect flag and the HUD's choice among them.</summary>
+/// <summary>The day's three hunts, and what all quest layers share: the auto-collect flag and the HUD's choice among them.</summary>
 public sealed partial class QuestJournal : Component
 {
     public const string SaveKey = "Pelagor.QuestJournal.v1";

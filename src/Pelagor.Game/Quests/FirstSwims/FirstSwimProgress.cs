@@ -42,9 +42,9 @@ public sealed class FirstSwimProgress
     /// <summary>Counts one action, if a lesson has use for it now.</summary>
     public bool Record(TutorialObjective objective, FirstSwimConfig config)
     {
-        if (config.Rule(objective) is not { } lesson || progress[(int)objective] >= lesson.target || CurrentLesson(config) is not { } current)
+        if (config.Rule(objective) is not { } lesson || progress[(int)objective] >= lesson.target)
             return false;
-        if (CountsOnlyInItsTurn(objective) && lesson != current)
+        if (CountsOnlyInItsTurn(objective) && lesson != CurrentLesson(config))
             return false;
 
         progress[(int)objective]++;
@@ -62,7 +62,8 @@ public sealed class FirstSwimProgress
             completed[(int)lesson.objective] = true;
     }
 
-    internal TutorialQuestRule? CurrentLesson(FirstSwimConfig config) => CurrentIndex(config) is >= 0 and var index ? config.goals[index] : null;
+    internal TutorialQuestRule? CurrentLesson(FirstSwimConfig config) =>
+        CurrentIndex(config) is >= 0 and var index ? config.goals[index] : null;
 
     /// <summary>What happens on every dive anyway would teach nothing if it counted early.</summary>
     private static bool CountsOnlyInItsTurn(TutorialObjective objective) =>
