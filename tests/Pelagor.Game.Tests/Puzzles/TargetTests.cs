@@ -1,3 +1,4 @@
+using Pelagor.Core;
 using Pelagor.Puzzles;
 
 namespace Pelagor.Tests.Puzzles;
@@ -31,11 +32,12 @@ public sealed class TargetTests : IDisposable
     }
 
     [Fact]
-    public void A_shot_that_meets_two_targets_in_one_step_hits_only_one()
+    public void A_shot_that_is_back_in_its_pool_hits_nothing_more()
     {
         ShootingTarget[] targets = [AddTarget(id: 0), AddTarget(id: 1)];
         _game.Shoot(Vector2.UnitX, shots: 3);
         _game.Run(1f);
+        targets[1].OnOverlapBegan(Scene.Find<Projectile>(includeInactive: true)!.Owner.Require<Collider>());
 
         Assert.Equal(3, targets.Sum(LitSegments));
     }
