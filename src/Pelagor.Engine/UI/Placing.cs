@@ -42,6 +42,10 @@ public static class Placing
     public static T AlongBottom<T>(this T widget, float from, float to, float left = 0f, float right = 0f)
         where T : Widget => widget.Stretch(Vector2.Zero, Vector2.UnitX, new Vector2(left, from), new Vector2(-right, to));
 
+    /// <summary>A band across the parent, between two fractions of its height, less margins.</summary>
+    public static T Band<T>(this T widget, float from, float to, float sides = 0f, float bottom = 0f, float top = 0f)
+        where T : Widget => widget.Stretch(new(0f, from), new(1f, to), new(sides, bottom), new(-sides, -top));
+
     /// <summary>The size the widget takes in a row or column, and its share of spare room. Negative values change nothing.</summary>
     public static T Sized<T>(this T widget, float width = Widget.Unset, float height = Widget.Unset,
         float flexWidth = Widget.Unset, float flexHeight = Widget.Unset)

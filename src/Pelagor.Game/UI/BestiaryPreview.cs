@@ -1,3 +1,4 @@
+using Pelagor.Engine.UI;
 using Pelagor.Mobs;
 
 namespace Pelagor.UI;
@@ -39,6 +40,16 @@ public sealed class BestiaryPreview : Component
         var stage = new SceneObject(nameof(BestiaryPreview)) { Position = new Vector3(_nextStage++ * StageSpacing, StageY, 0f) };
         var preview = stage.Add<BestiaryPreview>();
         preview.Build(width, height);
+        return preview;
+    }
+
+    /// <summary>Builds a stage whose model shows in an image, in its true proportions and over whatever lies behind the image.</summary>
+    public static BestiaryPreview CreateFor(Image view, int width = Size, int height = Size)
+    {
+        var preview = Create(width, height);
+        preview.SetBackground(Color.Clear);
+        view.Sprite = Sprite.FromTexture(preview.Texture);
+        view.Mode = ImageMode.KeepAspect;
         return preview;
     }
 

@@ -13,6 +13,7 @@ public partial class Widget
     private bool _ignoresLayout;
     private bool _fitsWidth;
     private bool _fitsHeight;
+    private bool _fillsParent;
     private float _coverAspect;
 
     /// <summary>A <see cref="Row"/>, <see cref="Column"/> or <see cref="Grid"/> that places and sizes the shown children.</summary>
@@ -41,6 +42,13 @@ public partial class Widget
     {
         get => _fitsHeight;
         set => Change(ref _fitsHeight, value);
+    }
+
+    /// <summary>Whether a widget that fits its content is nevertheless at least as large as its parent.</summary>
+    public bool FillsParent
+    {
+        get => _fillsParent;
+        set => Change(ref _fillsParent, value);
     }
 
     /// <summary>Above 0, the widget keeps this ratio of width to height and is just large enough to cover its parent.</summary>
@@ -82,7 +90,7 @@ public partial class Widget
     internal void LayOut(Axis axis)
     {
         if (axis == Axis.Horizontal ? _fitsWidth : _fitsHeight)
-            SetSize(axis, Wish(axis).Preferred);
+            SetSize(axis, MathF.Max(Wish(axis).Preferred, _fillsParent ? Parent?.Size.Along(axis) ?? 0f : 0f));
         if (_coverAspect > 0f && Parent is { } parent)
             Cover(parent.Size);
 

@@ -89,6 +89,14 @@ public static partial class NavyTheme
         return Label(back, "Value", Mono, fontSize, Lamp, Align.Center).Fill(8f);
     }
 
+    /// <summary>An amber line round a panel or plate, hidden at first. It stands out by <paramref name="reach"/> on every side.</summary>
+    public static Image Highlight(Widget plate, float reach)
+    {
+        var line = Panel(plate, "Highlight", "Navy_Highlight").Fill(-reach).Hidden();
+        line.Color = Amber;
+        return line;
+    }
+
     /// <summary>The lamp that marks what is equipped or tracked.</summary>
     public static Image Indicator(Widget parent, string name)
     {

@@ -69,6 +69,7 @@ public sealed partial class RuntimeHud
     private void OnJournalChanged()
     {
         OnQuestsChanged();
+        RefreshBaseMenu();
     }
 
     private void OnQuestsChanged()

@@ -61,6 +61,7 @@ public sealed partial class RuntimeHud
     private void OnWalletChanged()
     {
         UpdateWallet(0f);
+        RefreshBaseMenu();
     }
 
     private void OnCargoBanked(int amount)

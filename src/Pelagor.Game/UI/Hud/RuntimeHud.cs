@@ -28,6 +28,7 @@ public sealed partial class RuntimeHud : Component
     /// <summary>Whether the play view is covered or stopped, so that notices and coach marks should wait.</summary>
     public bool IsUiObscured() =>
         Clock.Scale <= 0f
+        || _baseMenu.IsOpen
         || _revivePanel.IsOpen
         || _demoEndPanel.IsOpen
         || _playerHealth is { IsDead: true };
@@ -47,6 +48,7 @@ public sealed partial class RuntimeHud : Component
         CreateHangarKey();
         CreateAbilityButtons();
 
+        CreateBaseMenu();
         MiniGameHost.Create(_canvas);
         CreateDialogs();
 
