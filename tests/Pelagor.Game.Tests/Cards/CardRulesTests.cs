@@ -201,7 +201,9 @@ public sealed class CardRulesTests : IDisposable
         for (var i = 0; i < 500; i++)
             PlayerMine.Deploy(new Vector3(i % 50 * 3f - 75f, i / 50 * 3f + 8f, 0f), 1, DamageType.Physical, 0f, default, Hull);
         var prey = Lagoon.AddDummy(new Vector3(-3f, -1f, 0f), health: 100_000);
-        _game.Run(5f);
+
+        // Long enough for the explored map to have been saved, which allocates.
+        _game.Run(7f);
 
         var (allocated, lost) = (GC.GetAllocatedBytesForCurrentThread(), prey.Lost);
         _game.Run(5f);
