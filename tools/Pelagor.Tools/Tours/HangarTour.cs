@@ -1,6 +1,8 @@
 using Pelagor.Cards;
 using Pelagor.Core;
+using Pelagor.MiniGames;
 using Pelagor.Progression;
+using Pelagor.Quests;
 using Pelagor.Testing;
 using Pelagor.UI;
 using Pelagor.UI.Hangar;
@@ -27,6 +29,8 @@ internal sealed class HangarTour : Tour
         VisitCardPopup(game);
         VisitHulls(game);
         VisitCollection(game);
+        VisitMiniGames(game);
+        FollowLesson(game);
     }
 
     private void VisitUpgrades(Harness game)
@@ -133,6 +137,7 @@ internal sealed class HangarTour : Tour
         game.Click("Nav_Collection");
         Stop("collection-unmet");
 
+        game.Click("Nav_Boat");
         foreach (var met in species.Where((_, index) => index % 3 != 0))
             GameEvents.RaiseMobKilled(met!, Vector3.Zero);
         game.Click("Nav_Collection");
@@ -143,5 +148,26 @@ internal sealed class HangarTour : Tour
         game.Wheel(game.Find("GridArea").ScreenCenter, -20f);
         game.Click("Species_" + species[^1]!.Name);
         Stop("collection-end");
+    }
+
+    private void VisitMiniGames(Harness game)
+    {
+        MiniGameGrading.RecordBest(MiniGameKind.Runner, MiniGameGrade.A);
+        game.Click("Nav_MiniGames");
+        Stop("mini-games");
+    }
+
+    private void FollowLesson(Harness game)
+    {
+        var journal = FirstSwimJournal.Instance!;
+        foreach (var fish in Enumerable.Repeat(journal.Config!.huntFish[0], journal.Config.Rule(TutorialObjective.KillAny)!.target))
+            GameEvents.RaiseMobKilled(fish, Vector3.Zero);
+        foreach (var lesson in journal.Config.goals.TakeWhile(lesson => lesson.objective != TutorialObjective.MergeBuff))
+            GameEvents.RaiseTutorialAction(lesson.objective);
+
+        game.Click("Nav_Buffs");
+        game.Click("Tabs/Tab_0");
+        game.Run(0.5f);
+        Stop("lesson");
     }
 }

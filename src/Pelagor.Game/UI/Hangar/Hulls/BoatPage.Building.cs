@@ -43,7 +43,7 @@ public sealed partial class BoatPage
 
         var texts = stage.Add("Texts").Stretch(new(TextStart, 0f), Vector2.One, default, new(-30f, 0f));
         _name = Label(texts, "Name", NavyTheme.Head, 46f, Fg, Align.BottomLeft).Band(0.73f, 0.92f);
-        _description = Label(texts, "Description", NavyTheme.Body, 24f, Dim, Align.TopLeft).Band(0.49f, 0.7f);
+        _description = Label(texts, "Description", NavyTheme.Body, 28f, Dim, Align.TopLeft).Band(0.47f, 0.7f);
         _price = Label(texts, "Price", Mono, 30f, Amber).Band(0.35f, 0.46f);
         var holder = texts.Add("ActionHolder").Band(0.1f, 0.1f, top: -84f);
         _action = Key(holder, "Action", KeyStyle.Amber, GameLanguage.Get("select", "Выбрать"), 30f, UiCurrency.Emeralds.Icon).OnClick(Act);

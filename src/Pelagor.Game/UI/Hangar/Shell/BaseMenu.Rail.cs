@@ -29,6 +29,7 @@ public sealed partial class BaseMenu
         AddRailKey(rail, Tab.Collection, GameLanguage.Get("collection", "Коллекция"), "Nav_Collection");
         rail.Add("Spacer").Sized(height: 0f, flexHeight: 1f);
         AddRailKey(rail, Tab.Store, GameLanguage.Get("shop", "Магазин"), "Nav_Shop");
+        AddRailKey(rail, Tab.MiniGames, GameLanguage.Get("minigames", "Мини-игры"), "Nav_MiniGames", height: 82f);
     }
 
     private void AddRailKey(Widget rail, Tab tab, string caption, string icon, float height = TallKey)

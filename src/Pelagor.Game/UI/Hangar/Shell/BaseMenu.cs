@@ -17,6 +17,7 @@ public sealed partial class BaseMenu
         [Tab.Collection] = new CollectionPage(),
         [Tab.Store] = new StorePage(),
         [Tab.Workshop] = new WorkshopPage(),
+        [Tab.MiniGames] = new MiniGamesPage(),
     };
 
     private readonly Widget _root;
@@ -85,6 +86,7 @@ public sealed partial class BaseMenu
     public void Close()
     {
         _root.Shown = false;
+        MenuTutorial.Clear(_root);
         _fundingOffer.Close();
         foreach (var popup in Context.Overlay.Owner.Children)
             popup.Active = false;
@@ -116,6 +118,7 @@ public sealed partial class BaseMenu
         }
 
         _pages[_tab].Refresh();
+        RefreshTutorial();
     }
 
     public void OpenStore(UiCurrency currency)
@@ -139,5 +142,6 @@ public sealed partial class BaseMenu
     private void FundPurchase(UiCurrency currency, int price)
     {
         _fundingOffer.Show(currency, price);
+        MenuTutorial.Clear(_root);
     }
 }

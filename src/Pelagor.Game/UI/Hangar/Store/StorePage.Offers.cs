@@ -12,6 +12,9 @@ public sealed partial class StorePage
     private const float OfferWidth = 310f;
     private const int MostPacks = 4;
 
+    /// <summary>A currency icon fills its square, and at full size would dwarf the packs beside it.</summary>
+    private const float RewardIconScale = 0.62f;
+
     private static readonly Color GoldGlow = new(1f, 0.72f, 0.2f);
     private static readonly Color EmeraldGlow = new(0.25f, 1f, 0.55f);
 
@@ -47,9 +50,8 @@ public sealed partial class StorePage
     private static ScrollView Shelf(Widget body, string name, bool spreads = false)
     {
         var shelf = ScrollView.On(body.Add(name), Axis.Horizontal);
-        shelf.Content.Layout = new Row(22f) { ExpandWidth = spreads, ExpandHeight = true };
-        shelf.Content.FitsWidth = true;
-        shelf.Content.FillsParent = spreads;
+        shelf.Content.Layout = new Row(22f) { Align = Align.Center, ExpandWidth = spreads, ExpandHeight = true };
+        shelf.Content.FitsWidth = shelf.Content.FillsParent = true;
         return shelf;
     }
 
@@ -58,7 +60,7 @@ public sealed partial class StorePage
     {
         var card = Panel(row, name, "Navy_Panel").Sized(OfferWidth);
         UiFactory.Shape(card, "Glow", SoftCircle, glow.WithAlpha(0.3f)).Band(0.36f, 1f, 12f, top: 40f);
-        Picture(card, "Art", art).Band(0.36f, 1f, 30f, top: 40f);
+        Picture(card, "Art", art).Band(0.36f, 1f, 16f, top: 40f);
         Label(card, "Title", BodyBold, 30f, Fg, Align.Center, title).Band(0.27f, 0.36f, 16f);
         Label(card, "Sub", NavyTheme.Body, 22f, Dim, Align.Top, sub).Stretch(Vector2.Zero, new(1f, 0.27f), new(24f, 104f), new(-24f, 0f));
         if (ribbon is not null)
@@ -74,6 +76,7 @@ public sealed partial class StorePage
     {
         var sub = GameLanguage.Get("reward.for.watching.a.video", "Награда за просмотр видео");
         var holder = Offer(row, "Reward_" + currency, currency.Icon, currency == UiCurrency.Gold ? GoldGlow : EmeraldGlow, TitleOf(currency), sub);
+        holder.Parent!.Child("Art")!.Scale = RewardIconScale;
         Key(holder, "Claim", KeyStyle.Amber, RewardedCurrency.OfferText(currency), 28f).OnClick(() => WatchVideo(currency));
     }
 

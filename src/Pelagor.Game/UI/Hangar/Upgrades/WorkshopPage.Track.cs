@@ -82,11 +82,11 @@ public sealed partial class WorkshopPage
         private static StatPlate BuildStat(Widget row, TrackStat stat, int index)
         {
             var plate = Panel(row, "Stat_" + index, "Navy_Plate");
-            Label(plate, "Name", NavyTheme.Body, 22f, Dim, Align.Center, stat.Caption).Band(0.66f, 1f, 6f, top: 6f).ShrinkTo(14f);
+            Label(plate, "Name", NavyTheme.Body, 24f, Dim, Align.Center, stat.Caption).Band(0.66f, 1f, 6f, top: 6f).ShrinkTo(14f);
             return new StatPlate(
                 stat,
-                Label(plate, "Value", BodyBold, 34f, Fg, Align.Center).Band(0.3f, 0.68f, 4f),
-                Label(plate, "Delta", NavyTheme.Body, 22f, Lamp, Align.Center).Band(0f, 0.32f, 4f, bottom: 6f));
+                Label(plate, "Value", BodyBold, 44f, Fg, Align.Center).Band(0.3f, 0.7f, 8f).ShrinkTo(26f),
+                Label(plate, "Delta", NavyTheme.Body, 26f, Lamp, Align.Center).Band(0f, 0.32f, 4f, bottom: 6f));
         }
 
         private sealed record StatPlate(TrackStat Stat, Label Value, Label Delta);
