@@ -1,0 +1,128 @@
+using Pelagor.Core;
+using Pelagor.Mobs;
+using static Pelagor.Tests.Mobs.Creatures;
+
+namespace Pelagor.Tests.Mobs;
+
+public sealed class SpawnerTests : IDisposable
+{
+    private readonly Harness _game = Start();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_catalogue_picks_by_weight_among_the_species_that_match()
+    {
+        MobDefinition common = new() { spawnWeight = 3f }, scarce = new();
+        var catalog = new MobSpawnCatalog
+        {
+            mobs = [null, common, new() { tier = MobTier.Tier2 }, new() { spawnTraits = MobSpawnTraits.Rare }, scarce],
+        };
+
+        var picks = Enumerable.Range(0, 2000)
+            .CountBy(_ => catalog.Pick(MobTier.Tier1, default, default, default, MobSpawnTraits.Rare, MobSpawnHabitat.AnyDepth)!)
+            .ToDictionary();
+
+        Assert.Equal(2000, picks[common] + picks[scarce]);
+        Assert.InRange(picks[common], 1420, 1580);
+        Assert.Null(catalog.Pick(MobTier.Tier1, default, MobBehaviourMask.Seagull, default, default, MobSpawnHabitat.AnyDepth));
+        Assert.Null(catalog.Pick(MobTier.Tier1, MobFriendlinessMask.Friendly, default, default, default, MobSpawnHabitat.AnyDepth));
+    }
+
+    [Theory]
+    [InlineData("free", 40f, true)]
+    [InlineData("in view", 10f, false)]
+    [InlineData("out of range", 71f, false)]
+    [InlineData("clear zone", 40f, false)]
+    [InlineData("rock", 40f, false)]
+    [InlineData("crowded", 40f, false)]
+    public void A_group_appears_only_near_the_boat_out_of_view_and_where_it_may(string place, float x, bool appears)
+    {
+        var spawner = AddSpawner("SmallFish", x);
+        if (place == "clear zone")
+            spawner.Owner.Add<SpawnClearZone>();
+        if (place == "rock")
+            Lagoon.AddRock(spawner.Owner.Position, new Vector2(10f));
+        if (place == "crowded")
+            MobSpawner.GlobalMaxAlive = 0;
+
+        _game.Run(10f);
+
+        Assert.InRange(MobAI.Active.Count, appears ? 4 : 0, appears ? 6 : 0);
+    }
+
+    [Fact]
+    public void Creatures_left_far_behind_go_back_to_the_pool()
+    {
+        AddSpawner("Stonefish", 50f);
+        _game.Step();
+
+        _game.MoveBoat(new Vector3(-50f, 0f, 0f));
+        _game.Run(2f);
+        Assert.Single(MobAI.Active);
+
+        _game.MoveBoat(new Vector3(-70f, -10f, 0f));
+        _game.Run(2f);
+        Assert.Empty(MobAI.Active);
+    }
+
+    [Fact]
+    public void A_member_that_is_reused_elsewhere_no_longer_holds_its_groups_place()
+    {
+        AddSpawner("Stonefish", 40f);
+        _game.Step();
+        var member = Assert.Single(MobAI.Active);
+
+        member.ReleaseSelf();
+        Assert.Same(member, Spawn("Stonefish", -30f, -20f));
+
+        _game.RunUntil(() => MobAI.Active.Count == 2);
+    }
+
+    [Fact]
+    public void A_passing_species_starts_just_beyond_either_side_of_the_view()
+    {
+        var spawner = AddSpawner("GoldenFish", 0f);
+
+        for (var i = 0; i < 20; i++)
+            spawner.SpawnGroup();
+
+        var sides = MobAI.Active.Select(fish => Camera.Main!.WorldToViewport(fish.Owner.Position).X - 0.5f).ToList();
+        Assert.All(sides, side => Assert.InRange(MathF.Abs(side), 0.55f, 0.56f));
+        Assert.Equal(2, sides.CountBy(MathF.Sign).Count());
+    }
+
+    [Fact]
+    public void A_wall_spawner_sets_its_crawler_on_the_wall()
+    {
+        Lagoon.AddRock(new Vector3(51f, 0f, 0f), new Vector2(2f, 60f));
+        AddSpawner("Isopod", 40f).onWall = true;
+
+        _game.Run(1f);
+
+        var isopod = Assert.Single(MobAI.Active).Owner;
+        Assert.Equal(49.25f, isopod.Position.X, 0.05f);
+        Assert.True(isopod.Up.X < -0.99f);
+    }
+
+    [Fact]
+    public void A_rule_that_matches_nothing_is_reported_at_each_attempt()
+    {
+        const string Warning = "в каталоге нет моба для правила Flavor, All, All, Water.";
+        _game.ExpectLog(Warning);
+        AddSpawner("Shark", 40f).tier = MobTier.Flavor;
+
+        _game.Run(5f);
+
+        Assert.Equal(2, _game.CountLogged(Warning));
+    }
+
+    private static MobSpawner AddSpawner(string name, float x) => new SceneObject("Spawner") { Position = new Vector3(x, 0f, 0f) }.Add(
+        new MobSpawner
+        {
+            catalog = new MobSpawnCatalog { mobs = [Species(name)] },
+            tier = Species(name).tier,
+            habitat = Species(name).habitat,
+            areaSize = new Vector2(1f, 4f),
+        });
+}
