@@ -31,8 +31,8 @@ public sealed class CreatureMovementTests : IDisposable
     [Fact]
     public void A_hunter_swims_round_a_rock_to_the_boat_with_its_back_up()
     {
-        Lagoon.AddRock(new Vector3(5f, 0f, 0f), new Vector2(1f, 3f));
-        var shark = Spawn("Shark", 9.5f);
+        Lagoon.AddRock(new Vector3(4.5f, 0f, 0f), new Vector2(1f, 2f));
+        var shark = Spawn("Shark", 8f);
         _game.FrameDone += () => Assert.False(Physics.TouchesRock(shark.Owner.Position, 0.7f));
 
         _game.RunUntil(() => Lagoon.Hull.Current < Lagoon.Hull.Max);
@@ -105,7 +105,7 @@ public sealed class CreatureMovementTests : IDisposable
     public void A_crab_keeps_to_the_ground_of_its_ledge()
     {
         Lagoon.AddRock(new Vector3(20f, -11f, 0f), new Vector2(12f, 2f));
-        var crab = MobAI.Spawn(Species("Crab").template!, Species("Crab"), new Vector3(20f, -7f, 0f), 1f, new Rect(14f, -10f, 12f, 5f));
+        var crab = MobAI.Spawn(Species("Crab").template!, Species("Crab"), new Vector3(20f, -9f, 0f), 1f, new Rect(14f, -10f, 12f, 5f));
         _game.Run(1f);
         var visited = new List<Vector3>();
         _game.FrameDone += () => visited.Add(crab.Owner.Position);

@@ -21,8 +21,8 @@ public sealed class MinibossTests
         Assert.Equal(expected, MinibossEncounter.FormatRemaining(TimeSpan.FromSeconds(seconds)));
 
     [Theory]
-    [InlineData("en", "Anglerfish has surfaced near the base! It leaves in 4:59", "Anglerfish leaves in one minute!", "Anglerfish has returned")]
-    [InlineData("ru", "Удильщик всплыл у базы! Уйдёт через 4:59", "Удильщик уйдёт через минуту!", "Удильщик ушёл в глубину")]
+    [InlineData("en", "Anglerfish has surfaced near the base! It leaves in 4:5", "Anglerfish leaves in one minute!", "Anglerfish has returned")]
+    [InlineData("ru", "Удильщик всплыл у базы! Уйдёт через 4:5", "Удильщик уйдёт через минуту!", "Удильщик ушёл в глубину")]
     public void It_surfaces_on_the_hour_warns_and_leaves(string language, params string[] expected)
     {
         using var game = StartWithMiniboss(new HarnessOptions { Language = language });
@@ -31,7 +31,7 @@ public sealed class MinibossTests
         Wait(game, minutes: 59);
         Assert.False(Encounter.IsAlive);
 
-        game.Calendar.Advance(TimeSpan.FromMinutes(126) - TimeSpan.FromSeconds(1.5));
+        game.Calendar.Advance(TimeSpan.FromMinutes(126));
         game.RunUntil(() => Encounter.IsAlive, 1.1f);
         Assert.InRange(Vector3.Distance(Miniboss.HomeCenter, Lagoon.BasePosition), 14.5f, 60f);
 

@@ -9,7 +9,7 @@ namespace Pelagor.Tools.Tours;
 /// <summary>Every species alone at its own depth, swimming and then attacking or being shot.</summary>
 internal sealed class CreaturesTour : Tour
 {
-    private static readonly Vector2 Reef = new(14f, -36f);
+    private static readonly Vector2 Reef = new(22f, -37f);
     private static readonly Vector2 Kelp = new(-40f, -82f);
     private static readonly Vector2 Twilight = new(0f, -140f);
     private static readonly Vector2 Seabed = new(46f, -204f);
@@ -26,7 +26,7 @@ internal sealed class CreaturesTour : Tour
         Shoot(game, "SmallFish");
         Meet(game, "Turtle", Reef, new Vector2(6f, 1f));
         Shoot(game, "Turtle");
-        Meet(game, "GoldenFish", Reef, new Vector2(-12f, 3f));
+        Meet(game, "GoldenFish", Reef, new Vector2(9f, 3f));
         Meet(game, "Seagull", new Vector2(32f, -3f), new Vector2(-6f, 6f), count: 2);
 
         Fight(game, "Jellyfish", Reef, new Vector2(0.5f, -4f));

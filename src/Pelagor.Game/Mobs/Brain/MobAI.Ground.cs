@@ -16,6 +16,7 @@ public sealed partial class MobAI
     private const float ProbeAhead = 1.15f;
     private const float ProbeBelow = 1.9f;
     private const float ProbeAroundEdge = 2.25f;
+    private const float LipDrop = 0.45f;
     private const int EdgeProbes = 4;
     private const int MaxLifts = 4;
 
@@ -64,6 +65,10 @@ public sealed partial class MobAI
         var down = -_surfaceNormal;
         var origin = next + _surfaceNormal * CrawlHover;
         if ((isMoving && ProbeSurface(origin, ahead, ProbeAhead, out hit)) || ProbeSurface(origin, down, ProbeBelow, out hit))
+            return true;
+
+        // A sharp edge hides its side from anything above it, so the crawler first looks back from just under the lip.
+        if (isMoving && ProbeSurface(next + down * (CrawlHover + LipDrop), -ahead, ProbeAroundEdge, out hit))
             return true;
 
         var sweep = Vectors.SignedAngle(down.XY, isMoving ? -ahead.XY : down.XY.Perpendicular);
