@@ -62,7 +62,7 @@ public static class CreatureTemplates
 
     private static SceneObject BuildSchoolFish()
     {
-        var fish = Build("SmallFish", radius: 0.5f);
+        var fish = Build("SmallFish", radius: 0.65f);
         Renderer[] others = [AddSkin(fish, "SmallFish_B"), AddSkin(fish, "SmallFish_C")];
 
         // Off in the template, so that a picture of the species shows one fish.

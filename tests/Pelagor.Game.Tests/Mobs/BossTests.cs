@@ -185,7 +185,9 @@ public sealed class BossTests
     {
         var sector = Scene.Find<GeneratedWorld>(includeInactive: true)!.Map!.checkpoints[0];
         (sector.multiplier, sector.bossArenaNormalized) = (multiplier, new Rect(0.7f, 0.25f, 0.3f, 0.5f));
-        Resources.Require<SceneObject>(CreatureTemplates.BossPath).Copy().Require<BossController>().definition.archetype = archetype;
+        var template = Resources.Require<SceneObject>(CreatureTemplates.BossPath).Copy().Require<BossController>();
+        template.definition.archetype = archetype;
+        template.projectileTemplate = Resources.Require<Projectile>(CreatureTemplates.NeedlePath);
     }, options);
 
     private static void Enter(Harness game)

@@ -95,6 +95,30 @@ public sealed class CreatureLifeTests : IDisposable
     }
 
     [Fact]
+    public void A_crowd_that_swims_crawls_and_attacks_allocates_nothing()
+    {
+        Lagoon.Hull.Invulnerable = true;
+        Lagoon.AddRock(new Vector3(0f, -8f, 0f), new Vector2(30f, 4f));
+        foreach (var species in Resources.Require<MobSpawnCatalog>("Mobs/Catalog").Mobs)
+        {
+            for (var i = 0; i < 9; i++)
+                MobAI.Spawn(species!.template!, species, new Vector3(2f * i - 8f, -4f, 0f));
+        }
+
+        // Pools and buffers grow to their working size first; one may still grow now and then.
+        _game.Run(20f);
+        var allocatingFrames = 0;
+        for (var i = 0; i < 200; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            _game.Step();
+            allocatingFrames += GC.GetAllocatedBytesForCurrentThread() == before ? 0 : 1;
+        }
+
+        Assert.InRange(allocatingFrames, 0, 2);
+    }
+
+    [Fact]
     public void A_school_is_an_even_mix_of_its_bodies()
     {
         var school = Enumerable.Range(0, 6).Select(i => Spawn("SmallFish", 10f + i)).ToList();
