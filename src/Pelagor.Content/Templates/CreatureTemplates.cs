@@ -3,7 +3,7 @@ using Pelagor.Mobs;
 
 namespace Pelagor.Content;
 
-/// <summary>The objects that the species records name: a model, wrapped in what makes it a creature. Also their shots and the boss.</summary>
+/// <summary>The objects that the species records name: models wrapped in what makes a creature. Also the needle and the boss.</summary>
 public static class CreatureTemplates
 {
     public const string BossPath = "Creatures/Boss";

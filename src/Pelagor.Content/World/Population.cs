@@ -59,7 +59,9 @@ internal static class Population
     {
         AddSpawner(life, Schools, new Vector2(40f, -15f), new Vector2(7f, 10f));
         AddSpawner(life, Schools, new Vector2(-30f, -12f), new Vector2(12f, 14f));
-        AddSpawner(life, Schools, new Vector2(0f, 12f), new Vector2(140f, 40f), groups: 2);
+        AddSpawner(life, Schools, new Vector2(-35f, 16f), new Vector2(70f, 40f));
+        AddSpawner(life, Schools, new Vector2(35f, 16f), new Vector2(70f, 40f));
+        AddSpawner(life, Puffers, new Vector2(0f, 16f), new Vector2(100f, 40f), groups: 2);
         AddSpawner(life, Gulls, new Vector2(0f, 4f), new Vector2(120f, 2f), groups: 3);
     }
 

@@ -40,7 +40,8 @@ public sealed class HazardTests
         Assert.All(Mine.All.Select(mine => mine.Owner.Position), place =>
             Assert.True(place.X < 18.5f && place.Length() > 7.7f && !BaseStation.AnyContains(place, 2.7f)));
 
-        var place = Mine.All[0].Owner.Position;
+        var places = Mine.All.ConvertAll(mine => mine.Owner.Position);
+        var place = places.First(lone => places.Count(other => Vector3.Distance(lone, other) < 5f) == 1);
         Spawn("Jellyfish", place.X, place.Y).SetHostileOverride(CombatFactionMask.None);
         game.Run(0.5f);
         Assert.Equal(13, Mine.All.Count);

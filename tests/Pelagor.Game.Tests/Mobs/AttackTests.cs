@@ -122,7 +122,8 @@ public sealed class AttackTests : IDisposable
         _game.RunUntil(() => Scene.Find<Projectile>() is not null);
         var needles = Scene.FindAll<Projectile>();
         var aim = -needles[1].Owner.Position.XY;
-        Assert.Equal([-15, 0, 15], needles.Select(needle => Maths.Round(Vectors.SignedAngle(aim, needle.Owner.Require<Body>().Velocity.XY))));
+        var courses = needles.Select(needle => needle.Owner.Require<Body>().Velocity.XY);
+        Assert.Equal([-15, 0, 15], courses.Select(course => Maths.Round(Vectors.SignedAngle(aim, course))));
 
         _game.Run(1.5f);
         Assert.Contains(_hits, hit => hit.Packet is { origin: DamageOrigin.Projectile, amount: 8 });

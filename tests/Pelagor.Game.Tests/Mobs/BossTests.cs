@@ -46,7 +46,8 @@ public sealed class BossTests
         game.Run(60f);
         Assert.Matches("^C?(SC){4,}S?$", string.Concat(moves));
         Assert.Equal(Boss.Definition.maxSummonedSharks, MobAI.Active.Count);
-        Assert.Contains(hits, hit => hit.Packet.source == Boss.Health && hit.Packet.amount == Maths.Round(1.75f * Boss.Definition.contactDamage));
+        var chargeDamage = Maths.Round(1.75f * Boss.Definition.contactDamage);
+        Assert.Contains(hits, hit => hit.Packet.source == Boss.Health && hit.Packet.amount == chargeDamage);
 
         moves.Clear();
         Boss.Health.TakeDamage(Boss.Health.Max / 2);

@@ -56,7 +56,8 @@ public sealed class CreatureMovementTests : IDisposable
     public void A_school_fish_flees_the_boat_but_never_leaves_its_home_circle()
     {
         var fish = Spawn("SmallFish", 1f);
-        _game.FrameDone += () => Assert.True(Vector3.Distance(fish.Owner.Position, fish.HomeCenter) <= Species("SmallFish").homeRadius + 0.01f);
+        _game.FrameDone += () =>
+            Assert.True(Vector3.Distance(fish.Owner.Position, fish.HomeCenter) <= fish.Definition!.homeRadius + 0.01f);
 
         _game.RunUntil(() => DistanceToBoat(fish) > Species("SmallFish").aggroRadius * 1.2f, 2.5f);
         for (var i = 0; i < 20; i++)
@@ -95,9 +96,9 @@ public sealed class CreatureMovementTests : IDisposable
         Lagoon.AddRock(new Vector3(11f, 45f, 0f), new Vector2(2f, 10f));
         var gull = Spawn("Seagull", -3f, 43f);
 
-        _game.RunUntil(() => gull.Owner.Right.X < -0.99f);
+        _game.RunUntil(() => gull.Owner.Right.X < 0f);
 
-        Assert.InRange(gull.Owner.Position.X, 2f, 4.1f);
+        Assert.InRange(gull.Owner.Position.X, 3f, 4.1f);
         Assert.Equal(43f, gull.Owner.Position.Y, 0.4f);
     }
 
@@ -106,7 +107,7 @@ public sealed class CreatureMovementTests : IDisposable
     {
         Lagoon.AddRock(new Vector3(20f, -11f, 0f), new Vector2(12f, 2f));
         var crab = MobAI.Spawn(Species("Crab").template!, Species("Crab"), new Vector3(20f, -9f, 0f), 1f, new Rect(14f, -10f, 12f, 5f));
-        _game.Run(1f);
+        _game.RunUntil(() => crab.Owner.Position.Y < -9.395f);
         var visited = new List<Vector3>();
         _game.FrameDone += () => visited.Add(crab.Owner.Position);
 

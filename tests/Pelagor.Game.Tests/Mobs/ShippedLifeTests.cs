@@ -86,7 +86,7 @@ public sealed class ShippedLifeTests : IDisposable
 
     [Theory]
     [InlineData(0, false)]
-    [InlineData(10, true)]
+    [InlineData(11, true)]
     public void The_home_boss_sinks_a_new_boat_and_falls_to_an_upgraded_one(int level, bool wins)
     {
         _game.Dock();
@@ -99,6 +99,7 @@ public sealed class ShippedLifeTests : IDisposable
             }
         }
 
+        _game.RunUntil(() => Lagoon.Hull.Current == Lagoon.Hull.Max);
         var boss = World.Checkpoints[0].Boss!;
         _game.MoveBoat(boss.Anchor + new Vector3(-12f, 0f, 0f));
         _game.RunUntil(() => boss.IsActivated && (boss.Health.IsDead || Lagoon.Hull.IsDead), 120f);

@@ -33,7 +33,7 @@ internal sealed class BossTour : Tour
         Stop("fog-veer");
 
         game.RunUntil(() => encounter.PassingShark is null);
-        game.RunUntil(() => encounter.PassingShark is { } shark && MathF.Abs(shark.Position.X - Boat.X) < 8f, LongestWaitForPass);
+        game.RunUntil(() => encounter.PassingShark is { } shark && shark.Position.X - Boat.X is > -20f and < -16f, LongestWaitForPass);
         Stop("fog-glide");
     }
 
@@ -60,7 +60,7 @@ internal sealed class BossTour : Tour
         game.Run(2f);
         Stop("awake");
 
-        game.RunUntil(() => MobAI.Active.Exists(mob => boss.InArena(mob.Owner.Position) && mob.Definition == boss.Definition.minionDefinition), 20f);
+        game.RunUntil(() => MobAI.Active.Exists(mob => mob.HomeCenter == boss.Anchor), 20f);
         game.Run(0.4f);
         Stop("sharks");
 
@@ -74,7 +74,7 @@ internal sealed class BossTour : Tour
         Stop("rage-charge");
 
         boss.Health.TakeDamage(boss.Health.Current);
-        game.Run(0.3f);
+        game.Run(0.62f);
         Stop("defeated");
     }
 

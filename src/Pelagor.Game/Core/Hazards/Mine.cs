@@ -61,7 +61,8 @@ public sealed class Mine : Component, ITriggerListener
     {
         const int Spikes = 6;
 
-        Primitives.Create(Primitive.Sphere, RuntimeMaterials.Get(new Color(0.02f, 0.02f, 0.02f)), mine, "Body").LocalScale = new Vector3(1.4f);
+        var body = Primitives.Create(Primitive.Sphere, RuntimeMaterials.Get(new Color(0.02f, 0.02f, 0.02f)), mine, "Body");
+        body.LocalScale = new Vector3(1.4f);
         for (var i = 0; i < Spikes; i++)
         {
             var angle = 360f * i / Spikes;

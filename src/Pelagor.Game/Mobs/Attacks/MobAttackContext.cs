@@ -35,14 +35,16 @@ public sealed class MobAttackContext(MobAI owner)
     public void SetPose(Vector3 position, Quaternion rotation) => owner.SetPoseDuringAttack(position, rotation);
 
     /// <inheritdoc cref="MobAI.TryBuildAttackTarget"/>
-    public bool TryGetTarget(Collider other, out MobAttackTarget target) => owner.TryBuildAttackTarget(other.Owner.FindUp<Health>(), out target);
+    public bool TryGetTarget(Collider other, out MobAttackTarget target) =>
+        owner.TryBuildAttackTarget(other.Owner.FindUp<Health>(), out target);
 
     /// <inheritdoc cref="MobAI.TryGetCurrentAttackTarget"/>
     public bool TryGetCurrentTarget(out MobAttackTarget target) => owner.TryGetCurrentAttackTarget(out target);
 
     public void DealContactDamage(MobAttackTarget target) => owner.DealContactDamage(target);
 
-    public void ShowTelegraph(MobAttackTarget target, float duration, Color color) => owner.ShowAttackTelegraph(target.Transform, duration, color);
+    public void ShowTelegraph(MobAttackTarget target, float duration, Color color) =>
+        owner.ShowAttackTelegraph(target.Transform, duration, color);
 
     public bool OnScreen(float margin) => ScreenView.Contains(Position, margin);
 

@@ -66,7 +66,8 @@ public sealed partial class BossController
     }
 
     public bool IsFacing(Vector3 direction, float toleranceDegrees) =>
-        direction.XY.LengthSquared() < LeastDirectionSquared || Rotations.AngleBetween(_body.Rotation, PoseFor(direction)) <= toleranceDegrees;
+        direction.XY.LengthSquared() < LeastDirectionSquared
+        || Rotations.AngleBetween(_body.Rotation, PoseFor(direction)) <= toleranceDegrees;
 
     private static Vector3 IntoWater(Vector3 position) => WaterArea.Instance?.Clamp(position) ?? position;
 

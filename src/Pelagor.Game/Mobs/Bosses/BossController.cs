@@ -12,6 +12,10 @@ public sealed partial class BossController : Component, ITriggerListener
     /// <summary>Seconds for which the dead boss is still seen.</summary>
     private const float RemovalDelay = 0.5f;
 
+    /// <summary>A blast this many times its own size covers its going.</summary>
+    private const float DeathBlastRadii = 2.2f;
+
+    private static readonly Color DeathBlastColor = new(1f, 0.45f, 0.2f);
     private static readonly List<BossController> Awake = [];
 
     public BossDefinition definition = new();
@@ -192,6 +196,13 @@ public sealed partial class BossController : Component, ITriggerListener
         GameEvents.RaiseBossDefeated(this);
         Awake.Remove(this);
         ClearMinions();
-        Owner.Destroy(RemovalDelay);
+        Run(Vanish());
+    }
+
+    private IEnumerable<Wait> Vanish()
+    {
+        yield return Wait.Seconds(RemovalDelay);
+        Explosion.Play(Position, DeathBlastRadii * definition.colliderRadius, DeathBlastColor);
+        Owner.Destroy();
     }
 }

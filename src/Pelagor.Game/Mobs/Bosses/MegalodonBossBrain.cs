@@ -2,7 +2,7 @@ using Pelagor.Core;
 
 namespace Pelagor.Mobs;
 
-/// <summary>The megalodon's attack cycle: it circles the boat, then charges or calls sharks. In a rage it adds a frenzy of dashes.</summary>
+/// <summary>The megalodon's attack cycle: it circles the boat, then charges or calls sharks. Rage adds a frenzy of dashes.</summary>
 public sealed partial class MegalodonBossBrain
 {
     private const float LeastFirstPause = 0.5f;

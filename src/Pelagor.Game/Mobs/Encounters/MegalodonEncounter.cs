@@ -37,7 +37,8 @@ public sealed partial class MegalodonEncounter : Component
             ? _map.depthBorders[MinDepthZone - 1]
             : null;
 
-    public static MegalodonEncounter Create(MapDefinition? map) => new SceneObject("MegalodonEncounter").Add(new MegalodonEncounter { _map = map });
+    public static MegalodonEncounter Create(MapDefinition? map) =>
+        new SceneObject("MegalodonEncounter").Add(new MegalodonEncounter { _map = map });
 
     protected override void OnEnable() => GameEvents.BossActivated += OnBossActivated;
 

@@ -2,7 +2,7 @@ using Pelagor.Core;
 
 namespace Pelagor.Mobs;
 
-/// <summary>Has the map's miniboss surface near a base at fixed times of the real clock, and stay for a while or until it is killed.</summary>
+/// <summary>The map's miniboss surfaces near a base at fixed times of the real clock, and stays a while or until killed.</summary>
 public sealed class MinibossEncounter : Component
 {
     private const float CheckInterval = 1f;
@@ -150,7 +150,7 @@ public sealed class MinibossEncounter : Component
     private bool TrySpawn(DateTime start, DateTime end, bool announce, bool debug)
     {
         if (Definition.template is null)
-            Log.Warning($"[Pelagor] У минибосса {Definition.displayName} нет шаблона: соберите его в CreatureTemplates и укажите в записи вида.");
+            Log.Warning($"[Pelagor] У минибосса {Definition.displayName} нет шаблона: соберите его в CreatureTemplates.");
         if (Definition.template is not { } template || ChooseSpot(start, debug) is not { } spot)
         {
             _retryTimer = RetryDelay;

@@ -141,7 +141,11 @@ public sealed partial class MobSpawner : Component
     {
         var species = catalog?.Pick(tier, allowedFriendliness, allowedBehaviours, requiredTraits, excludedTraits, habitat);
         if (species is null && catalog is not null)
-            Log.Warning($"[Pelagor] {Owner.Name}: в каталоге нет моба для правила {tier}, {allowedFriendliness}, {allowedBehaviours}, {habitat}.");
+        {
+            Log.Warning($"[Pelagor] {Owner.Name}: в каталоге нет моба для правила "
+                + $"{tier}, {allowedFriendliness}, {allowedBehaviours}, {habitat}.");
+        }
+
         return species;
     }
 }
