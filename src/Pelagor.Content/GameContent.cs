@@ -21,6 +21,7 @@ public static class GameContent
         CardModels.Register();
         CreatureModels.Register();
         CreatureTemplates.Register();
+        RunnerModels.Register();
         SeaMineModel.Register();
         TreasureModels.Register();
         SeaResources.Register();

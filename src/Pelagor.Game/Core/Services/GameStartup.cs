@@ -1,6 +1,7 @@
 using Pelagor.Balance;
 using Pelagor.Cards;
 using Pelagor.Progression;
+using Pelagor.MiniGames;
 using Pelagor.Mobs;
 using Pelagor.UI;
 using Pelagor.UI.Hangar;
@@ -25,6 +26,7 @@ public static class GameStartup
         EquipmentVisuals.ResetStatics,
         CombatLock.ResetStatics,
         MobSpawner.ResetStatics,
+        RunnerSegments.ResetStatics,
         MobVisualVariants.ResetStatics,
         CameraFollow.ResetStatics,
         Health.ResetDamageEvents,

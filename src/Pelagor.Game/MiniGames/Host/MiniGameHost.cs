@@ -22,6 +22,7 @@ public sealed partial class MiniGameHost : Component
 
     private static readonly Dictionary<MiniGameKind, Entry> Games = new()
     {
+        [MiniGameKind.Runner] = new("tunnel_runner", () => new TunnelRunnerGame()),
     };
 
     private MiniGameKind _kind;

@@ -1,0 +1,59 @@
+using Pelagor.MiniGames;
+using Pelagor.Testing;
+using static Pelagor.MiniGames.TunnelRunnerGame;
+
+namespace Pelagor.Tools.Tours;
+
+/// <summary>One run down the tunnel: each kind of obstacle as it is first met, the ambush and the finish. Then a run that is not steered.</summary>
+internal sealed class RunnerTour : Tour
+{
+    private static TunnelRunnerGame Runner => RunnerPilot.Runner;
+
+    protected override void Play(Harness game)
+    {
+        game.Run(0.5f);
+        MiniGameHost.Instance!.Launch(MiniGameKind.Runner);
+        game.Run(1.2f);
+        Stop("countdown");
+
+        var pilot = new RunnerPilot(game);
+        MeetObstacles(pilot);
+        MeetMegalodon(pilot);
+        pilot.FlyUntil(() => Runner.Length - Runner.Travelled < 10f);
+        Stop("finish");
+        pilot.Finish();
+        game.Run(0.5f);
+        Stop("results");
+
+        game.Click("Results/Retry");
+        game.RunUntil(() => Runner.Lives < Runner.MaxLives, limitSeconds: 60f);
+        game.Step(2);
+        Stop("hit");
+    }
+
+    private void MeetObstacles(RunnerPilot pilot)
+    {
+        var unseen = Enum.GetValues<Kind>().ToHashSet();
+        pilot.FlyUntil(() =>
+        {
+            if (Runner.Obstacles.FirstOrDefault(obstacle => unseen.Contains(obstacle.Kind) && obstacle.Z - Runner.Travelled < 8f) is { } met)
+            {
+                unseen.Remove(met.Kind);
+                Stop(met.Kind.ToString().ToLowerInvariant());
+            }
+
+            return Runner.Progress01 > 0.78f;
+        });
+        Stop("full-speed");
+    }
+
+    private void MeetMegalodon(RunnerPilot pilot)
+    {
+        pilot.FlyUntil(() => Runner.MegaZ - Runner.Travelled < 30f && Runner.Owner.Descendant("Cracks")!.Active);
+        Stop("cracks");
+        pilot.FlyUntil(() => Runner.MegaZ - Runner.Travelled < 9.5f);
+        Stop("lunge");
+        pilot.FlyUntil(() => Runner.MegaZ - Runner.Travelled < 3f);
+        Stop("bite");
+    }
+}
