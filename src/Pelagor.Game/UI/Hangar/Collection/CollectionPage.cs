@@ -72,7 +72,7 @@ public sealed partial class CollectionPage : HangarPage
         _count = Label(right, "Count", NavyTheme.Body, 24f, Dim, Align.Right);
         var body = Body(page);
         BuildDetails(body.Add("Detail").Stretch(Vector2.Zero, Vector2.UnitY, default, new(500f, 0f)));
-        BuildGrid(body.Add("GridArea").Inset(530f, 0f, 0f, 0f).Add("Viewport"));
+        BuildGrid(body.Add("GridArea").Inset(530f, 0f, 0f, 0f));
     }
 
     private static Label DetailRow(Widget detail, string caption, float y)
@@ -103,12 +103,12 @@ public sealed partial class CollectionPage : HangarPage
         _kind = DetailRow(detail, GameLanguage.Get("type", "Тип"), 0.04f);
     }
 
-    private void BuildGrid(Widget viewport)
+    private void BuildGrid(Widget area)
     {
-        var grid = ScrollView.On(viewport, Axis.Vertical).Content;
+        var grid = ScrollMarker.MarkedView(area, Axis.Vertical).Content;
         grid.Layout = new Grid(Vector2.Zero, new Vector2(16f), Columns);
         grid.FitsHeight = true;
-        grid.Owner.Add<GridCellFitter>().Configure(grid, viewport, Columns, Rows);
+        grid.Owner.Add<GridCellFitter>().Configure(grid, area, Columns, Rows);
         foreach (var species in Bestiary.Instance?.Species.OfType<MobDefinition>() ?? [])
             _cards.Add(new Card(grid, species, () => Pick(species)));
     }

@@ -55,7 +55,7 @@ public sealed partial class BuffsPage
 
     private void BuildStrip(Widget well)
     {
-        _strip = ScrollView.On(well.Add("Viewport").Fill(CardGap), Axis.Horizontal);
+        _strip = ScrollMarker.MarkedView(well.Add("Cards").Fill(CardGap), Axis.Horizontal);
         _strip.Content.Layout = new Row(CardGap) { ExpandHeight = true };
         _strip.Content.FitsWidth = true;
         var message = GameLanguage.Get("find.cards.in.supply.crates.at", "Карточки выпадают из ящиков снабжения в магазине");

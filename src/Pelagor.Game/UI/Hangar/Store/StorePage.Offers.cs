@@ -49,7 +49,7 @@ public sealed partial class StorePage
     /// <param name="spreads">Whether the offers widen to fill a shelf that has room to spare.</param>
     private static ScrollView Shelf(Widget body, string name, bool spreads = false)
     {
-        var shelf = ScrollView.On(body.Add(name), Axis.Horizontal);
+        var shelf = ScrollMarker.MarkedView(body.Add(name), Axis.Horizontal);
         shelf.Content.Layout = new Row(22f) { Align = Align.Center, ExpandWidth = spreads, ExpandHeight = true };
         shelf.Content.FitsWidth = shelf.Content.FillsParent = true;
         return shelf;

@@ -27,7 +27,7 @@ public sealed partial class StorePage : HangarPage
     {
         MarkTabs(_tabs, _shelf);
         foreach (var (index, shelf) in _shelves.Index())
-            shelf.Viewport.Shown = index == _shelf;
+            shelf.Viewport.Parent!.Shown = index == _shelf;
         foreach (var (grade, key) in _crateKeys)
             RefreshCrateKey(grade, key);
     }
