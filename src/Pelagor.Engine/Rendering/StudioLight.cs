@@ -1,6 +1,6 @@
 namespace Pelagor.Engine;
 
-/// <summary>The light under which a model is shown by itself: an even surround, a key from above and a fill, both turning with the view.</summary>
+/// <summary>The light for a model shown by itself: an even surround, and a key and a fill that turn with the view.</summary>
 internal static class StudioLight
 {
     private static readonly AmbientLight Ambient = new(new(0.56f, 0.66f, 0.72f), new(0.4f, 0.49f, 0.55f), new(0.26f, 0.32f, 0.38f));

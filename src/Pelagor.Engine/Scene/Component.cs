@@ -34,7 +34,7 @@ public abstract partial class Component
     /// <summary>Removes this component, and not its object, at the end of the frame.</summary>
     public void Remove() => Graveyard.Add(this);
 
-    /// <summary>Removes it before its object is first activated, so that none of its hooks runs; after that, as <see cref="Remove"/>.</summary>
+    /// <summary>Removes it at once if its object has never been active, so that no hook runs; otherwise as <see cref="Remove"/>.</summary>
     public void Discard()
     {
         Enabled = false;

@@ -112,7 +112,7 @@ public sealed class BestiaryPreview : Component
         Light.AddPoint(lamp, LampColor, range: 14f, intensity: 0.9f);
     }
 
-    /// <summary>Clears the stage for a new model. False when there is none to build: nothing is asked for, or it stands there already.</summary>
+    /// <summary>Clears the stage for a new model. False when none is asked for, or it stands there already.</summary>
     private bool BeginShow(object? key, bool silhouette)
     {
         if (key == _shown && silhouette == _shownAsSilhouette)

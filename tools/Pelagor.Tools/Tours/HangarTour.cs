@@ -101,7 +101,8 @@ internal sealed class HangarTour : Tour
         {
             CardInventory.BuySlot(category);
             CardInventory.BuySlot(category);
-            var wordiest = Cards.Where(card => card.category == category).OrderByDescending(card => card.EffectText(card.maximumGrade).Length);
+            var wordiest = Cards.Where(card => card.category == category)
+                .OrderByDescending(card => card.EffectText(card.maximumGrade).Length);
             foreach (var (slot, card) in wordiest.Take(CardInventory.Unlocked(category)).Index())
                 CardInventory.Equip(card, card.maximumGrade, slot);
 

@@ -58,7 +58,8 @@ public sealed partial class CollectionPage : HangarPage
             bestiary.MarkAllRead();
         }
 
-        _count.Text = GameLanguage.Format("species.discovered.of", "Открыто видов: {0} из {1}", bestiary.Discovered, bestiary.Species.Count);
+        _count.Text = GameLanguage.Format("species.discovered.of", "Открыто видов: {0} из {1}",
+            bestiary.Discovered, bestiary.Species.Count);
         _selected ??= _cards.FirstOrDefault()?.Species;
         foreach (var card in _cards)
             card.Refresh(bestiary.KillsOf(card.Species), isNew: _newOnVisit.Contains(card.Species), isSelected: card.Species == _selected);

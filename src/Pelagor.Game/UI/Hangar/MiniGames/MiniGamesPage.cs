@@ -50,7 +50,8 @@ public sealed class MiniGamesPage : HangarPage
     private static Image BuildGradePlate(Widget ladder, MiniGameGrade grade)
     {
         var plate = Panel(ladder, "Grade_" + grade, "Navy_Plate");
-        Label(plate, "Letter", NavyTheme.Head, 60f, MiniGameGrading.ColorOf(grade), Align.Center, grade.ToString()).Band(0.45f, 1f, top: 6f);
+        Label(plate, "Letter", NavyTheme.Head, 60f, MiniGameGrading.ColorOf(grade), Align.Center, grade.ToString())
+            .Band(0.45f, 1f, top: 6f);
         Label(plate, "From", NavyTheme.Body, 22f, Dim, Align.Center, ThresholdText(grade)).Band(0.3f, 0.5f);
 
         var pay = BalanceConfig.Instance.miniGameRewards?.ElementAtOrDefault((int)grade) ?? default;

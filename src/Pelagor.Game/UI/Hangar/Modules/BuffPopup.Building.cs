@@ -46,8 +46,8 @@ public sealed partial class BuffPopup
     private void ShowChoices()
     {
         _choices.DestroyChildren();
-        Label(_choices, "Head", NavyTheme.Body, 24f, Dim, Align.Center, GameLanguage.Get("which.card.do.you.want.to", "Какую карточку снять?"))
-            .Sized(height: 34f);
+        var question = GameLanguage.Get("which.card.do.you.want.to", "Какую карточку снять?");
+        Label(_choices, "Head", NavyTheme.Body, 24f, Dim, Align.Center, question).Sized(height: 34f);
         foreach (var index in Enumerable.Range(0, CardInventory.Unlocked(_card.category)))
         {
             var caption = CardSlots.CardIn(_card.category, index) is var (card, grade)

@@ -42,7 +42,8 @@ public sealed partial class BuffPopup(HangarContext ctx)
         _title.Text = _card.LocalizedTitle.ToUpperInvariant();
         SetCover(_art, Buff(id));
         _gradeBar.Color = color;
-        _grade.Text = $"<color={color.ToHex()}>{CardDefinition.GradeTitle(_cardGrade)}</color> · {CardDefinition.CategoryTitle(_card.category)}";
+        _grade.Text = $"<color={color.ToHex()}>{CardDefinition.GradeTitle(_cardGrade)}</color> · "
+            + CardDefinition.CategoryTitle(_card.category);
         _effect.Text = _card.EffectText(_cardGrade);
         _merge.Widget.Parent!.Shown = CardInventory.CanMerge(id, _cardGrade);
         _merge.Interactable = CanAct;
@@ -105,11 +106,14 @@ public sealed partial class BuffPopup(HangarContext ctx)
             ShowChoices();
     }
 
-    private void Install(int index) => Report(CardInventory.Equip(_card, _cardGrade, index), GameLanguage.Get("equipped.4", "Установлено: "));
+    private void Install(int index) =>
+        Report(CardInventory.Equip(_card, _cardGrade, index), GameLanguage.Get("equipped.4", "Установлено: "));
 
     private void Report(bool done, string lead)
     {
-        ctx.Toast(done ? lead + _card.LocalizedTitle : GameLanguage.Get("unable.to.equip.check.your.slots", "Не удалось — проверьте слоты"));
+        ctx.Toast(done
+            ? lead + _card.LocalizedTitle
+            : GameLanguage.Get("unable.to.equip.check.your.slots", "Не удалось — проверьте слоты"));
         if (done)
             Hide();
         else

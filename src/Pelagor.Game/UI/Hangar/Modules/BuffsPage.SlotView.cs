@@ -42,7 +42,8 @@ public sealed partial class BuffsPage
             _icon = Picture(_vacant, "Icon", null).Stretch(new(0.3f, 0.52f), new(0.7f, 0.88f));
             _hint = Label(_vacant, "Hint", NavyTheme.Body, 24f, Dim, Align.Center).Band(0.34f, 0.5f, 10f);
             var holder = _vacant.Add("BuyHolder").Stretch(new(0.1f, 0.08f), new(0.9f, 0.08f), default, new(0f, 70f));
-            _buy = Key(holder, "Buy", KeyStyle.Amber, GameLanguage.Get("unlock.2", "Открыть"), 24f, UiCurrency.Emeralds.Icon).OnClick(onBuy);
+            _buy = Key(holder, "Buy", KeyStyle.Amber, GameLanguage.Get("unlock.2", "Открыть"), 24f, UiCurrency.Emeralds.Icon);
+            _buy.OnClick(onBuy);
         }
 
         public Image Back { get; }

@@ -34,13 +34,14 @@ public sealed partial class BaseMenu
 
     private void AddRailKey(Widget rail, Tab tab, string caption, string icon, float height = TallKey)
     {
+        var fontSize = height < TallKey ? 23f : 27f;
         var back = Panel(rail, "Nav_" + tab, "Navy_Plate").Sized(height: height);
         Button.On(back, () => Select(tab), ButtonFeedback.None);
         _nav[tab] = new NavItem(
             back,
             Picture(back, "Icon", Icon(icon)).Pin(Align.Left, 16f, 0f, height - 30f, height - 30f),
             Solid(back, "Lamp", Lamp).Stretch(new(1f, 0.2f), new(1f, 0.8f), new(-9f, 0f), new(-4f, 0f)),
-            Label(back, "Label", Head, height < TallKey ? 23f : 27f, Dim, Align.Left, caption.ToUpperInvariant()).Inset(height, 0f, 14f, 0f));
+            Label(back, "Label", Head, fontSize, Dim, Align.Left, caption.ToUpperInvariant()).Inset(height, 0f, 14f, 0f));
     }
 
     private void MarkRail()

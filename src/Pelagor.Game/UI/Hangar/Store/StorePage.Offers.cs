@@ -10,6 +10,7 @@ namespace Pelagor.UI.Hangar;
 public sealed partial class StorePage
 {
     private const float OfferWidth = 310f;
+    private const float LoneOfferWidth = 560f;
     private const int MostPacks = 4;
 
     /// <summary>A currency icon fills its square, and at full size would dwarf the packs beside it.</summary>
@@ -25,8 +26,8 @@ public sealed partial class StorePage
 
         var body = Body(page);
         _shelves = [Shelf(body, nameof(Crates), spreads: true), Shelf(body, nameof(Emeralds), spreads: true), Shelf(body, nameof(Gold))];
-        AddRewardOffer(_shelves[Gold].Content, UiCurrency.Gold);
-        AddRewardOffer(_shelves[Emeralds].Content, UiCurrency.Emeralds);
+        AddRewardOffer(_shelves[Gold].Content, UiCurrency.Gold, LoneOfferWidth);
+        AddRewardOffer(_shelves[Emeralds].Content, UiCurrency.Emeralds, OfferWidth);
         foreach (var grade in Enum.GetValues<CardGrade>())
             AddCrateOffer(_shelves[Crates].Content, grade);
         foreach (var (index, pack) in (BalanceConfig.Instance.emeraldPacks ?? []).Take(MostPacks).Index())
@@ -72,11 +73,12 @@ public sealed partial class StorePage
         return card.Add("KeyHolder").AlongBottom(26f, 104f, 26f, 26f);
     }
 
-    private void AddRewardOffer(Widget row, UiCurrency currency)
+    private void AddRewardOffer(Widget row, UiCurrency currency, float width)
     {
         var sub = GameLanguage.Get("reward.for.watching.a.video", "Награда за просмотр видео");
-        var holder = Offer(row, "Reward_" + currency, currency.Icon, currency == UiCurrency.Gold ? GoldGlow : EmeraldGlow, TitleOf(currency), sub);
-        holder.Parent!.Child("Art")!.Scale = RewardIconScale;
+        var glow = currency == UiCurrency.Gold ? GoldGlow : EmeraldGlow;
+        var holder = Offer(row, "Reward_" + currency, currency.Icon, glow, TitleOf(currency), sub);
+        holder.Parent!.Sized(width).Child("Art")!.Scale = RewardIconScale;
         Key(holder, "Claim", KeyStyle.Amber, RewardedCurrency.OfferText(currency), 28f).OnClick(() => WatchVideo(currency));
     }
 
@@ -84,7 +86,8 @@ public sealed partial class StorePage
     {
         var sub = GameLanguage.Get("one", "Одна карточка ") + GradeGenitive(grade) + GameLanguage.Get("card", " грейда");
         var ribbon = grade == CardGrade.Diamond ? GameLanguage.Get("homing", "Самонаведение") : null;
-        var holder = Offer(row, "Crate_" + grade, CrateOpening.PictureOf(grade), GradeColor(grade), CrateOpening.TitleOf(grade), sub, ribbon);
+        var title = CrateOpening.TitleOf(grade);
+        var holder = Offer(row, "Crate_" + grade, CrateOpening.PictureOf(grade), GradeColor(grade), title, sub, ribbon);
         var key = Key(holder, "Buy", KeyStyle.Amber, GameLanguage.Get("buy.2", "Купить"), 26f, UiCurrency.Emeralds.Icon);
         _crateKeys.Add((grade, key.OnClick(() => BuyCrate(grade))));
     }

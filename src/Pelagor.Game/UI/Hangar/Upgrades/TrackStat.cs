@@ -4,7 +4,8 @@ using Pelagor.Progression;
 namespace Pelagor.UI.Hangar;
 
 /// <summary>One number on an upgrade track, and how it and its gain are written.</summary>
-internal sealed record TrackStat(string Caption, Func<CategoryStats, double> Read, string Pattern = "0", string GainPattern = "0", string Suffix = "")
+internal sealed record TrackStat(
+    string Caption, Func<CategoryStats, double> Read, string Pattern = "0", string GainPattern = "0", string Suffix = "")
 {
     public string Value(CategoryStats stats) => Read(stats).ToString(Pattern, GameLanguage.Culture) + Suffix;
 
