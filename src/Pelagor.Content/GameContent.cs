@@ -22,7 +22,9 @@ public static class GameContent
         CreatureModels.Register();
         CreatureTemplates.Register();
         RunnerModels.Register();
+        PortalArt.Register();
         SeaMineModel.Register();
+        ShooterArt.Register();
         TreasureModels.Register();
         SeaResources.Register();
         SpeciesPictures.Register();

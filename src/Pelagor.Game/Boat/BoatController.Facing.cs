@@ -19,6 +19,13 @@ public sealed partial class BoatController
 
     private bool IsAtSurface => WaterArea.Instance is { } water && Body.Position.Y >= water.SurfaceAt(Body.Position) - SurfaceReach;
 
+    /// <summary>Turns the boat level with its nose to the right, at once.</summary>
+    public void SetUpright()
+    {
+        Owner.Rotation = Quaternion.Identity;
+        ApplyMirror(0f);
+    }
+
     private void UpdateFacing(float dt)
     {
         var direction = HasMoveInput ? CurrentInput : Vector2.Zero;

@@ -1,5 +1,6 @@
 using Pelagor.Core;
 using Pelagor.Progression;
+using Pelagor.UI;
 
 namespace Pelagor.MiniGames;
 
@@ -62,6 +63,7 @@ public static class MiniGameArt
         var copy = prefab.Copy(holder);
         (copy.LocalPosition, copy.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         holder.Add(new StrippedRigs(copy.FindAllDown<Component>(includeInactive: true)));
+        BestiaryPreview.Sanitize(copy);
         holder.Active = true;
 
         if (Measure(copy) is { Size.X: > NarrowestModel } box)

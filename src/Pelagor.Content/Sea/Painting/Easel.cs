@@ -115,6 +115,29 @@ internal sealed class Easel
         }
     }
 
+    /// <summary>Paints something about an origin of its own, once: unlike a stamp, it is cut off at the picture's sides.</summary>
+    public void Place(Vector2 position, Action paint)
+    {
+        var wasStamping = _isStamping;
+        _isStamping = true;
+        Stamp(position, _ => paint());
+        _isStamping = wasStamping;
+    }
+
+    /// <summary>What hangs over the picture's top or bottom comes in at the other end, the lower in front of the higher.</summary>
+    public void RepeatUpward(Action paint)
+    {
+        using var recorder = new SKPictureRecorder();
+        var picture = _canvas;
+        _canvas = recorder.BeginRecording(Anywhere);
+        paint();
+        _canvas = picture;
+
+        using var storey = recorder.EndRecording();
+        for (var shift = 1; shift >= -1; shift--)
+            _canvas.DrawPicture(storey, 0f, shift * Size.Y);
+    }
+
     /// <summary>That many x across the picture, one somewhere in each equal stretch.</summary>
     public float[] Across(int count) => [.. Enumerable.Range(0, count).Select(i => (i + Dice.Range(0.1f, 0.9f)) * Size.X / count)];
 

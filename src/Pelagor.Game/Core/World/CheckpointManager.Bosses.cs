@@ -1,4 +1,5 @@
 using Pelagor.Boat;
+using Pelagor.MiniGames;
 using Pelagor.Mobs;
 
 namespace Pelagor.Core;
@@ -31,6 +32,7 @@ public sealed partial class CheckpointManager
         }
 
         MinibossEncounter.ResetProgress();
+        MiniGamePortal.ResetProgress();
         SaveScheduler.MarkDirty();
     }
 

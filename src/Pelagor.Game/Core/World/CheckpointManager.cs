@@ -1,3 +1,4 @@
+using Pelagor.MiniGames;
 using Pelagor.Mobs;
 using Pelagor.Progression;
 using Pelagor.Quests;
@@ -73,6 +74,7 @@ public sealed partial class CheckpointManager : Component
         AbyssHazard.Create();
         MegalodonEncounter.Create(map);
         MinibossEncounter.Create(map);
+        MiniGamePortal.Create(map);
         SeaSurface.Create(map, water);
         DepthAtmosphere.Create(map, water);
         WaterEffects.Create(water);

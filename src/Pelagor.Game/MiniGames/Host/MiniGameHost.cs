@@ -23,6 +23,7 @@ public sealed partial class MiniGameHost : Component
     private static readonly Dictionary<MiniGameKind, Entry> Games = new()
     {
         [MiniGameKind.Runner] = new("tunnel_runner", () => new TunnelRunnerGame()),
+        [MiniGameKind.Shooter] = new("reef_shooter", () => new ReefShooterGame()),
     };
 
     private MiniGameKind _kind;

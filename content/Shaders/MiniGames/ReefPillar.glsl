@@ -1,0 +1,27 @@
+// The reef shooter's pillars and what grows on them: sunlit from above, tinged by the water, and swaying while the world is paused.
+#include "Shaders/Include/Lighting"
+
+uniform float uLiving = 0.0; // 1 for scenery models, whose coordinates say how far and how late a vertex sways
+
+#ifdef VERTEX
+void main()
+{
+    Vertex vertex = readVertex();
+    float phase = uRealTime * 1.7 + objectOrigin().x * 2.0 - aUv.y * 2.6;
+    vertex.position.x += uLiving * aUv.x * length(aPlacement[0].xyz) * sin(phase);
+    emitVertex(vertex);
+}
+#else
+const vec3 Skylight = vec3(0.2, 0.34, 0.42);
+const vec3 Haze = vec3(0.015, 0.17, 0.3);
+
+void main()
+{
+    vec3 normal = normalize(gl_FrontFacing ? vNormal : -vNormal);
+    vec3 light = Skylight * (0.8 + 0.4 * normal.y) + 0.8 * uKeyLight * diffuse(normal, uToKeyLight) + lampLight(normal) + 0.25 * uLiving;
+
+    // The further back and the lower down, the more water lies over it: the field in front must stand out.
+    float veil = clamp(0.2 + 0.07 * (vPosition.z - 18.0) - 0.014 * vPosition.y, 0.0, 1.0) * (1.0 - 0.4 * uLiving);
+    emitFragment(mix(vColor.rgb * (light + vGlow), Haze, veil), 1.0);
+}
+#endif

@@ -1,0 +1,54 @@
+using Pelagor.Core;
+using Pelagor.MiniGames;
+using Pelagor.Testing;
+
+namespace Pelagor.Tools.Tours;
+
+/// <summary>A portal that opens on its schedule, and one that draws the boat in and hands it back.</summary>
+internal sealed class PortalTour : Tour
+{
+    private static readonly Vector3 Berth = new(-9f, -1.5f, 0f);
+
+    private static MiniGamePortal Portal => MiniGamePortal.Instance!;
+
+    protected override void Play(Harness game)
+    {
+        game.Step();
+        Lagoon.Hull.Invulnerable = true;
+        game.Calendar.Advance(Portal.UntilNext);
+        game.RunUntil(() => Portal.IsOpen);
+        game.Run(0.6f);
+        Stop("announced");
+        Visit(game, "on-schedule");
+
+        OpenInTheShallows(game, MiniGameKind.Runner);
+        Visit(game, "tunnels");
+        OpenInTheShallows(game, MiniGameKind.Shooter);
+        Visit(game, "defense");
+
+        game.Hold(Key.D, 0.6f);
+        game.RunUntil(() => Lagoon.Boat.ControlLocked);
+        game.Run(0.35f);
+        Stop("swallowed");
+
+        game.RunUntil(() => MiniGameHost.Instance!.IsRunning);
+        game.Click("QuitHolder/Quit");
+        Stop("abandoned");
+        game.Click("Results/Back");
+        game.Run(0.5f);
+        Stop("back");
+    }
+
+    private static void OpenInTheShallows(Harness game, MiniGameKind kind)
+    {
+        game.MoveBoat(BaseStation.All[0].Position + Vector3.UnitX * 30f);
+        Portal.DebugOpenNearBoat(kind);
+    }
+
+    private void Visit(Harness game, string stop)
+    {
+        game.MoveBoat(Portal.Position + Berth);
+        game.Run(4f);
+        Stop(stop);
+    }
+}

@@ -1,0 +1,74 @@
+using Pelagor.MiniGames;
+using Pelagor.Testing;
+
+namespace Pelagor.Tools.Tours;
+
+/// <summary>A run of the reef shooter that is won, and one that is lost.</summary>
+internal sealed class ShooterTour : Tour
+{
+    private static MiniGameHost Host => MiniGameHost.Instance!;
+
+    private static ReefShooterGame Shooter => (ReefShooterGame)Host.Game!;
+
+    protected override void Play(Harness game)
+    {
+        game.Step();
+        Host.Launch(MiniGameKind.Shooter);
+        game.Run(0.5f);
+        Stop("countdown");
+        Win(game);
+        game.Click("Results/Retry");
+        Lose(game);
+    }
+
+    private static bool IsInView(ReefShooterGame.Kind kind, float below) =>
+        Shooter.Enemies.Any(enemy => enemy.Kind == kind && enemy.Position.Y < below);
+
+    private void Win(Harness game)
+    {
+        var player = new ShooterPlayer(game);
+        game.Run(4f);
+        Stop("first-wave");
+        game.Run(1.5f);
+        PlayToBurst("Pop");
+        Stop("shoal");
+
+        player.PlayUntil(() => IsInView(ReefShooterGame.Kind.Mine, below: 7f));
+        game.Run(2.2f);
+        PlayToBurst("Blast");
+        Stop("blast");
+
+        player.PlayUntil(() => Shooter.Status.Contains("4/4", StringComparison.Ordinal));
+        game.Run(4.5f);
+        Stop("last-wave");
+
+        player.PlayToTheEnd();
+        Stop("results");
+
+        void PlayToBurst(string name)
+        {
+            player.PlayUntil(() => Shooter.Context.Root.Child(name) is not null);
+            game.Run(0.1f);
+        }
+    }
+
+    private void Lose(Harness game)
+    {
+        game.RunUntil(() => Shooter.Enemies.Any(enemy => enemy.DiveDirection is not null && enemy.Position.Y < 0f), 90f);
+        Stop("shark-dives");
+        game.FrameDone += RamTheNearest;
+        game.RunUntil(() => Host.CurrentPhase == MiniGameHost.Phase.Offer, 90f);
+        game.FrameDone -= RamTheNearest;
+        Stop("continue-offer");
+        game.Click("ContinueOffer/Finish");
+        Stop("failed");
+
+        // Keeps out of the way until something is too low to be shot, and then swims into it.
+        void RamTheNearest()
+        {
+            var x = Shooter.Enemies.FirstOrDefault(enemy => enemy.Position.Y is < -3f and > -6.5f)?.Position.X ?? -ReefShooterGame.HalfWidth;
+            Keyboard.Report(Key.Left, down: x < Shooter.BoatPosition.X);
+            Keyboard.Report(Key.Right, down: x > Shooter.BoatPosition.X);
+        }
+    }
+}
