@@ -51,7 +51,7 @@ public partial class Widget
         set => Change(ref _fillsParent, value);
     }
 
-    /// <summary>Above 0, the widget keeps this ratio of width to height and is just large enough to cover its parent.</summary>
+    /// <summary>Above 0, the widget keeps this ratio of width to height and just covers its parent, cropped about its pivot.</summary>
     public float CoverAspect
     {
         get => _coverAspect;
@@ -113,7 +113,6 @@ public partial class Widget
     private void Cover(Vector2 area)
     {
         var height = MathF.Max(area.Y, area.X / _coverAspect);
-        var middle = Align.Center.Point();
-        Place(middle, middle, middle, Vector2.Zero, new Vector2(height * _coverAspect, height));
+        Place(Pivot, Pivot, Pivot, Vector2.Zero, new Vector2(height * _coverAspect, height));
     }
 }

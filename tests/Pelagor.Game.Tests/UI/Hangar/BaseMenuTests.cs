@@ -113,4 +113,18 @@ public sealed class BaseMenuTests : HangarFixture
         Assert.Equal("Grade_A", Game.Find("Game_Runner/Highlight").Parent!.Owner.Name);
         Assert.False(Game.IsShown("Game_Shooter/Highlight"));
     }
+
+    [Fact]
+    public void Play_closes_the_hangar_and_starts_its_game()
+    {
+        Game.Click("Nav_MiniGames");
+        Game.Click("Game_Runner/Play");
+        Assert.False(Hangar.IsOpen);
+        Assert.IsType<TunnelRunnerGame>(MiniGameHost.Instance!.Game);
+
+        MiniGameHost.Instance.LeaveStage();
+        Game.Run(0.5f);
+        Game.Click("BaseMenuButton");
+        Assert.True(Hangar.IsOpen);
+    }
 }

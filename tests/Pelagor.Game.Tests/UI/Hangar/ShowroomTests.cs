@@ -16,9 +16,10 @@ public sealed class ShowroomTests : HangarFixture
     [Fact]
     public void The_collection_turns_a_lit_model_of_a_met_species_and_a_black_one_of_an_unmet_one()
     {
-        GameEvents.RaiseMobKilled(Species("Mob_Shark"), Vector3.Zero);
+        var shark = Resources.Require<MobDefinition>("Mobs/Mob_Shark");
+        GameEvents.RaiseMobKilled(shark, Vector3.Zero);
         Game.Click("Nav_Collection");
-        Assert.Equal(["Shark", "Kills", "1", "Reward", "14 gold", "Type", "Hostile"], DetailTexts());
+        Assert.Equal(["Shark", "Kills", "1", "Reward", shark.goldReward + " gold", "Type", "Hostile"], DetailTexts());
         Assert.True(Game.IsShown("Species_Mob_Shark/NewSpecies") && Game.IsShown("Species_Mob_Shark/Eye"));
         Assert.Contains(StagedRenderers, renderer => renderer.Material!.Shader == Shader.Lit);
 
@@ -98,8 +99,6 @@ public sealed class ShowroomTests : HangarFixture
         Assert.Equal((ImageMode.KeepAspect, Stage.FindDown<Camera>()!.Aspect), (view.Mode, view.Sprite!.Aspect));
         AssertModelIsInView();
     }
-
-    private static MobDefinition Species(string name) => Resources.Require<MobDefinition>("Mobs/" + name);
 
     private static string HullOnBoat() => Lagoon.Boat.Owner.Child(BoatSkinSystem.MountName)!.Children.Single().Name;
 

@@ -37,7 +37,11 @@ public sealed partial class BoatPage
 
     private void BuildStage(Widget stage)
     {
-        Cover(stage, "Water", NavyTheme.Scene("Stage_Boat")).Parent!.Fill(10f);
+        // Cropped about the berth, so that it stays under the hull in a window of any shape.
+        var water = Cover(stage, "Water", NavyTheme.Scene("Stage_Boat"));
+        water.Pivot = new Vector2(BerthEnd / 2f, 0.25f);
+        water.Parent!.Fill(10f);
+
         _picture = Picture(stage, "Boat", null).Stretch(Vector2.Zero, new(BerthEnd, 1f), new(40f, 30f), new(0f, -30f)).Hidden();
         _modelView = Picture(stage, "ModelPreview", null).Stretch(Vector2.Zero, new(BerthEnd, 1f), new(24f, 20f), new(-16f, -20f)).Hidden();
 
