@@ -38,7 +38,7 @@ public static class BoatTemplates
     {
         var boat = new SceneObject("Boat");
         boat.Add<Body>();
-        boat.Add(new CapsuleCollider { Length = 3.4f, Radius = 0.75f });
+        boat.Add(new CapsuleCollider { Center = new Vector3(-0.1f, 0f, 0f), Length = 3.7f, Radius = 0.85f });
         boat.Add<Health>();
         boat.Add<BoatController>();
         boat.Add(new GunController { projectileTemplate = Resources.Require<Projectile>(ShotPath) });
@@ -46,16 +46,18 @@ public static class BoatTemplates
 
         // A change of hull replaces the children of "Visual", and turning left flips it, so the mounts sit beside it on the axis.
         Resources.Require<SceneObject>("Models/Hull_scout").Copy(new SceneObject("Visual", boat));
-        new SceneObject("Turret", boat) { LocalPosition = HullParts.TurretPlace }.Add<BoatTurret>();
-        new SceneObject("EngineMount", boat) { LocalPosition = HullParts.EnginePlace }.Add<BoatEngineMount>();
+        const float Scale = HullParts.DrawingScale;
+        new SceneObject("Turret", boat) { LocalPosition = HullParts.TurretPlace * Scale }.Add(new BoatTurret { barrelScale = Scale });
+        new SceneObject("EngineMount", boat) { LocalPosition = HullParts.EnginePlace * Scale }
+            .Add(new BoatEngineMount { mountScale = Scale });
         AddHeadLamp(boat);
         return boat;
     }
 
     private static void AddHeadLamp(SceneObject boat)
     {
-        var beam = new SceneObject("LampBeam", boat) { LocalPosition = new Vector3(1.3f, 0f, 0f), LocalRotation = Rotations.AboutZ(90f) };
-        LightShaft.AddTo(beam, BeamColor, topRadius: 0.55f, endRadius: 2.8f, length: 9f, intensity: 0.2f);
+        var beam = new SceneObject("LampBeam", boat) { LocalPosition = new Vector3(1.2f, 0f, 0f), LocalRotation = Rotations.AboutZ(90f) };
+        LightShaft.AddTo(beam, BeamColor, topRadius: 0.5f, endRadius: 2.8f, length: 9f, intensity: 0.2f);
 
         // It hangs ahead of the nose and towards the camera, to light the flanks that the player sees, the boat's too.
         var glow = new SceneObject("LampGlow", boat) { LocalPosition = new Vector3(1.8f, 0f, -3.2f) };

@@ -9,7 +9,7 @@ namespace Pelagor.Tests.Content;
 public sealed class PropTests
 {
     [Fact]
-    public void Every_hull_has_a_picture_and_takes_the_turret_and_the_engine()
+    public void Every_hull_has_a_picture_fits_the_collider_and_takes_the_turret_and_the_engine()
     {
         using var game = Harness.Shipped();
         game.Run(0.1f);
@@ -30,6 +30,12 @@ public sealed class PropTests
             Assert.NotNull(NavyTheme.Skin(skin.id));
             Assert.InRange(Gap(hull, turret.Owner), 0f, 0.15f);
             Assert.InRange(Gap(hull, engine), 0f, 0.25f);
+
+            var reach = boat.Child(BoatSkinSystem.MountName)!.FindAllDown<MeshRenderer>()
+                .SelectMany(part => part.Mesh!.Positions.Select(point => part.Owner.Position.X + point.X)).ToList();
+            var collider = boat.Require<Collider>().Bounds;
+            Assert.InRange(reach.Max() - reach.Min(), 3f, 4f);
+            Assert.All(reach, x => Assert.InRange(x, collider.Min.X - 0.1f, collider.Max.X + 0.1f));
         }
 
         static float Gap(Mesh hull, SceneObject mount) => hull.Positions.Min(point => Vector3.Distance(point, mount.LocalPosition));

@@ -6,7 +6,7 @@ namespace Pelagor.Tests.World;
 internal sealed class ReachableWater
 {
     /// <summary>Half the boat's length: it can turn round wherever this fits.</summary>
-    public const float TurningRoom = 1.7f;
+    public const float TurningRoom = 1.85f;
 
     private static readonly Rect Limits = Places.Water with { Y = Places.Water.Y - 40f, Height = Places.Water.Height + 40f };
     private static readonly Vector2[] Steps = [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];

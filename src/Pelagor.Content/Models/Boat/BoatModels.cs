@@ -28,15 +28,15 @@ public static class BoatModels
     /// <summary>The propeller belongs to the hull, so that a hull is a whole boat where it is shown without its gear.</summary>
     private sealed class Hull(string id, Func<Shape> body, Func<Shape> screw, Material? finish = null)
     {
-        private readonly Model _body = new("Hull_" + id, body, finish);
-        private readonly Model _screw = new("Propeller", screw);
+        private readonly Model _body = new("Hull_" + id, () => body().Scale(HullParts.DrawingScale), finish);
+        private readonly Model _screw = new("Propeller", () => screw().Scale(HullParts.DrawingScale));
 
         public string Id => id;
 
         public SceneObject Create()
         {
             var hull = _body.Create();
-            _screw.Create(hull, HullParts.PropellerPlace).Add<Propeller>();
+            _screw.Create(hull, HullParts.PropellerPlace * HullParts.DrawingScale).Add<Propeller>();
             return hull;
         }
     }

@@ -44,7 +44,7 @@ internal static class CorsairHull
 
     private static Shape Ram()
     {
-        var cutwater = Shape.Extrude([new(1.25f, 0.5f), new(1.55f, 0.02f), new(2.15f, 0.24f)], 0.2f, 0.07f);
+        var cutwater = Shape.Extrude([new(1.2f, 0.52f), new(1.5f, 0.02f), new(2f, 0.22f)], 0.2f, 0.07f);
         var spikes = Shape.Row(2, t => Shape.Spike(Vector3.Zero, new(-0.1f, 0.36f, 0f), 0.11f).Move(0.85f + 0.3f * t, 0.5f - 0.1f * t));
         return (cutwater + spikes).Paint(Steel).Glow(0.35f);
     }

@@ -6,6 +6,12 @@ internal static class HullParts
     /// <summary>A hull shines this much by itself, which keeps it the brightest thing in view at any depth.</summary>
     public const float Shine = 0.38f;
 
+    /// <summary>
+    /// World units to each unit in which the hulls, their gear and the places below are drawn. A hull that stays between
+    /// x = −2.2 and 2 then fits the boat's collider.
+    /// </summary>
+    public const float DrawingScale = 0.9f;
+
     public static readonly Vector3 TurretPlace = new(0.2f, 0f, -0.8f);
     public static readonly Vector3 EnginePlace = new(-1.6f, 0f, 0f);
     public static readonly Vector3 PropellerPlace = new(-1.95f, 0f, 0f);

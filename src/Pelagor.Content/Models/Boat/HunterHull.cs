@@ -12,8 +12,8 @@ internal static class HunterHull
 
     private static readonly BodySection[] Sections =
     [
-        new(-1.62f, 0.2f, -0.2f, 0.2f), new(-0.8f, 0.38f, -0.38f, 0.38f), new(0.2f, 0.5f, -0.5f, 0.52f), new(0.9f, 0.38f, -0.38f, 0.4f),
-        new(1.5f, 0.12f, -0.12f, 0.12f),
+        new(-1.62f, 0.2f, -0.2f, 0.2f), new(-0.8f, 0.38f, -0.38f, 0.38f), new(0.2f, 0.5f, -0.5f, 0.52f), new(0.85f, 0.38f, -0.38f, 0.4f),
+        new(1.4f, 0.12f, -0.12f, 0.12f),
     ];
 
     public static Shape Build()
@@ -22,7 +22,7 @@ internal static class HunterHull
         var skin = body.Paint(White).Patch(Jade, v => Chevron(v) - 1.08f).Stripe(Jade, Chevron, 0.86f, 0.96f)
             .Patch(Jade, v => -0.72f - Chevron(v)).Glow(Shine);
         var flank = Porthole(body.Flank(-0.45f, 0.02f), 0.12f, Jade, Ruby) + SpareHarpoon();
-        return skin + flank.BothFlanks() + Harpoon(0.85f).Move(1.35f, 0f) + Sight() + Fletching()
+        return skin + flank.BothFlanks() + Harpoon(0.76f).Move(1.25f, 0f) + Sight() + Fletching()
             + TurretSeats(White, Jade, Ruby) + Shaft();
     }
 

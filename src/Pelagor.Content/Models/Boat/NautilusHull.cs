@@ -28,7 +28,7 @@ internal static class NautilusHull
         var frames = Shape.Join(Frames.Select(frame => Frame(body, frame.X, frame.HalfHeight)));
         var windows = Porthole(body.Flank(-0.62f, 0.04f), 0.16f, Gilt, GreenGlass)
             + Porthole(body.Flank(1f, 0.16f), 0.13f, Gilt, GreenGlass);
-        var spur = Shape.Lathe([new(0.17f, 0f), new(0.17f, 0.08f), new(0.1f, 0.12f), new(0f, 0.6f)], 8)
+        var spur = Shape.Lathe([new(0.17f, 0f), new(0.17f, 0.08f), new(0.1f, 0.12f), new(0f, 0.44f)], 8)
             .Point(Vector3.UnitX).Move(1.56f, 0f);
         return skin + frames + windows.BothFlanks() + (spur + Crest() + Keel()).Paint(Gilt).Glow(Shine) + Wheelhouse() + Tail()
             + TurretSeats(Copper, Gilt, GreenGlass) + Lamp(0.12f, Bronze).Move(1.3f, -0.48f) + Shaft();
