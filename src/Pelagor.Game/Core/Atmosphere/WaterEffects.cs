@@ -49,6 +49,10 @@ public sealed partial class WaterEffects : Component
     {
         if (_water is not { IsAlive: true } || ScreenView.Camera is not { } camera)
             return;
+
+        // A base has a surface of its own at any depth.
+        _bubbles?.RemoveWhere(SurfaceMargin, static (bubble, margin) =>
+            DockPocket.TryGetSurface(bubble.Position, out var waterline) && bubble.Position.Y > waterline - margin);
         if (camera.Owner.Position.Y < _water.SurfaceY - SurfaceSight)
             return;
 

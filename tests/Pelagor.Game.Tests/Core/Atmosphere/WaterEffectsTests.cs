@@ -8,10 +8,12 @@ public sealed class WaterEffectsTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    [Fact]
-    public void Bubbles_rise_to_the_surface_and_vanish_there()
+    [Theory]
+    [InlineData(40f)]
+    [InlineData(-20f)]
+    public void Bubbles_rise_to_the_surface_of_the_sea_or_of_a_deep_air_pocket_and_vanish_there(float surface)
     {
-        var surface = WaterArea.Instance!.SurfaceY;
+        new SceneObject("Pocket") { Position = new Vector3(0f, -20f, 0f) }.Add(new DockPocket { waterline = 0f });
         _game.MoveBoat(new Vector3(0f, surface - 1f, 0f));
         var highest = float.MinValue;
         _game.FrameDone += () => highest = Particles("Bubbles").Select(bubble => bubble.Position.Y).Append(highest).Max();
