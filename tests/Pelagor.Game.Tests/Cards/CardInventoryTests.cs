@@ -150,16 +150,17 @@ public sealed class CardInventoryTests : IDisposable
 
     [Theory]
     [InlineData("{")]
-    [InlineData("""{"version":2}""")]
-    [InlineData("""{"stacks":null}""")]
-    [InlineData("""{"stacks":[null]}""")]
-    [InlineData("""{"unlocked":[4,1,1,1]}""")]
-    [InlineData("""{"stacks":[{"id":"gone","count":1}]}""")]
-    [InlineData("""{"stacks":[{"id":"mine","count":0}]}""")]
-    [InlineData("""{"stacks":[{"id":"mine","count":1},{"id":"mine","count":1}]}""")]
-    [InlineData("""{"slots":[{"category":3,"cardId":"mine"}],"unlocked":[1,1,1,1]}""")]
+    [InlineData("""{"version":2,"stacks":[],"slots":[],"unlocked":[1,1,1,1]}""")]
+    [InlineData("""{"stacks":null,"slots":[],"unlocked":[1,1,1,1]}""")]
+    [InlineData("""{"stacks":[null],"slots":[],"unlocked":[1,1,1,1]}""")]
+    [InlineData("""{"stacks":[],"slots":[],"unlocked":[4,1,1,1]}""")]
+    [InlineData("""{"stacks":[{"id":"gone","count":1}],"slots":[],"unlocked":[1,1,1,1]}""")]
+    [InlineData("""{"stacks":[{"id":"mine","count":0}],"slots":[],"unlocked":[1,1,1,1]}""")]
+    [InlineData("""{"stacks":[{"id":"mine","count":1},{"id":"mine","count":1}],"slots":[],"unlocked":[1,1,1,1]}""")]
+    [InlineData("""{"stacks":[],"slots":[{"category":3,"cardId":"mine"}],"unlocked":[1,1,1,1]}""")]
     [InlineData("""{"stacks":[{"id":"mine","count":1}],"slots":[{"category":0,"cardId":"mine"}],"unlocked":[1,1,1,1]}""")]
     [InlineData("""{"stacks":[{"id":"mine","count":1}],"slots":[{"category":3,"index":1,"cardId":"mine"}],"unlocked":[1,1,1,1]}""")]
+    [InlineData("""{"version":1,"cards":[{"id":"mine","count":1}]}""")]
     public void An_unsound_save_is_reported_once_and_kept_until_a_reset(string stored)
     {
         _game.ExpectLog("Card save");

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Pelagor.Cards;
 
 /// <summary>
@@ -11,11 +13,13 @@ public sealed partial class CardCollection
     private const int CopiesPerMerge = 3;
 
     public int version = CurrentVersion;
-    public List<Stack> stacks = [];
-    public List<Slot> slots = [];
+
+    // Required, so that a record of another shape is kept as it is rather than read as an empty one and saved over.
+    [JsonRequired] public List<Stack> stacks = [];
+    [JsonRequired] public List<Slot> slots = [];
 
     /// <summary>Open slots by category.</summary>
-    public int[] unlocked = new int[CategoryCount];
+    [JsonRequired] public int[] unlocked = new int[CategoryCount];
 
     internal bool IsSupported => version == CurrentVersion;
 
