@@ -11,5 +11,7 @@ public sealed class BoatEngineMount : GearMount
 
     protected override float ModelScale => mountScale;
 
+    public void Sync() => SyncModel();
+
     protected override SceneObject? TemplateIn(CategoryProgressionConfig config) => config.engineVisual;
 }

@@ -21,6 +21,8 @@ public sealed class BoatTurret : GearMount
 
     public void Snap(Vector3 direction) => Turn(direction, 180f);
 
+    public void SyncBarrel() => SyncModel();
+
     protected override SceneObject? TemplateIn(CategoryProgressionConfig config) => config.gunVisual;
 
     private void Turn(Vector3 direction, float maxDegrees)

@@ -17,8 +17,10 @@ public abstract class GearMount : Component
 
     protected abstract float ModelScale { get; }
 
+    protected abstract SceneObject? TemplateIn(CategoryProgressionConfig config);
+
     /// <summary>Rebuilds the model, but only when its template has changed.</summary>
-    public void Sync()
+    protected void SyncModel()
     {
         var template = CategoryProgressionConfig.Instance is { } config ? TemplateIn(config) : null;
         if (template == _template && Model is { IsAlive: true })
@@ -29,21 +31,19 @@ public abstract class GearMount : Component
         Model = template is null ? null : Fit(template.Copy(Owner));
     }
 
-    protected abstract SceneObject? TemplateIn(CategoryProgressionConfig config);
-
     protected override void OnEnable() => FollowGear();
 
     // The gear system may have woken after this did.
     protected override void OnStart() => FollowGear();
 
-    protected override void OnDisable() => _followed?.Changed -= Sync;
+    protected override void OnDisable() => _followed?.Changed -= SyncModel;
 
     private void FollowGear()
     {
-        _followed?.Changed -= Sync;
+        _followed?.Changed -= SyncModel;
         _followed = GearSystem.Instance;
-        _followed?.Changed += Sync;
-        Sync();
+        _followed?.Changed += SyncModel;
+        SyncModel();
     }
 
     private SceneObject Fit(SceneObject model)

@@ -30,7 +30,7 @@ public sealed partial class GunController
 
         var root = Owner.Root;
         if (autoAim)
-            _lock.Update(root.Position, fireRadius);
+            _lock.FindTarget(root.Position, fireRadius);
         else
             _lock.Release();
 

@@ -47,6 +47,8 @@ public sealed partial class GunController : Component
 
     public float FireRadius => fireRadius;
 
+    public Projectile? ProjectileTemplate => projectileTemplate;
+
     public float CriticalChance { get; private set; }
 
     public float CriticalDamageMultiplier { get; private set; } = 1f;
@@ -114,8 +116,11 @@ public sealed partial class GunController : Component
     {
         _burstTimer = _burstInterval;
         FireFan(template, CurrentDirection, FireMode == GunFireMode.Shotgun ? _pellets : 1, _spreadDegrees, damageFraction: 1f);
-        FireFan(template, -CurrentDirection, _cards.rearCount, _cards.rearSpreadDegrees, _cards.rearDamageFraction);
+        EmitRear(template);
     }
+
+    private void EmitRear(Projectile template) =>
+        FireFan(template, -CurrentDirection, _cards.rearCount, _cards.rearSpreadDegrees, _cards.rearDamageFraction);
 
     private void FireFan(Projectile template, Vector3 middle, int count, float spreadDegrees, float damageFraction)
     {

@@ -11,10 +11,10 @@ internal sealed class TargetLock
 
     public Health? Target { get; private set; }
 
-    public void Update(Vector3 origin, float radius)
+    public void FindTarget(Vector3 origin, float radius)
     {
         var best = radius * radius;
-        if (_locked is not null && ActivationOf(_locked) == _lockedActivation && Consider(_locked, origin, ref best))
+        if (IsLockedTargetUsable(origin, best))
             return;
 
         Release();
@@ -28,6 +28,9 @@ internal sealed class TargetLock
 
     /// <summary>Tells one life of a pooled creature from the next.</summary>
     private static long ActivationOf(Component brain) => (brain as MobAI)?.ActivationVersion ?? 0;
+
+    private bool IsLockedTargetUsable(Vector3 origin, float reachSquared) =>
+        _locked is not null && ActivationOf(_locked) == _lockedActivation && Consider(_locked, origin, ref reachSquared);
 
     /// <summary>Locks on to a creature's or a boss's brain if it can be shot at and is nearer than the best squared distance.</summary>
     private bool Consider(Component brain, Vector3 origin, ref float best)

@@ -2,14 +2,6 @@ using Pelagor.Core;
 
 namespace Pelagor.Gear;
 
-public enum GearCategory
-{
-    Gun,
-    Engine,
-    Hull,
-    Accessory,
-}
-
 /// <summary>The names and units of the boat's stats and equipment.</summary>
 public static class GearStatText
 {

@@ -8,6 +8,10 @@ namespace Pelagor.Gear;
 /// <summary>Turns the upgrade levels and the equipped cards into the boat's real numbers, and regenerates its hull.</summary>
 public sealed class GearSystem : Component
 {
+    // The hull's own spikes; see HullContactDamage.
+    public const int SpikeDamage = 0;
+    public const float SpikeInterval = 0.8f;
+
     private BoatController? _boat;
     private GunController? _gun;
     private Health? _health;
@@ -65,6 +69,7 @@ public sealed class GearSystem : Component
         _gun = _boat.Owner.Get<GunController>();
         _health = _boat.Owner.Get<Health>();
         _cards = _health?.Owner.GetOrAdd<CardRuntime>();
+        _boat.Owner.Get<EngineWake>()?.Configure(damagePerSecond: 0f, radius: 0.2f, offset: 0f);
         ApplyAll(refillHealth: true);
     }
 

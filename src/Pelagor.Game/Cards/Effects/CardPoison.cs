@@ -6,12 +6,11 @@ namespace Pelagor.Cards;
 public sealed class CardPoison : Component
 {
     private readonly List<Charge> _charges = [];
+    private CombatStatusEffects _status = null!;
 
     public int ChargeCount => _charges.Count;
 
     private Health Health => field ??= Owner.Require<Health>();
-
-    private CombatStatusEffects Status => field ??= Owner.GetOrAdd<CombatStatusEffects>();
 
     /// <summary>Adds a dose of <paramref name="dps"/> damage a second that takes the share <paramref name="slow"/> of the speed.</summary>
     public void Add(Health? owner, float dps, float duration, float slow)
@@ -27,12 +26,11 @@ public sealed class CardPoison : Component
 
     public void Clear()
     {
-        if (_charges.Count == 0)
-            return;
-
         _charges.Clear();
-        UpdateSlow();
+        _status.CardPoisonSpeedMultiplier = 1f;
     }
+
+    protected override void OnCreate() => _status = Owner.GetOrAdd<CombatStatusEffects>();
 
     protected override void OnFrame(float dt)
     {
@@ -73,7 +71,7 @@ public sealed class CardPoison : Component
             slow += charge.SlowRemaining > 0f ? charge.Slow : 0f;
 
         var cap = CardConfig.Instance?.poisonSlowCap ?? CardConfig.DefaultPoisonSlowCap;
-        Status.CardPoisonSpeedMultiplier = 1f - Maths.Clamp(slow, 0f, cap);
+        _status.CardPoisonSpeedMultiplier = 1f - Maths.Clamp(slow, 0f, cap);
     }
 
     private readonly record struct Charge(Health? Owner, float Dps, float Remaining, float Slow, float SlowRemaining);

@@ -11,7 +11,7 @@ public static class CardProjectileEffects
     {
         if (profile.shock.damageFraction > 0f)
             Shock(target, point, weaponDamage, owner, profile.shock);
-        if (target is not { IsAlive: true, IsDead: false })
+        if (target is not { IsRunning: true, IsDead: false })
             return;
 
         var poison = profile.poison;

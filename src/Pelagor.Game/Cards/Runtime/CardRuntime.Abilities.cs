@@ -41,13 +41,15 @@ public sealed partial class CardRuntime
 
     private bool IsReadyByItself(CardEffect effect) => Has(effect) && !IsManual(effect) && Cooldown(effect) <= 0f;
 
+    private bool HasVisibleTarget() => CardCombat.OnScreen(_health).MoveNext();
+
     private void FireAutomaticAbilities()
     {
         if (IsReadyByItself(CardEffect.Mine))
             Use(CardEffect.Mine);
         if (IsReadyByItself(CardEffect.Torpedo) && TowardTorpedoTarget() is { } direction)
             Use(CardEffect.Torpedo, direction);
-        if (IsReadyByItself(CardEffect.Wave) && CardCombat.OnScreen(_health).MoveNext())
+        if (IsReadyByItself(CardEffect.Wave) && HasVisibleTarget())
             Use(CardEffect.Wave);
     }
 
@@ -92,8 +94,7 @@ public sealed partial class CardRuntime
 
     private void ReleaseWave()
     {
-        foreach (var target in CardCombat.OnScreen(_health))
-            CardCombat.Damage(target, DamageOf(CardEffect.Wave), DamageType.Electric, _health, DamageOrigin.CardEffect);
+        AreaDamage(Owner.Position, radius: 0f, DamageOf(CardEffect.Wave), DamageType.Electric, entireScreen: true);
         CardEffectVisual.Ring(Owner.Position, WaveRingRadius, CardEffectVisual.Cyan);
     }
 }

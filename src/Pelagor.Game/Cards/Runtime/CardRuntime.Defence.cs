@@ -5,9 +5,9 @@ namespace Pelagor.Cards;
 // The cards that stop, answer or heal damage.
 public sealed partial class CardRuntime
 {
-    private readonly TargetTimers _repulsed = new();
-    private PointCarry _stolenLife;
-    private PointCarry _repaired;
+    private readonly TargetTimers _repulseNext = new();
+    private PointCarry _healFraction;
+    private PointCarry _droneFraction;
     private float _lastDamageAt;
 
     public BarrierRecharge Barrier { get; } = new();
@@ -32,7 +32,7 @@ public sealed partial class CardRuntime
         CardCombat.Damage(attacker, DamageOf(CardEffect.Thorns), DamageType.Physical, _health, DamageOrigin.Reflection);
 
         var repulsor = Setting(CardEffect.Repulsor);
-        if (Has(CardEffect.Repulsor) && _repulsed.TryStart(attacker, repulsor.cooldown))
+        if (Has(CardEffect.Repulsor) && _repulseNext.TryStart(attacker, repulsor.cooldown))
             CardCombat.Push(attacker, attacker.Owner.Position - Owner.Position, repulsor.pushDistance);
     }
 
@@ -47,20 +47,20 @@ public sealed partial class CardRuntime
         }
         else if (packet.fromPlayer && !_health.IsDead && StealsLifeFrom(packet.origin))
         {
-            Mend(ref _stolenLife, Setting(CardEffect.Lifesteal).healFraction * actualDamage);
+            Mend(ref _healFraction, Setting(CardEffect.Lifesteal).healFraction * actualDamage);
         }
     }
 
     private bool StealsLifeFrom(DamageOrigin origin) =>
         State(CardEffect.Lifesteal).Grade is { } grade && (grade >= CardGrade.Gold || origin == DamageOrigin.Projectile);
 
-    private void DelayRepair() => (_repaired, _lastDamageAt) = (default, Clock.Time);
+    private void DelayRepair() => (_droneFraction, _lastDamageAt) = (default, Clock.Time);
 
     private void Repair(float dt)
     {
         var drones = Setting(CardEffect.RepairDrones);
         if (Has(CardEffect.RepairDrones) && Clock.Time - _lastDamageAt >= drones.delay)
-            Mend(ref _repaired, drones.healFraction * _health.Max * dt);
+            Mend(ref _droneFraction, drones.healFraction * _health.Max * dt);
     }
 
     /// <summary>Nothing is saved up while the hull is whole.</summary>

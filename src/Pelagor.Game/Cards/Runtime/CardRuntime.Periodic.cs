@@ -27,11 +27,17 @@ public sealed partial class CardRuntime
         var grinder = Setting(CardEffect.Grinder);
         State(CardEffect.Grinder).CooldownLeft = grinder.attackInterval;
         var center = Owner.Position - Owner.Right * (grinder.radius * GrinderSetback);
+        AreaDamage(center, grinder.radius, DamageOf(CardEffect.Grinder), DamageType.Physical, entireScreen: false);
+    }
+
+    /// <summary>Hurts every target on the screen, or else only those in a circle that are not ahead of the boat.</summary>
+    private void AreaDamage(Vector3 center, float radius, float damage, DamageType type, bool entireScreen)
+    {
         foreach (var target in CardCombat.OnScreen(_health))
         {
             var isAhead = Vector3.Dot(target.Owner.Position - Owner.Position, Owner.Right) > 0f;
-            if (!isAhead && CardCombat.IsWithin(target, center, grinder.radius))
-                CardCombat.Damage(target, DamageOf(CardEffect.Grinder), DamageType.Physical, _health, DamageOrigin.CardEffect);
+            if (entireScreen || (!isAhead && CardCombat.IsWithin(target, center, radius)))
+                CardCombat.Damage(target, damage, type, _health, DamageOrigin.CardEffect);
         }
     }
 

@@ -102,13 +102,13 @@ public sealed partial class CardRuntime : Component
         switch (effect)
         {
             case CardEffect.Lifesteal:
-                _stolenLife = default;
+                _healFraction = default;
                 break;
             case CardEffect.Barrier:
                 Barrier.Reset(Setting(effect).count, Setting(effect).cooldown, startFull: true);
                 break;
             case CardEffect.Repulsor:
-                _repulsed.Clear();
+                _repulseNext.Clear();
                 break;
             case CardEffect.RepairDrones:
                 DelayRepair();

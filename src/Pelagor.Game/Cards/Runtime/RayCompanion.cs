@@ -11,7 +11,7 @@ public sealed class RayCompanion : CardCompanion
     /// <summary>Turns its flat back toward the viewer.</summary>
     private static readonly Quaternion Tilt = Rotations.Euler(-70f, 0f, 0f);
 
-    private readonly TargetTimers _stung = new();
+    private readonly TargetTimers _nextRayHit = new();
 
     protected override void OnCreate()
     {
@@ -30,14 +30,14 @@ public sealed class RayCompanion : CardCompanion
         Body.TurnTo(Rotations.AboutZ(degrees + 90f) * Tilt);
 
         if (!CombatLock.WeaponsDisabled && CardCombat.ClearLine(Boat.Position, place))
-            Sting(place);
+            HitRays(place);
     }
 
-    private void Sting(Vector3 place)
+    private void HitRays(Vector3 place)
     {
         foreach (var target in CardCombat.OnScreen(BoatHealth))
         {
-            if (CardCombat.IsWithin(target, place, Reach) && _stung.TryStart(target, Setting.attackInterval))
+            if (CardCombat.IsWithin(target, place, Reach) && _nextRayHit.TryStart(target, Setting.attackInterval))
                 Hurt(target);
         }
     }

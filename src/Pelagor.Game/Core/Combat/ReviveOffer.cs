@@ -1,6 +1,6 @@
 namespace Pelagor.Core;
 
-/// <summary>The choice to revive a sunk boat, decided once by whoever acts first: the player, the countdown or the boat's removal.</summary>
+/// <summary>The choice to revive a sunk boat, decided once by whoever is first: the player, the countdown or the scene's end.</summary>
 public sealed class ReviveOffer(float decisionSeconds, int emeraldCost, Action? accept, Action? decline, Func<bool>? canAccept = null)
 {
     private readonly Func<bool>? _canAccept = canAccept;

@@ -82,6 +82,9 @@ public sealed partial class CheckpointManager : Component
         Bestiary.Create(map.mobs);
     }
 
+    private static void WarnOfMissingBase(string name, int index) =>
+        Log.Warning($"[Pelagor] Не найдена база КТ «{name}» (индекс {index}) — поставьте её в сцене и задайте CheckpointIndex");
+
     private void BuildWorld()
     {
         if ((WaterArea.Instance ?? Scene.Find<WaterArea>()) is not { } water)
@@ -120,7 +123,7 @@ public sealed partial class CheckpointManager : Component
         {
             var station = index == _homeIndex ? home : stations.Find(other => other != home && other.checkpointIndex == index);
             if (station is null)
-                Log.Warning($"[Pelagor] Не найдена база КТ «{definition.name}» (индекс {index}) — поставьте её в сцене и задайте CheckpointIndex");
+                WarnOfMissingBase(definition.name, index);
 
             _checkpoints.Add(new Checkpoint
             {

@@ -27,9 +27,7 @@ public sealed class WorldBounds : Component
     /// <summary>0 at the sea floor, 1 at the bottom of the abyss.</summary>
     public float AbyssProgress(Vector3 position) => abyssDepth <= 0f ? 0f : Maths.Clamp01(BelowFloor(position) / abyssDepth);
 
-    public Vector3 Clamp(Vector3 position) => WaterArea.Instance?.Area is { } water
-        ? Rect.FromEdges(water.Left - sideWidth, water.Bottom - abyssDepth, water.Right + sideWidth, water.Top + skyHeight).Clamp(position.Flat)
-        : position;
+    public Vector3 Clamp(Vector3 position) => WaterArea.Instance is { } water ? Around(water.Area).Clamp(position.Flat) : position;
 
     protected override void OnCreate() => Instance = this;
 
@@ -38,4 +36,7 @@ public sealed class WorldBounds : Component
         if (Instance == this)
             Instance = null;
     }
+
+    private Rect Around(Rect water) =>
+        Rect.FromEdges(water.Left - sideWidth, water.Bottom - abyssDepth, water.Right + sideWidth, water.Top + skyHeight);
 }
