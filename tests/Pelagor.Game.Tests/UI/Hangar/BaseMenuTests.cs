@@ -114,13 +114,15 @@ public sealed class BaseMenuTests : HangarFixture
         Assert.False(Game.IsShown("Game_Shooter/Highlight"));
     }
 
-    [Fact]
-    public void Play_closes_the_hangar_and_starts_its_game()
+    [Theory]
+    [InlineData("Game_Runner", typeof(TunnelRunnerGame))]
+    [InlineData("Game_Shooter", typeof(ReefShooterGame))]
+    public void Play_closes_the_hangar_and_starts_its_game(string panel, Type game)
     {
         Game.Click("Nav_MiniGames");
-        Game.Click("Game_Runner/Play");
+        Game.Click(panel + "/Play");
         Assert.False(Hangar.IsOpen);
-        Assert.IsType<TunnelRunnerGame>(MiniGameHost.Instance!.Game);
+        Assert.IsType(game, MiniGameHost.Instance!.Game);
 
         MiniGameHost.Instance.LeaveStage();
         Game.Run(0.5f);
