@@ -36,7 +36,7 @@ public sealed class TempleTests : IDisposable
                 "Switch pressed — 1 of 3", "Switch pressed — 2 of 3", "A stone slab shifted somewhere in the lower caves",
                 "Hull unlocked: Nautilus",
             ],
-            _notices);
+            _notices.Where(notice => !notice.StartsWith("Collection:")));
         AssertStaysSolved(cave, other: Places.TargetCave);
         Assert.All(PuzzleButton.All, button => Assert.Same(button.activeMaterial, button.lamp!.Material));
     }

@@ -116,7 +116,9 @@ public sealed class AreaQuestTests
         west.Boss.Health.TakeDamage(int.MaxValue / 2);
         Assert.Equal([Quest("Boss_1")], Manager.CompletedFor(west));
         Assert.DoesNotContain(Quest("Boss_1"), Manager.QuestsFor(west));
-        game.RunUntil(() => game.TextOf("QuestText") == $"► Hunt: any creatures — 5 — {west.LocalizedName}\n0/5", limitSeconds: 20f);
+        game.RunUntil(() => game.IsShown("DemoEndPanel"));
+        game.ClickText("Keep diving");
+        game.RunUntil(() => game.Shows($"► Hunt: any creatures — 5 — {west.LocalizedName}\n0/5"), limitSeconds: 20f);
     }
 
     private static QuestDefinition Quest(string name) => Manager.Quests.Single(quest => quest.Name == "Quest_" + name);

@@ -18,7 +18,7 @@ public sealed class FirstSwimTests
     public void A_new_player_can_finish_every_shipped_lesson_and_the_hud_then_turns_to_the_dailies()
     {
         using var game = Harness.Shipped(new() { Prepare = _services.Install });
-        game.Step(2);
+        game.SitOutNotices();
         Assert.Equal("Hunt: any fish — 5\n0/5", game.TextOf("QuestText"));
 
         Kill("SmallFish", 5);
@@ -41,7 +41,7 @@ public sealed class FirstSwimTests
             ],
             _services.Events.Where(line => line.StartsWith("tutorial")).Select(line => line.Split('"')[3]));
         game.Restart();
-        game.Step(2);
+        game.SitOutNotices();
         Assert.StartsWith("Today: ", game.TextOf("QuestText"));
     }
 

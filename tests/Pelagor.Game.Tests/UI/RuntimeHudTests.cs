@@ -61,6 +61,7 @@ public sealed class RuntimeHudTests : HudFixture
     [Fact]
     public void AQuestTitleThatWrapsDoesNotPushItsCountOut()
     {
+        Game.SitOutNotices();
         var text = Game.Find<Label>("QuestText");
         text.Text = "► Убить: акула-резак и её многочисленная родня — Восточный разлом\n10/25";
 
@@ -72,7 +73,7 @@ public sealed class RuntimeHudTests : HudFixture
     public void TheHudKeepsInsideTheSafeArea()
     {
         Display.Resize(1920, 1080, new Rect(88f, 0f, 1744f, 1080f));
-        Game.Step();
+        Game.SitOutNotices();
 
         Assert.Equal(88f + 24f, Game.Find("TrackedQuestPanel").ScreenBounds.Left, 0.01f);
     }

@@ -29,8 +29,7 @@ public sealed class TrackedQuestTests
         // The panel keeps its text while a new goal is being announced.
         string Settled()
         {
-            var before = game.TextOf("QuestText");
-            game.RunUntil(() => game.TextOf("QuestText") != before);
+            game.SitOutNotices();
             game.CheckText();
             return game.TextOf("QuestText");
         }

@@ -6,8 +6,8 @@ using Pelagor.Testing;
 
 namespace Pelagor.Tools.Tours;
 
-/// <summary>The HUD through one dive: steering, a full hold, docking, sinking and a boss's defeat.</summary>
-internal sealed class HudTour : Tour
+/// <summary>The HUD through one dive: the first lessons, a fight, docking, both windows, sinking and a boss.</summary>
+internal sealed partial class HudTour : Tour
 {
     private const int Overkill = 1_000_000;
 
@@ -15,15 +15,26 @@ internal sealed class HudTour : Tour
 
     private static PlayerWallet Wallet => PlayerWallet.Instance!;
 
+    private static Vector3 HomeBase => Nearest.Of(BaseStation.All, Places.Start.XY0)!.Position;
+
     protected override void Play(Harness game)
     {
-        game.Run(1f);
-        Stop("start");
-
+        FirstMinute(game);
         SteerAndAim(game);
         Dock(game);
+        UseMap(game);
+        UseQuestMenu(game);
+        ReadHint(game);
         Sink(game);
+        Crowd(game);
         DefeatBoss(game);
+    }
+
+    /// <summary>A stop that also fails where the HUD overlaps itself.</summary>
+    private void Show(Harness game, string name)
+    {
+        Stop(name);
+        game.CheckHudLayout();
     }
 
     private void SteerAndAim(Harness game)
@@ -40,7 +51,7 @@ internal sealed class HudTour : Tour
         }
 
         game.Run(1f);
-        Stop("sticks");
+        Show(game, "sticks");
 
         foreach (var (i, thumb) in thumbs.Index())
             game.PointerUp(thumb, i + 1);
@@ -48,16 +59,16 @@ internal sealed class HudTour : Tour
 
     private void Dock(Harness game)
     {
-        Boat.Teleport(BaseStation.All[0].Position);
+        Boat.Teleport(HomeBase);
         game.RunUntil(() => BaseStation.PlayerAtBase);
         game.Run(0.47f);
-        Stop("banking");
+        Show(game, "banking");
 
         var quests = QuestManager.Instance!;
         QuestJournal.Instance!.Track(QuestJournal.TrackArea);
         quests.SetTracked(quests.Quests.Where(quests.IsVisible).MaxBy(quest => quest.DisplayTitle.Length));
         game.Run(6f);
-        Stop("docked");
+        Show(game, "docked");
     }
 
     private void Sink(Harness game)
@@ -80,9 +91,7 @@ internal sealed class HudTour : Tour
 
     private void DefeatBoss(Harness game)
     {
-        var boss = CheckpointManager.Instance!.Checkpoints[0].Boss!;
-        boss.Activate();
-        boss.Health.TakeDamage(Overkill);
+        CheckpointManager.Instance!.Checkpoints[0].Boss!.Health.TakeDamage(Overkill);
         game.RunUntil(() => game.IsShown("DemoEndPanel"));
         Stop("demo-end");
     }

@@ -17,6 +17,7 @@ public static class GameStartup
         NavyTheme.ResetStatics,
         BestiaryPreview.ResetStatics,
         VirtualJoystick.ResetStatics,
+        QuestMenu.ResetStatics,
         GameEvents.ResetStatics,
         GameLanguage.ResetStatics,
         ControlSettings.ResetStatics,

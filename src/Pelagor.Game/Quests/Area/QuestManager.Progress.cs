@@ -14,11 +14,28 @@ public sealed partial class QuestManager
     private readonly Dictionary<QuestDefinition, float> _progress = [];
     private readonly HashSet<QuestDefinition> _completed = [];
 
+    /// <summary>Each is made once, since a coach mark asks for unclaimed rewards every frame.</summary>
+    private readonly Dictionary<QuestDefinition, string> _claimedKeys = [];
+
     public float GetProgress(QuestDefinition quest) => _progress.GetValueOrDefault(quest);
+
+    /// <summary>The progress as the player is shown it: whole, and no more than the target.</summary>
+    public int GetCount(QuestDefinition quest) => Math.Min(Maths.Floor(GetProgress(quest)), quest.targetAmount);
 
     public bool IsCompleted(QuestDefinition quest) => _completed.Contains(quest);
 
     public bool IsClaimed(QuestDefinition quest) => Store.GetInt(ClaimedKey(quest)) != 0;
+
+    public bool HasUnclaimed(Checkpoint? checkpoint)
+    {
+        foreach (var quest in QuestsOf(checkpoint))
+        {
+            if (IsCompleted(quest) && !IsClaimed(quest))
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>The bonus that was rolled when the quest was completed.</summary>
     public int RewardEmeralds(QuestDefinition quest) => Store.GetInt(EmeraldsKey(quest));
@@ -59,9 +76,10 @@ public sealed partial class QuestManager
 
     private static string ProgressKey(QuestDefinition quest) => KeyPrefix + quest.Name;
 
-    private static string ClaimedKey(QuestDefinition quest) => KeyPrefix + quest.Name + ".claimed";
-
     private static string EmeraldsKey(QuestDefinition quest) => KeyPrefix + quest.Name + ".emeralds";
+
+    private string ClaimedKey(QuestDefinition quest) =>
+        _claimedKeys.TryGetValue(quest, out var key) ? key : _claimedKeys[quest] = KeyPrefix + quest.Name + ".claimed";
 
     private void AddProgress(QuestDefinition quest, float amount)
     {

@@ -42,6 +42,11 @@ public sealed partial class QuestManager : Component
     /// <summary>A sector's completed quests, visible or not.</summary>
     public List<QuestDefinition> CompletedFor(Checkpoint? checkpoint) => QuestsOf(checkpoint).FindAll(IsCompleted);
 
+    /// <summary>The visible quests that are still to be done.</summary>
+    public List<QuestDefinition> OpenFor(Checkpoint? checkpoint) => QuestsOf(checkpoint).FindAll(IsOpen);
+
+    public Checkpoint? SectorOfPlayer() => _player is null ? null : CheckpointManager.Instance?.SectorAt(_player.Position);
+
     public Checkpoint? OwnerOf(QuestDefinition? quest) => quest is null ? null : _owner.GetValueOrDefault(quest);
 
     protected override void OnCreate()
@@ -90,8 +95,6 @@ public sealed partial class QuestManager : Component
         Tracked = quest;
         Changed?.Invoke();
     }
-
-    private Checkpoint? SectorOfPlayer() => _player is null ? null : CheckpointManager.Instance?.SectorAt(_player.Position);
 
     private QuestDefinition? FirstIncomplete() => QuestsOf(SectorOfPlayer()).Find(IsOpen) ?? _all.Find(IsOpen);
 

@@ -56,6 +56,23 @@ public sealed partial class QuestJournal : Component
         }
     }
 
+    public bool HasUnclaimedReward
+    {
+        get
+        {
+            if (!Available)
+                return false;
+
+            foreach (var entry in State.daily)
+            {
+                if (!entry.rewarded && entry.IsFinished(Config))
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
     public static void SetAutoCollect(bool on)
     {
         Store.SetInt(AutoCollectKey, on ? 1 : 0);

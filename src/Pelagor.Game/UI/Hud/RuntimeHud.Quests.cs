@@ -33,8 +33,7 @@ public sealed partial class RuntimeHud
             return GameLanguage.Get("all.quests.complete", "Все задания выполнены!");
 
         var place = manager.OwnerOf(quest) is { Named: true } checkpoint ? " — " + checkpoint.LocalizedName : "";
-        var progress = Math.Min(Maths.Floor(manager.GetProgress(quest)), quest.targetAmount);
-        return $"► {quest.DisplayTitle}{place}\n{progress}/{quest.targetAmount}";
+        return $"► {quest.DisplayTitle}{place}\n{manager.GetCount(quest)}/{quest.targetAmount}";
     }
 
     private void CreateTrackedQuestPanel()
@@ -75,11 +74,14 @@ public sealed partial class RuntimeHud
     private void OnQuestsChanged()
     {
         _pendingTrackedText = _firstSwims.HudText() ?? QuestJournal.Instance?.HudText() ?? AreaQuestText();
+        _trackedPresentationDirty = true;
+        _questMenu.Refresh();
     }
 
+    /// <summary>The panel keeps the old goal until the new one's card has landed.</summary>
     private void ShowTrackedText()
     {
-        if (_pendingTrackedText is not null)
+        if (_pendingTrackedText is not null && (!_notifications.QuestBusy || _trackedQuestText.Text == QuestPlaceholder))
             _trackedQuestText.Text = _pendingTrackedText;
     }
 }

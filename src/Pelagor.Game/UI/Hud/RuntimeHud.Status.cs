@@ -24,6 +24,7 @@ public sealed partial class RuntimeHud
         _hpFill = NavyTheme.Solid(fillArea, "Fill", NavyTheme.Danger);
         _hpText = NavyTheme.Label(fillArea, "HpText", NavyTheme.Mono, 23f, NavyTheme.Fg, Align.Center);
         _cargoText = MoneyCounter(_playerStatus, "Cargo", Align.Bottom, new(0f, 30f), new(334f, 44f), GoldIcon);
+        CreateShieldIndicator(_playerStatus);
 
         FollowHealth();
     }

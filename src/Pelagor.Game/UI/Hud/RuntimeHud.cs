@@ -29,6 +29,8 @@ public sealed partial class RuntimeHud : Component
     public bool IsUiObscured() =>
         Clock.Scale <= 0f
         || _baseMenu.IsOpen
+        || _questMenu.IsOpen
+        || _map.IsOpen
         || _revivePanel.IsOpen
         || _demoEndPanel.IsOpen
         || _playerHealth is { IsDead: true };
@@ -40,6 +42,10 @@ public sealed partial class RuntimeHud : Component
         _boat = Scene.Find<BoatController>()?.Owner;
         _firstSwims = Owner.GetOrAdd<FirstSwimJournal>();
         CreateJoystick();
+        CritPopups.Create(_canvas);
+        CombatReadouts.Create(_canvas);
+        CreateArrows();
+        CreateHazardOverlay();
 
         _safe = SafeArea.Create(_canvas);
         CreateStatusPanel();
@@ -47,10 +53,17 @@ public sealed partial class RuntimeHud : Component
         CreateTrackedQuestPanel();
         CreateHangarKey();
         CreateAbilityButtons();
+        CreateBossBar();
+        _notifications = NavyNotifications.Create(_safe);
+        SonarRadar.Create(_safe).Position = new Vector2(-Inset);
 
         CreateBaseMenu();
         MiniGameHost.Create(_canvas);
+        CreateWindows();
         CreateDialogs();
+        _questArrival = QuestArrivalPresentation.Create(_safe, _trackedQuestPanel);
+        TutorialDirector.Create(_canvas, _moveJoystick, _baseButton, _mapButton.Widget, _questButton.Widget,
+            () => IsUiObscured() || _notifications.QuestBusy);
 
         FollowQuests();
         FollowBase();
@@ -59,16 +72,22 @@ public sealed partial class RuntimeHud : Component
     protected override void OnFrame(float dt)
     {
         _revivePanel.Tick(Clock.RealDelta);
+        _map.Tick(Clock.RealDelta);
+        _questMenu.Tick();
 
         UpdateDemoEndCountdown(Clock.RealDelta);
         UpdateStatusPanel();
         PlaceHangarKey();
         UpdateWallet(Clock.RealDelta);
+        UpdateShieldIndicator();
+        UpdateHazardOverlay();
     }
 
     protected override void OnLateFrame(float dt)
     {
+        UpdateNotices(Clock.RealDelta);
         ShowTrackedText();
+        UpdateArrows();
     }
 
     protected override void OnDestroy()

@@ -38,5 +38,6 @@ public static class TutorialProgress
             Store.Delete(key);
         Store.Delete(SkipAllKey);
         SaveScheduler.WriteNow();
+        TutorialDirector.Instance?.Restart();
     }
 }

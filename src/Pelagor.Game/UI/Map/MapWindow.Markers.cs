@@ -1,0 +1,112 @@
+using Pelagor.Core;
+using Pelagor.Engine.UI;
+using Pelagor.MiniGames;
+using Pelagor.Mobs;
+using Pelagor.Quests;
+using Pelagor.UI.Hangar;
+
+namespace Pelagor.UI;
+
+// What moves over the chart: the player's marker, the miniboss, the portal and the boat.
+public sealed partial class MapWindow
+{
+    public static readonly Color MarkerColor = new(1f, 0.45f, 0.85f);
+
+    private const float CaptionHeight = 34f;
+    private const float CaptionGap = 6f;
+
+    private readonly NumberTexts _minibossTexts = new(MinibossText);
+    private Image _markerIcon = null!;
+    private Image _minibossIcon = null!;
+    private Label _minibossLabel = null!;
+    private Image _portalIcon = null!;
+    private Label _portalLabel = null!;
+    private string? _portalTitle;
+    private Image _playerMarker = null!;
+
+    private static string MinibossText(int seconds) =>
+        $"{MinibossEncounter.Instance!.Definition.LocalizedName} · {MinibossEncounter.FormatRemaining(TimeSpan.FromSeconds(seconds))}";
+
+    private static Label Caption(Widget icon, string name, Color color) =>
+        NavyTheme.Label(icon, name, NavyTheme.BodyBold, 24f, color, Align.Center).Pin(Align.Center, 0f, 0f, 320f, CaptionHeight).Outlined();
+
+    /// <summary>Puts a caption on one side of its icon or, where it would run off the chart there, under the icon.</summary>
+    private static void PlaceCaption(Widget icon, Label caption, Vector2 side)
+    {
+        var size = new Vector2(caption.PreferredWidth, CaptionHeight);
+        var reach = (icon.Size + size) / 2f + new Vector2(CaptionGap, 0f);
+        var limit = (SeaSize - size) / 2f;
+        var place = icon.Position + side * reach;
+        if (Vector2.Dot(place, side) > Vector2.Dot(limit, Vector2.Abs(side)))
+            place = icon.Position - Vector2.UnitY * reach;
+        caption.Position = Vector2.Clamp(place, -limit, limit) - icon.Position;
+    }
+
+    private void BuildMarkers()
+    {
+        _markerIcon = Dot("MapMarker", MarkerColor, 26f).Outlined().Hidden();
+        _minibossIcon = Dot("Miniboss", SonarRadar.MinibossColor, 24f).Outlined().Hidden();
+        _minibossLabel = Caption(_minibossIcon, "Timer", SonarRadar.MinibossColor);
+        _portalIcon = Dot("Portal", Color.White, 26f).Outlined().Hidden();
+        _portalIcon.Outline = Color.White.WithAlpha(0.9f);
+        _portalLabel = Caption(_portalIcon, "Label", Color.White);
+        _playerMarker = Dot("PlayerMarker", Color.White, 16f).Outlined();
+    }
+
+    private void OnSeaClicked(PointerInfo pointer)
+    {
+        MapMarker.Set(WorldPoint(_clickCatcher.FromScreen(pointer.Position)));
+        GameEvents.RaiseTutorialAction(TutorialObjective.MapMarker);
+        MenuTutorial.Clear(_root);
+        Refresh();
+    }
+
+    private void OnClearMarkerClicked()
+    {
+        MapMarker.Clear();
+        Refresh();
+    }
+
+    private void RefreshMarker()
+    {
+        _markerIcon.Shown = _clearMarkerButton.Widget.Parent!.Shown = MapMarker.IsSet;
+        _markerIcon.Position = MapPoint(MapMarker.Position);
+    }
+
+    private void MoveMarkers()
+    {
+        if (_player is not null)
+            _playerMarker.Position = MapPoint(_player.Position);
+        MoveMiniboss();
+        MovePortal();
+    }
+
+    private void MovePortal()
+    {
+        var portal = MiniGamePortal.Instance is { IsOpen: true } open ? open : null;
+        _portalIcon.Shown = portal is not null;
+        if (portal is null)
+            return;
+
+        _portalIcon.Position = MapPoint(portal.Position);
+        _portalIcon.Color = _portalLabel.Color = portal.Color;
+        if (_portalTitle != portal.Title)
+            (_portalTitle, _portalLabel.Text) = (portal.Title, GameLanguage.Format("map.portal", "Портал · {0}", portal.Title));
+        PlaceCaption(_portalIcon, _portalLabel, Vector2.UnitY);
+    }
+
+    private void MoveMiniboss()
+    {
+        var miniboss = MinibossEncounter.Instance is { IsAlive: true } alive ? alive : null;
+        _minibossIcon.Shown = miniboss is not null;
+        if (miniboss is null)
+            return;
+
+        _minibossIcon.Position = MapPoint(miniboss.Position);
+        _minibossLabel.Text = _minibossTexts[(int)Math.Ceiling(miniboss.Remaining.TotalSeconds)];
+
+        // It surfaces near a base, so its label goes on the side that faces away from that.
+        var onLeft = miniboss.Position.X < Nearest.Of(BaseStation.All, miniboss.Position)?.Position.X;
+        PlaceCaption(_minibossIcon, _minibossLabel, onLeft ? -Vector2.UnitX : Vector2.UnitX);
+    }
+}
