@@ -20,6 +20,12 @@ holds_still() {
   resembles "$1" "$STILL"
 }
 
+# Its box, in the top left corner, is darker than anything that the dive shows there.
+console_is_open() {
+  take_picture now
+  (($(convert "$WORK/now.png" -crop 60x8+460+74 -colorspace Gray -format '%[fx:round(100*mean)]' info:) < 12))
+}
+
 eventually "the view holds still" holds_still start
 xdotool keydown d keydown s
 eventually "the keys steer the boat" differs_from start "$MOVED"
@@ -31,6 +37,17 @@ xdotool mousedown 1
 move_mouse 400 250
 eventually "dragging the mouse steers the boat" differs_from stopped "$MOVED"
 xdotool mouseup 1
+
+# The command holds S, A, W, 5 and 0, which would steer and teleport. Its Russian word comes as text, from no key of this layout.
+eventually "the boat stops" holds_still before_typing
+xdotool key F6
+eventually "the console opens" console_is_open
+xdotool type --delay 150 'spawn акула 50'
+resembles before_typing "$MOVED" || fail "typing moved the boat"
+xdotool key Return
+eventually "the console brings 30 sharks" logged 'Создано: Акула ×30'
+take_picture sharks
+xdotool key Escape
 
 expect_refusal 'already running'
 xdotool windowsize --sync "$WINDOW" 3 2

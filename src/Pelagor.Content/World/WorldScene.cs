@@ -17,6 +17,7 @@ public static class WorldScene
         Stations.Add(world);
         Landmarks.Add(world);
         Temples.Add(world);
+        TeleportPoints.Add(world);
         AddSun();
         BoatTemplates.AddPlayer(Places.Start.XY0);
         Goals.Add();

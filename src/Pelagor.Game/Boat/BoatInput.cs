@@ -1,3 +1,4 @@
+using Pelagor.Debugging;
 using Pelagor.UI;
 
 namespace Pelagor.Boat;
@@ -5,9 +6,17 @@ namespace Pelagor.Boat;
 /// <summary>What the player asks of the boat. A deflected stick overrides the keys.</summary>
 internal static class BoatInput
 {
-    public static Vector2 Move() => VirtualJoystick.MoveValue != Vector2.Zero ? VirtualJoystick.MoveValue : ReadKeyboard();
+    public static Vector2 Move() => Choose(VirtualJoystick.MoveValue, ReadKeyboard());
 
-    public static Vector2 Aim() => VirtualJoystick.AimValue != Vector2.Zero ? VirtualJoystick.AimValue : ReadKeyboardAim();
+    public static Vector2 Aim() => Choose(VirtualJoystick.AimValue, ReadKeyboardAim());
+
+    private static Vector2 Choose(Vector2 stick, Vector2 keys)
+    {
+        if (DebugTools.IsCapturingInput)
+            return Vector2.Zero;
+
+        return stick != Vector2.Zero ? stick : keys;
+    }
 
     private static Vector2 ReadKeyboard() => Direction(
         left: Keyboard.IsDown(Key.A) || Keyboard.IsDown(Key.Left),

@@ -1,3 +1,4 @@
+using Pelagor.Debugging;
 using Pelagor.Engine.UI;
 
 namespace Pelagor.MiniGames;
@@ -26,8 +27,7 @@ public sealed class MiniGameInput : Component, IPressHandler, IDragHandler
     public bool Held => _pointerId is not null;
 
     /// <summary>-1 for left, 1 for right, 0 for neither or both.</summary>
-    public static float KeyboardAxis() =>
-        (Keyboard.IsDown(Key.Right) || Keyboard.IsDown(Key.D) ? 1f : 0f) - (Keyboard.IsDown(Key.Left) || Keyboard.IsDown(Key.A) ? 1f : 0f);
+    public static float KeyboardAxis() => DebugTools.IsCapturingInput ? 0f : Pressure(Key.Right, Key.D) - Pressure(Key.Left, Key.A);
 
     public bool TryTakeSwipe(out Int2 direction) => _swipes.TryDequeue(out direction);
 
@@ -84,6 +84,9 @@ public sealed class MiniGameInput : Component, IPressHandler, IDragHandler
     /// <summary>Queues this frame's key presses. The host calls it just before the game's step, so that a key acts without a frame's lag.</summary>
     internal void ReadKeys()
     {
+        if (DebugTools.IsCapturingInput)
+            return;
+
         if (Keyboard.WasPressed(Key.Left) || Keyboard.WasPressed(Key.A))
             Push(Left);
         if (Keyboard.WasPressed(Key.Right) || Keyboard.WasPressed(Key.D))
@@ -101,6 +104,8 @@ public sealed class MiniGameInput : Component, IPressHandler, IDragHandler
         if (paused)
             ResetInput();
     }
+
+    private static float Pressure(Key arrow, Key letter) => Keyboard.IsDown(arrow) || Keyboard.IsDown(letter) ? 1f : 0f;
 
     private void Push(Int2 direction)
     {

@@ -72,7 +72,7 @@ public sealed class MinibossTests
     {
         using var game = StartWithMiniboss();
         Assert.True(Encounter.ForceSpawn(out var reply));
-        Assert.Equal("Anglerfish has appeared and leaves in 10:00", reply);
+        Assert.Equal("Удильщик появился, уйдёт через 10:00", reply);
         Kill(Miniboss.Life);
         Assert.Equal([WindowKey], Store.Keys.Where(key => key.StartsWith("Pelagor.Miniboss.", StringComparison.Ordinal)));
 

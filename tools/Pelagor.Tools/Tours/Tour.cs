@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Pelagor.Core;
+using Pelagor.Debugging;
 using Pelagor.Engine.UI;
 using Pelagor.Testing;
 
@@ -52,7 +53,9 @@ internal abstract partial class Tour
         _problems.AddRange(TextAudit.Problems().Concat(Untranslated()).Concat(missing).Select(problem => $"At \"{name}\": {problem}"));
     }
 
+    // The debug key and its status line are on every screen, and Russian in every language.
     private IEnumerable<string> Untranslated() => TextAudit.ShownLabels()
+        .Where(label => label.Owner.FindUp<DebugMenu>() is null)
         .Where(label => IsTranslated && Host.SystemLanguage != GameLanguage.Russian && label.Text.AsSpan().ContainsAnyInRange('А', 'я'))
         .Select(label => $"{label.Owner} \"{label.Text}\" is not translated");
 }

@@ -1,5 +1,6 @@
 using Pelagor.Balance;
 using Pelagor.Cards;
+using Pelagor.Debugging;
 using Pelagor.Progression;
 using Pelagor.MiniGames;
 using Pelagor.Mobs;
@@ -51,6 +52,7 @@ public static class GameStartup
     [
         CheckpointManager.Bootstrap,
         SaveScheduler.Bootstrap,
+        DebugTools.Bootstrap,
         PrototypeAnalytics.AfterSceneLoad,
     ];
 

@@ -10,9 +10,11 @@ public sealed partial class CheckpointManager
     private const string BossDefeatedAtKeyPrefix = "Pelagor.Boss.DefeatedAtUtc.";
     private const float BossCheckInterval = 0.5f;
 
-    private BossController? _bossTemplate;
     private float _bossCheckTimer;
     private SceneObject? _boat;
+
+    /// <summary>What each arena's boss is copied from. It stays in the scene and must never wake.</summary>
+    public BossController? BossTemplate { get; private set; }
 
     /// <summary>Null when no defeat is on record, or the boss is due again.</summary>
     public static DateTime? BossReturnsAt(int checkpointIndex, float respawnHours)
@@ -50,14 +52,14 @@ public sealed partial class CheckpointManager
 
     private void SetupBosses()
     {
-        _bossTemplate = Scene.Find<BossController>(includeInactive: true);
-        if (_bossTemplate is null)
+        BossTemplate = Scene.Find<BossController>(includeInactive: true);
+        if (BossTemplate is null)
             return;
 
-        _bossTemplate.Owner.Active = false;
+        BossTemplate.Owner.Active = false;
         foreach (var checkpoint in _checkpoints)
         {
-            checkpoint.BossReturnsUtc = BossReturnsAt(checkpoint.Index, _bossTemplate.Definition.respawnHours);
+            checkpoint.BossReturnsUtc = BossReturnsAt(checkpoint.Index, BossTemplate.Definition.respawnHours);
             if (checkpoint.BossReturnsUtc is null)
                 PlaceBoss(checkpoint);
         }
@@ -66,11 +68,11 @@ public sealed partial class CheckpointManager
     /// <summary>The copy sleeps, inactive like its template.</summary>
     private void PlaceBoss(Checkpoint checkpoint)
     {
-        if (_bossTemplate is null)
+        if (BossTemplate is null)
             return;
 
         var position = checkpoint.BossArena?.Center.XY0 ?? checkpoint.Position;
-        var boss = _bossTemplate.Owner.Copy(position, Quaternion.Identity).Require<BossController>();
+        var boss = BossTemplate.Owner.Copy(position, Quaternion.Identity).Require<BossController>();
         boss.Owner.Name = "Boss_" + checkpoint.Name;
         boss.Configure(checkpoint.Multiplier);
         if (checkpoint.BossArena is { } arena)

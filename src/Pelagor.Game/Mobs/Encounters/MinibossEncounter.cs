@@ -75,15 +75,15 @@ public sealed class MinibossEncounter : Component
     {
         if (IsAlive)
         {
-            result = GameLanguage.Format("miniboss.present", "{0} уже в воде, уйдёт через {1}", SpeciesName, FormatRemaining(Remaining));
+            result = $"{Definition.displayName} уже в воде, уйдёт через {FormatRemaining(Remaining)}";
             return true;
         }
 
         _mob = null;
         var spawned = TrySpawn(Clock.UtcNow, Clock.UtcNow + Lifetime, announce: true, debug: true);
         result = spawned
-            ? GameLanguage.Format("miniboss.forced", "{0} появился, уйдёт через {1}", SpeciesName, FormatRemaining(Lifetime))
-            : GameLanguage.Get("miniboss.no.room", "Не нашлось свободного места у базы");
+            ? $"{Definition.displayName} появился, уйдёт через {FormatRemaining(Lifetime)}"
+            : "Не нашлось свободного места у базы";
         return spawned;
     }
 
