@@ -7,6 +7,9 @@ public static class Piloting
 {
     extension(Harness game)
     {
+        /// <summary>Holds the keys that lead towards a point; the boat's own place releases them all.</summary>
+        public void SteerTo(Vector2 point) => Press(point - Lagoon.Boat.Body.Position.XY, Key.A, Key.D, Key.S, Key.W);
+
         /// <summary>Steers through points, straight from one to the next; throws when something is in the way.</summary>
         public void SwimThrough(params Vector2[] points)
         {
@@ -15,9 +18,8 @@ public static class Piloting
             {
                 game.RunUntil(() =>
                 {
-                    var way = point - Lagoon.Boat.Body.Position.XY;
-                    Press(way, Key.A, Key.D, Key.S, Key.W);
-                    return way.Length() < CloseEnough;
+                    game.SteerTo(point);
+                    return Vector2.Distance(point, Lagoon.Boat.Body.Position.XY) < CloseEnough;
                 }, description: $"the boat is at {point}");
             }
 

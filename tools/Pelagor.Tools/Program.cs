@@ -1,5 +1,6 @@
 using Pelagor.Desktop;
 using Pelagor.Tools;
+using Pelagor.Tools.Bench;
 using Pelagor.Tools.Gallery;
 using Pelagor.Tools.Tours;
 
@@ -7,6 +8,8 @@ const string usage = """
     tour NAME --out DIR [--lang ru|en] [--size WxH]   plays a scripted visit and writes a PNG at each stop
     tour --list                                       names the tours
     gallery --out DIR [--only TEXT,TEXT]              contact sheets of every model and sprite, or larger ones of some
+    bench [drawing|simulation|launch] [--game FILE]   measures speed and memory, and prints one "name value" line a figure
+    bench cards                                       ranks the cards by what they cost a frame
     """;
 
 try
@@ -19,6 +22,9 @@ try
             return 0;
         case "gallery":
             GalleryCommand.Run(arguments);
+            return 0;
+        case "bench":
+            BenchCommand.Run(arguments);
             return 0;
         default:
             throw new UsageException("Name one of these verbs.");

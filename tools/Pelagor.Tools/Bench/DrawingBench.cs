@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using Pelagor.Content;
+using Pelagor.MiniGames;
+using Pelagor.Testing;
+
+namespace Pelagor.Tools.Bench;
+
+/// <summary>Plays a dive, the hangar, both mini-games and a battle in a real window, and draws every frame.</summary>
+internal sealed class DrawingBench(Harness game, BenchWindow window)
+{
+    private const int SettleFrames = 60;
+    private const int Rounds = 6;
+    private const int FramesPerRound = 20;
+    private const int BattleFrames = 900;
+
+    private static readonly string[] HangarKeys = ["Nav_Buffs", "Nav_Boat", "Nav_Collection", "Nav_Store", "Nav_MiniGames"];
+
+    /// <summary>One for each depth.</summary>
+    private static readonly (string Name, Vector2 Place)[] Stops =
+    [
+        ("reef", Places.Start),
+        ("kelp", Places.WestLandmark.Center + new Vector2(9f, 10f)),
+        ("twilight", new Vector2(0f, -128f)),
+        ("deep", Places.AbyssGap + new Vector2(-21f, 7f)),
+    ];
+
+    public static void Run()
+    {
+        using var window = new BenchWindow();
+        using var game = Harness.Shipped();
+        new DrawingBench(game, window).Play();
+
+        using var process = Process.GetCurrentProcess();
+        BenchCommand.Print("peak_rss_mb", process.PeakWorkingSet64 / (1024.0 * 1024.0));
+    }
+
+    private void Play()
+    {
+        Frame();
+        Dive();
+        var divingCalls = window.MostDrawCalls;
+        VisitHangar();
+        foreach (var kind in Enum.GetValues<MiniGameKind>())
+            BenchCommand.Print($"draw_calls_{kind.ToString().ToLowerInvariant()}", PlayMiniGame(kind));
+
+        BenchCommand.Print("draw_calls_dive", Math.Max(divingCalls, Fight()));
+    }
+
+    private void Frame()
+    {
+        Lagoon.Hull.RestoreFull();
+        game.Step();
+        window.DrawGame();
+    }
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Frame();
+    }
+
+    /// <summary>Rounds of dive frames and of empty ones take turns, so that whatever else the machine does slows both.</summary>
+    private void Dive()
+    {
+        var (drawn, empty) = (new List<double>(), new Timings());
+        window.DrawEmpty();
+        foreach (var (name, place) in Stops)
+        {
+            game.MoveBoat(place.XY0);
+            Frames(SettleFrames);
+            var frames = new Timings();
+            for (var round = 0; round < Rounds; round++)
+            {
+                game.SteerTo(place + (round % 2 == 0 ? Vector2.UnitX : Vector2.Zero) * 10f);
+                frames.Measure(Frame, FramesPerRound);
+                empty.Measure(window.DrawEmpty, FramesPerRound);
+            }
+
+            game.SteerTo(Lagoon.Boat.Body.Position.XY);
+            drawn.Add(frames.Median);
+            BenchCommand.Print($"frame_ms_{name}", frames.Median);
+        }
+
+        BenchCommand.Print("frame_ms_empty", empty.Median);
+        BenchCommand.Print("frame_vs_empty", drawn.Average() / empty.Median);
+    }
+
+    private void VisitHangar()
+    {
+        game.Dock();
+        Frames(SettleFrames);
+        game.Click("BaseMenuButton");
+        foreach (var page in HangarKeys)
+        {
+            Frames(FramesPerRound);
+            game.Click(page);
+        }
+
+        Frames(FramesPerRound);
+        Scene.Find<UI.RuntimeHud>()!.Hangar.Close();
+    }
+
+    /// <returns>The draw calls of its busiest frame.</returns>
+    private int PlayMiniGame(MiniGameKind kind)
+    {
+        var host = MiniGameHost.Instance!;
+        host.Launch(kind);
+        window.MostDrawCalls = 0;
+        while (host.Game is { IsOver: false } run)
+        {
+            run.Lives = run.MaxLives;
+            Frame();
+        }
+
+        Frames(FramesPerRound);
+        host.LeaveStage();
+        return window.MostDrawCalls;
+    }
+
+    /// <returns>The draw calls of its busiest frame.</returns>
+    private int Fight()
+    {
+        var battle = new Battle(game);
+        window.MostDrawCalls = 0;
+        for (var i = 0; i < BattleFrames; i++)
+        {
+            battle.Step();
+            window.DrawGame();
+        }
+
+        return window.MostDrawCalls;
+    }
+}
