@@ -33,7 +33,7 @@ is_running() {
   logged 'Running at'
 }
 
-# start_game [NAME=VALUE...]: returns once the first frame has been shown and the window has the keyboard.
+# start_game [ARGUMENT OF env...]: returns once the first frame has been shown and the window has the keyboard.
 start_game() {
   rm -f "$DATA/log.txt"
   # A shell has its background jobs ignore SIGINT.

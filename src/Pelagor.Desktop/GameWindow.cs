@@ -1,3 +1,4 @@
+using Pelagor.Engine.UI;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
@@ -13,6 +14,8 @@ public sealed unsafe class GameWindow : IDisposable
     public const string Title = "Pelagor";
     public const int FirstWidth = 1280;
     public const int FirstHeight = 720;
+
+    private const int IconSide = 128;
 
     private readonly SDL_GLContextState* _context;
 
@@ -68,6 +71,17 @@ public sealed unsafe class GameWindow : IDisposable
 
         SDL_GL_SetSwapInterval(hidden ? 0 : 1);
         return new GameWindow(handle, context);
+    }
+
+    public void SetIcon(PaintedSprite icon)
+    {
+        fixed (byte* pixels = icon.Rasterise(IconSide, IconSide).Pixels)
+        {
+            var surface = SDL_CreateSurfaceFrom(
+                IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, IconSide * Raster.BytesPerPixel);
+            SDL_SetWindowIcon(Handle, surface);
+            SDL_DestroySurface(surface);
+        }
     }
 
     /// <summary>Shows what was drawn.</summary>

@@ -1,4 +1,5 @@
 using Pelagor.Desktop.Graphics;
+using Pelagor.Engine.UI;
 using SDL;
 using static SDL.SDL3;
 
@@ -22,6 +23,7 @@ internal sealed unsafe class WindowLoop(GameWindow window, SoundOutput? sound, Q
         try
         {
             Frame();
+            window.SetIcon(Resources.Require<PaintedSprite>("UI/WindowIcon"));
             Log.Info($"Running at {Display.Width}x{Display.Height}; the system's language is \"{host.Language}\".");
             while (!_events.CloseRequested && !signals.Received)
                 Frame();
