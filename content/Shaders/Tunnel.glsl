@@ -10,17 +10,20 @@ void main()
 #else
 uniform float uTileSize;
 
-const vec3 DarkBed = vec3(0.10, 0.11, 0.22);
-const vec3 PaleBed = vec3(0.26, 0.27, 0.40);
-const vec3 Sand = vec3(0.36, 0.40, 0.42);
+const vec3 DarkBed = vec3(0.085, 0.07, 0.19);
+const vec3 PaleBed = vec3(0.24, 0.23, 0.36);
+const vec3 Sand = vec3(0.27, 0.30, 0.31);
 const vec3 Daylight = vec3(0.5, 1.7, 2.0);
 
 // The middle distance is paler than the fog beyond it, so that obstacles stand out against it.
-const vec3 Haze = vec3(0.012, 0.10, 0.17);
+const vec3 Haze = vec3(0.004, 0.06, 0.125);
+
+// The walls are seen at a glancing angle, where the plain choice of level blurs the cracks away.
+const float SharperMips = -1.0;
 
 void main()
 {
-    vec4 stone = texture(uTexture, vUv);
+    vec4 stone = texture(uTexture, vUv, SharperMips);
     vec2 place = vUv * uTileSize;
     vec3 normal = normalize(vNormal);
 
@@ -35,8 +38,8 @@ void main()
     // The game's clock stands still here, so the net of light is moved by the real one.
     float net = causticsNet(vec3(place.y + 0.4 * sin(uRealTime + place.x * 0.52), 0.0, place.x + 0.7 * uRealTime));
     vec3 baked = vColor.rgb * 3.0;
-    vec3 light = ambientLight(normal.y) + 0.22 * uKeyLight * diffuse(normal, uToKeyLight) + 0.7 * lampLight(normal);
-    vec3 color = albedo * (light + baked * (1.0 + 1.1 * net * sandy));
+    vec3 light = ambientLight(normal.y) + 0.1 * uKeyLight * diffuse(normal, uToKeyLight) + 0.6 * lampLight(normal);
+    vec3 color = albedo * (light + baked * (1.0 + 1.7 * net * sandy));
 
     float sky = vGlow * (0.6 + 0.8 * stone.a) - 0.25 * (1.0 - stone.b);
     color = mix(color, Daylight, smoothstep(0.42, 0.46, sky));

@@ -119,7 +119,8 @@ public sealed class RunnerPilot(Harness game)
         {
             var hits = _obstacles.Count(obstacle => cell.IsAt(obstacle.TargetX, obstacle.YMin, obstacle.YMax)
                 && Passes(beat, obstacle.Z, obstacle.HalfZ + BoatHalfZ + Margin, obstacle.ExtraSpeed));
-            if (runner.Ambush != MegaState.Waiting && cell.Lane != -runner.MegaSide && Passes(beat, runner.MegaZ, MegaHalfZ + BoatHalfZ + Margin))
+            var isInJaws = runner.Ambush != MegaState.Waiting && cell.Lane != -runner.MegaSide;
+            if (isInJaws && Passes(beat, runner.MegaZ, MegaHalfZ + BoatHalfZ + Margin))
                 hits++;
             return hits * HitCost + (shunsPearls ? PearlWorth * PearlsMet(beat, cell, reach: BoatHalfZ + Margin) : 0f);
         }

@@ -4,7 +4,7 @@ using static Pelagor.MiniGames.TunnelRunnerGame;
 
 namespace Pelagor.Tools.Tours;
 
-/// <summary>One run down the tunnel: each kind of obstacle as it is first met, the ambush and the finish. Then a run that is not steered.</summary>
+/// <summary>A run down the tunnel: each kind of obstacle as it is first met, the ambush and the finish. Then one unsteered.</summary>
 internal sealed class RunnerTour : Tour
 {
     private static TunnelRunnerGame Runner => RunnerPilot.Runner;
@@ -27,7 +27,7 @@ internal sealed class RunnerTour : Tour
 
         game.Click("Results/Retry");
         game.RunUntil(() => Runner.Lives < Runner.MaxLives, limitSeconds: 60f);
-        game.Step(2);
+        game.Step(4);
         Stop("hit");
     }
 
@@ -36,10 +36,10 @@ internal sealed class RunnerTour : Tour
         var unseen = Enum.GetValues<Kind>().ToHashSet();
         pilot.FlyUntil(() =>
         {
-            if (Runner.Obstacles.FirstOrDefault(obstacle => unseen.Contains(obstacle.Kind) && obstacle.Z - Runner.Travelled < 8f) is { } met)
+            foreach (var near in Runner.Obstacles.Where(obstacle => obstacle.Z - Runner.Travelled < 8f))
             {
-                unseen.Remove(met.Kind);
-                Stop(met.Kind.ToString().ToLowerInvariant());
+                if (unseen.Remove(near.Kind))
+                    Stop(near.Kind.ToString().ToLowerInvariant());
             }
 
             return Runner.Progress01 > 0.78f;

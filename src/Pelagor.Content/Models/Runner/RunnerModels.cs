@@ -9,6 +9,7 @@ public static class RunnerModels
         new("Runner_Overhang", TunnelObstacles.Overhang, Finish.Matte),
         new("Runner_DuckEdge", TunnelObstacles.DuckEdge),
         new("Runner_MineChain", TunnelObstacles.MineChain),
+        new("Runner_DangerGlow", TunnelObstacles.DangerGlow),
         new("Runner_LavaVent", TunnelLava.Vent, Finish.Matte),
         new("Runner_LavaSplash", TunnelLava.Splash, Finish.Matte),
         new("Runner_LavaDrop", TunnelLava.Drop, Finish.Matte),

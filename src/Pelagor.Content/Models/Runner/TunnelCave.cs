@@ -19,14 +19,14 @@ internal static class TunnelCave
     /// <summary>The floor is level this far to each side, under the lanes.</summary>
     private const float LevelHalfWidth = 4f;
 
-    private static readonly Color Gloom = new(0.2f, 0.29f, 0.36f);
+    private static readonly Color Gloom = new(0.13f, 0.19f, 0.27f);
     private static readonly Color Daylight = new(0.3f, 0.5f, 0.52f);
 
     /// <summary>From the right-hand foot over the top. Hanging obstacles end at y = 5.2, and the megalodon's wall is at x = 6.1.</summary>
     private static readonly Spline Vault = Spline.Flat(
-        new(6f, -2.7f), new(6.25f, -0.9f), new(6.3f, 0.9f), new(6.2f, 2.7f), new(5.4f, 4.3f), new(3.8f, 4.95f), new(1.9f, 5.05f),
-        new(0f, 5.05f),
-        new(-1.9f, 5.05f), new(-3.8f, 4.95f), new(-5.4f, 4.3f), new(-6.2f, 2.7f), new(-6.3f, 0.9f), new(-6.25f, -0.9f), new(-6f, -2.7f));
+        new(6f, -2.7f), new(6.25f, -0.9f), new(6.3f, 0.9f), new(6.2f, 2.7f), new(5.4f, 4.3f), new(3.8f, 4.85f), new(1.9f, 4.95f),
+        new(0f, 4.95f),
+        new(-1.9f, 4.95f), new(-3.8f, 4.85f), new(-5.4f, 4.3f), new(-6.2f, 2.7f), new(-6.3f, 0.9f), new(-6.25f, -0.9f), new(-6f, -2.7f));
 
     private static readonly Lazy<Material> Rock = new(CreateRock);
 
@@ -34,6 +34,7 @@ internal static class TunnelCave
     public static Shape Section(int index)
     {
         var end = index * SectionLength;
+        var skylight = Skylight(index) + Vector3.UnitZ * end;
         var floor = Shape.Sheet(32, 24, (u, v) => FloorAt(float.Lerp(-HalfWidth, HalfWidth, v), Along(u)))
             .Map(vertex => Lit(vertex, sand: 1f - 0.75f * Maths.Smooth(4.2f, 6.4f, MathF.Abs(vertex.X))) with
             {
@@ -43,7 +44,7 @@ internal static class TunnelCave
             .Map(vertex => Lit(vertex, sand: 0f) with
             {
                 Uv = PatternPlace(vertex.Uv.Y, vertex.Z),
-                Glow = Maths.Progress(2.4f, 0f, ((vertex.Position - Skylight(index) - Vector3.UnitZ * end) * new Vector3(1f, 1f, 0.6f)).Length()),
+                Glow = Maths.Progress(2.4f, 0f, ((vertex.Position - skylight) * new Vector3(1f, 1f, 0.6f)).Length()),
             });
         return (floor + vault).Move(0f, 0f, -end).WithMaterial(Rock.Value) + TunnelLife.Motes(index);
 
@@ -79,7 +80,8 @@ internal static class TunnelCave
         {
             var point = Vault.At(v) with { Z = -1.1f * float.CosPi(u) };
             var inward = Inward(v);
-            var thickness = float.Lerp(0.5f, 1f, MathF.Abs(inward.X)) + 0.45f * Noise.Signed(point * 0.7f) + 0.2f * Noise.Signed(point * 1.9f);
+            var lumps = 0.45f * Noise.Signed(point * 0.7f) + 0.2f * Noise.Signed(point * 1.9f);
+            var thickness = float.Lerp(0.5f, 1f, MathF.Abs(inward.X)) + lumps;
             point += inward * float.Lerp(-1f, thickness, MathF.Pow(MathF.Abs(float.SinPi(u)), 0.4f));
             return point with { Y = MathF.Max(point.Y, TunnelRunnerGame.FloorY) };
         });
@@ -115,7 +117,7 @@ internal static class TunnelCave
         for (var rib = 0; rib < TunnelRunnerGame.Ribs; rib++)
         {
             var lamp = new Vector3(4.6f * Maths.Sign(vertex.X), -1.4f, rib * RibSpacing - 1.6f);
-            light += TunnelLife.LampColors[rib % TunnelLife.LampColors.Length] * (0.75f * Falloff(vertex.Position, lamp, 5.5f));
+            light += TunnelLife.LampColors[rib % TunnelLife.LampColors.Length] * (0.85f * Falloff(vertex.Position, lamp, 5.5f));
         }
 
         for (var section = 0; section < Sections; section++)

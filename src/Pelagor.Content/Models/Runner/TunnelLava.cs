@@ -30,8 +30,9 @@ internal static class TunnelLava
             Tongue(Vector3.UnitX * (0.4f * reach), new Vector3(reach, height, 0f), radius).Turn(y: degrees);
     }
 
-    /// <summary>One unit across.</summary>
-    public static Shape Drop() => Shape.Blob(0.5f, cells: 3).Roughen(0.1f, 0.5f).Paint(vertex => Cooling.At(0.4f - 0.6f * vertex.Y)).Glow(2f);
+    /// <summary>Less than a unit across, so that the puddles made of it stay inside the vent's crust.</summary>
+    public static Shape Drop() =>
+        Shape.Blob(0.34f, cells: 3).Roughen(0.07f, 0.4f).Paint(vertex => Cooling.At(0.45f - vertex.Y)).Glow(2f);
 
     /// <summary>A jet that thins as it rises and ends in a drop.</summary>
     private static Shape Tongue(Vector3 root, Vector3 tip, float radius) => Shape.Tube(

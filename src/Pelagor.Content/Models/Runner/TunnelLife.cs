@@ -41,9 +41,11 @@ internal static class TunnelLife
             + cap.Point(stalk.Direction(1f)).Move(stalk.At(1f));
     });
 
-    public static Shape Anemone() => Shape.Cylinder(0.17f, 0.34f, sides: 8).Paint(LampColors[2].Shaded(0.6f))
+    public static Shape Anemone() => Shape
+        .Lathe([new(0.3f, 0f), new(0.17f, 0.1f), new(0.15f, 0.22f), new(0.22f, 0.36f)], sides: 9, crease: 90f)
+        .Fade(LampColors[2].Shaded(0.5f), LampColors[2]).Glow(0.4f)
         + Clump(22, 0.18f, (root, outward) => Shape
-            .Tube(Arc(root + Vector3.UnitY * 0.3f, root * 3f + Vector3.UnitY * (1f - 0.4f * outward * outward)), Profile.Taper(0.04f, 0.02f), 4, 4)
+            .Tube(Arc(root with { Y = 0.3f }, (root * 3f) with { Y = 1f - 0.4f * outward * outward }), Profile.Taper(0.04f, 0.02f), 4, 4)
             .Paint(vertex => Color.Lerp(LampColors[2], Color.Hex(0xA8D0FF), vertex.Uv.X * vertex.Uv.X))
             .Glow(vertex => 0.4f + 1.8f * vertex.Uv.X * vertex.Uv.X));
 
@@ -51,9 +53,9 @@ internal static class TunnelLife
     public static Shape Motes(int section)
     {
         var dice = new Dice(section);
-        return Shape.Repeat(60, _ => Shape.Ellipsoid(0.014f, 0.014f, 0.09f, sides: 4)
+        return Shape.Repeat(60, _ => Shape.Ellipsoid(0.011f, 0.011f, 0.06f, sides: 5)
                 .Move(dice.Range(-5.5f, 5.5f), dice.Range(-2f, 4.6f), -dice.Range(0f, TunnelCave.SectionLength)))
-            .Paint(Color.Hex(0x90D8F0).WithAlpha(0.45f)).WithMaterial(Finish.Halo);
+            .Paint(Color.Hex(0x90D8F0).WithAlpha(0.25f)).WithMaterial(Finish.Halo);
     }
 
     /// <summary>Plants a section of the cave with the scenery of the sea, and hangs a shaft of light under its skylight.</summary>
@@ -74,7 +76,7 @@ internal static class TunnelLife
 
         var opening = TunnelCave.Skylight(section);
         var shaft = new SceneObject("Shaft", cave) { LocalPosition = opening, LocalRotation = Rotations.AboutZ(-8.5f * opening.X) };
-        LightShaft.AddTo(shaft, Color.Hex(0x70D8F0), topRadius: 1.1f, endRadius: 2.6f, length: 9f, intensity: 0.22f);
+        LightShaft.AddTo(shaft, Color.Hex(0x70D8F0), topRadius: 1.1f, endRadius: 2.6f, length: 9f, intensity: 0.3f);
         return cave;
 
         float Along() => end - dice.Range(0f, TunnelCave.SectionLength);

@@ -6,7 +6,7 @@ namespace Pelagor.Content;
 /// </summary>
 internal static class TunnelObstacles
 {
-    private static readonly Color Sandstone = Color.Hex(0xD8A878);
+    private static readonly Color Sandstone = Color.Hex(0xF0BC84);
     private static readonly Color RedSandstone = Color.Hex(0xB07058);
     private static readonly Color Amethyst = Color.Hex(0xA860FF);
 
@@ -23,20 +23,21 @@ internal static class TunnelObstacles
         return (stack + scree + starfish.Move(stack.Flank(0.45f, 3.3f).Position)).Glow(vertex => 0.22f + 0.12f * vertex.Normal.Y);
 
         Shape Block(float x, float y, float width, float height) => Shape.Blob(1f, cells: 4)
-            .Deform(point => Vector3.Lerp(point, point / Vector3.Abs(point).Max(), 0.6f))
-            .Roughen(0.2f, 0.9f, dice.Range(0, 99)).Scale(width / 2f, height / 2f, 0.55f + 0.2f * width).Creased(18f)
+            .Deform(point => Vector3.Lerp(point, point / Vector3.Abs(point).Max(), 0.5f))
+            .Roughen(0.26f, 0.9f, dice.Range(0, 99)).Scale(width / 2f, height / 2f, 0.55f + 0.2f * width).Creased(18f)
             .Fade(RedSandstone.Shaded(0.7f), Color.Lerp(RedSandstone, Sandstone, dice.Range(0.5f, 1f)))
-            .Patch(Color.Hex(0x789850), vertex => vertex.Y / height - 0.42f + 0.22f * Noise.Signed(vertex.Position * 2f + new Vector3(y)))
-            .Turn(y: dice.Range(-12f, 12f), z: dice.Range(-6f, 6f)).Move(x, y);
+            .Patch(Color.Hex(0x789850), vertex => vertex.Y / height - 0.25f - 0.05f * y + 0.3f * Noise.Signed(vertex.Position * 2f))
+            .Turn(y: dice.Range(-20f, 20f), z: dice.Range(-10f, 10f)).Move(x, y);
     }
 
-    /// <summary>A curtain of dripstone with chevrons that point under it: 2.5 wide along z, 4 high and 1.1 thick, and faced towards +x.</summary>
+    /// <summary>A curtain of dripstone with chevrons that point under it: 2.5 along z, 4 high and 1.1 thick. It faces +x.</summary>
     public static Shape Overhang()
     {
         var dice = new Dice(11);
         var curtain = Shape.Row(5, t => Shape
                 .Lathe([new(0f, 0f), new(0.2f, 0.35f), new(0.33f, 1.3f), new(0.38f, 2.8f), new(0.5f, 4f)], sides: 7)
-                .Roughen(0.07f, 0.45f, dice.Range(0, 99)).Scale(0.9f, 1f, 1.1f).Move(float.Lerp(-0.88f, 0.88f, t), 0f, dice.Range(-0.06f, 0.06f)))
+                .Roughen(0.07f, 0.45f, dice.Range(0, 99)).Scale(0.9f, 1f, 1.1f)
+                .Move(float.Lerp(-0.88f, 0.88f, t), 0f, dice.Range(-0.06f, 0.06f)))
             .Faceted().Fade(Color.Hex(0x8058C0), Color.Hex(0x403868)).Glow(vertex => 0.5f - 0.09f * vertex.Y);
         Vector2[] chevron = [new(0f, 0f), new(0.7f, 0.5f), new(0.7f, 0.8f), new(0f, 0.3f), new(-0.7f, 0.8f), new(-0.7f, 0.5f)];
         var sign = Shape.Extrude(chevron, 0.25f, 0.04f).Paint(Color.Hex(0xD0A0FF)).Glow(1.7f);
@@ -59,9 +60,13 @@ internal static class TunnelObstacles
         var links = Shape.Repeat(6, i => Shape.Torus(0.085f, 0.034f, 8, 4).Turn(x: 90f).Scale(1f, 1.45f, 1f)
             .Turn(y: i % 2 * 70f).Move(0f, -0.68f + 0.2f * i)).Paint(Color.Hex(0xB05828)).Glow(0.35f);
         var sinker = Shape.Lathe([new(0.5f, -1.15f), new(0.42f, -0.85f), new(0.3f, -0.76f), new(0f, -0.76f)], sides: 8).Faceted()
-            .Paint(Color.Hex(0x48444E)).Patch(vertex => 0.06f - MathF.Abs(vertex.Y + 0.9f), band => band.Paint(Color.Hex(0xFF5014)).Glow(1f));
+            .Paint(Color.Hex(0x48444E))
+            .Patch(vertex => 0.06f - MathF.Abs(vertex.Y + 0.9f), band => band.Paint(Color.Hex(0xFF5014)).Glow(1f));
         return links + sinker;
     }
+
+    /// <summary>Lies behind a mine or a shark, which are small head-on and as dark as the cave.</summary>
+    public static Shape DangerGlow() => Aura.Disc(2.3f, Color.Hex(0xFF3018).WithAlpha(0.95f)).Move(0f, -0.1f, 0.4f);
 
     private static float Max(this Vector3 v) => MathF.Max(v.X, MathF.Max(v.Y, v.Z));
 }

@@ -17,7 +17,7 @@ internal static class StonePattern
     /// <summary>Red and green: which way the stone tilts. Blue: 0 in a crack, 1 well away from any. Alpha: the bed's shade.</summary>
     public static Texture Texture { get; } = Texture.Paint(
         nameof(StonePattern), Pixels, Pixels, (x, y) => TexelAt(new Vector2(x + 0.5f, y + 0.5f) / Pixels),
-        TextureWrap.Repeat, inParallel: true);
+        TextureWrap.Repeat, TextureFilter.Mipmapped, inParallel: true);
 
     /// <summary>How far the block at a place in the tile stands out, from about −1 to 1.</summary>
     public static float Height(Vector2 uv)

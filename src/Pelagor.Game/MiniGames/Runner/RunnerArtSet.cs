@@ -25,6 +25,7 @@ public sealed class RunnerArtSet : Asset
     // These are shown as they were made. The cracks and the hole are made for the right-hand wall.
     public SceneObject? laneMark;
     public SceneObject? mineChain;
+    public SceneObject? dangerGlow;
     public SceneObject? duckEdge;
     public SceneObject? cracks;
     public SceneObject? hole;

@@ -26,7 +26,8 @@ public sealed partial class TunnelRunnerGame
         for (var i = 0; i < (_art.lavaSplash is null ? LavaBombs : BombsBesideSplash); i++)
             AddDrop(BombName, Vector3.UnitY * FloorY);
 
-        void AddDrop(string name, Vector3 place) => (Place(_art.lavaDrop, node, place) ?? Ball(node, place, Vector3.One, _lava)).Name = name;
+        void AddDrop(string name, Vector3 place) =>
+            (Place(_art.lavaDrop, node, place) ?? Ball(node, place, Vector3.One, _lava)).Name = name;
     }
 
     private void AnimateLava(Obstacle lava, SceneObject node)

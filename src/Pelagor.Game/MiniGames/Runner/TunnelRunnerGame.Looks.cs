@@ -1,3 +1,4 @@
+using Pelagor.Mobs;
 using static Pelagor.MiniGames.MiniGameArt;
 
 namespace Pelagor.MiniGames;
@@ -6,6 +7,7 @@ namespace Pelagor.MiniGames;
 public sealed partial class TunnelRunnerGame
 {
     private const float JellyY = 2.3f;
+    private const float SharkLength = 3.2f;
 
     /// <summary>The overhang's model lies along z.</summary>
     private const float OverhangFacing = 90f;
@@ -51,7 +53,7 @@ public sealed partial class TunnelRunnerGame
                 BuildRubble(node, obstacle.HalfX);
                 break;
             case Kind.Shark:
-                Turn(Mob("Mob_Shark", node, 3.2f) ?? Hull(node, 3.2f, 0.9f, Lit(new Color(0.4f, 0.45f, 0.5f), 0.15f)), 90f);
+                obstacle.Rig = RigOf<FishSwim>(BuildShark(node));
                 break;
             case Kind.Lava:
                 BuildLava(node, obstacle.HalfZ);
@@ -63,7 +65,7 @@ public sealed partial class TunnelRunnerGame
                 BuildOverhang(node, depth: 2f * obstacle.HalfZ);
                 break;
             case Kind.Jelly:
-                BuildJelly(node);
+                obstacle.Rig = RigOf<TentacleSway>(BuildJelly(node));
                 break;
         }
 
@@ -87,12 +89,21 @@ public sealed partial class TunnelRunnerGame
         }
     }
 
+    private SceneObject BuildShark(SceneObject node)
+    {
+        var shark = Mob("Mob_Shark", node, SharkLength) ?? Hull(node, SharkLength, 0.9f, Lit(new Color(0.4f, 0.45f, 0.5f), 0.15f));
+        Turn(shark, 90f);
+        Place(_art.dangerGlow, node);
+        return shark;
+    }
+
     private void BuildMine(SceneObject node)
     {
         var chainMiddle = new Vector3(0f, -1.3f, 0f);
         if (Place(_art.mineChain, node, chainMiddle) is null)
             Primitive(Engine.Primitive.Cylinder, node, chainMiddle, new(0.08f, 1.1f, 0.08f), _mineChain);
         Mine(node, diameter: 1.2f).LocalPosition = new Vector3(0f, -0.2f, 0f);
+        Place(_art.dangerGlow, node, scale: new(0.75f));
     }
 
     private void BuildOverhang(SceneObject node, float depth)
@@ -107,11 +118,12 @@ public sealed partial class TunnelRunnerGame
             Cube(node, edge, new(2.56f, 0.16f, depth + 0.08f), _duckEdge);
     }
 
-    private static void BuildJelly(SceneObject node)
+    private static SceneObject BuildJelly(SceneObject node)
     {
         var jelly = Mob("Mob_Jellyfish", node, 2.1f)
             ?? Ball(node, Vector3.Zero, new(1.8f, 1.3f, 1.8f), Glow(new Color(0.8f, 0.4f, 1f), 1.2f));
         jelly.Name = "Jelly";
+        return jelly;
     }
 
     private void AnimateObstacle(Obstacle obstacle, SceneObject node)
@@ -121,6 +133,7 @@ public sealed partial class TunnelRunnerGame
             case Kind.Shark:
                 // It faces −z, so a negative turn brings its nose towards +x.
                 node.LocalRotation = AboutY(8f * Wave(6f) - 12f * (obstacle.TargetX - obstacle.X));
+                (obstacle.Rig as FishSwim)?.ApplyPose(2f * _clock + obstacle.Seed, hunt: 1f);
                 break;
             case Kind.Lava:
                 AnimateLava(obstacle, node);
@@ -130,6 +143,7 @@ public sealed partial class TunnelRunnerGame
                 break;
             case Kind.Jelly:
                 node.Children[0].LocalPosition = Vector3.UnitY * (JellyY + 0.2f * Wave(1.8f));
+                (obstacle.Rig as TentacleSway)?.ApplyPose(1.8f * _clock + obstacle.Seed);
                 break;
         }
 

@@ -37,6 +37,9 @@ public sealed partial class TunnelRunnerGame
         internal float Seed { get; } = Chance.Range(0f, 10f);
 
         internal SceneObject? Visual { get; set; }
+
+        /// <summary>What poses a creature's model.</summary>
+        internal Component? Rig { get; set; }
     }
 
     /// <param name="Z">Track z.</param>
