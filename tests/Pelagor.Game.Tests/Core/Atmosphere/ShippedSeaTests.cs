@@ -24,6 +24,19 @@ public sealed class ShippedSeaTests : IDisposable
     }
 
     [Fact]
+    public void The_fog_of_the_abyss_closes_in_behind_a_boat_at_full_speed_and_never_over_it()
+    {
+        Lagoon.Hull.Invulnerable = true;
+        _game.MoveBoat(Places.AbyssGap.XY0);
+
+        _game.Hold(Key.S, 9f);
+
+        var boatDistance = -Camera.Main!.Owner.Position.Z;
+        Assert.InRange(Lighting.Fog.End, 0f, boatDistance);
+        Assert.InRange(Lighting.Fog.Start, boatDistance + 1f, float.MaxValue);
+    }
+
+    [Fact]
     public void A_dive_stays_within_three_hundred_draws_everywhere()
     {
         Lagoon.Hull.Invulnerable = true;
