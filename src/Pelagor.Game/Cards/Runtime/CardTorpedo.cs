@@ -8,9 +8,6 @@ public sealed class CardTorpedo : Component, ITriggerListener
     private const float LaunchDistance = 1.5f;
     private const float ContactRadius = 0.35f;
     private const float OffscreenMargin = 0.02f;
-    private const float FireballShare = 0.35f;
-
-    private static readonly Color FireballColor = new(1f, 0.7f, 0.3f);
 
     private Health _owner = null!;
     private Body _body = null!;
@@ -67,7 +64,6 @@ public sealed class CardTorpedo : Component, ITriggerListener
         }
 
         CardEffectVisual.Ring(Owner.Position, _setting.radius, CardEffectVisual.Cyan);
-        Explosion.Play(Owner.Position, _setting.radius * FireballShare, FireballColor);
         Vanish();
     }
 
