@@ -19,7 +19,7 @@ float fromFragment(float radius, float angle, float slices, float age)
 {
     float across = angle / Tau * slices + vSeed * slices;
     float own = fract(sin(mod(floor(across), slices) * 12.9898 + slices) * 437.585);
-    float flown = (0.4 + 0.3 * own) + 0.2 * age;
+    float flown = 0.4 + 0.1 * uFire + 0.26 * own + 0.16 * age;
     vec2 offset = vec2((fract(across) - 0.5) * Tau / slices * radius, (radius - flown) * (1.0 - 0.7 * uFire));
     return length(offset) / (mix(0.11, 0.026, uFire) * (0.45 + 0.55 * fract(own * 9.0)));
 }
@@ -32,16 +32,23 @@ void main()
     float left = vColor.a;
     float age = 1.0 - left;
 
-    float lumps = 1.0 + 0.1 * sin(7.0 * angle + Tau * vSeed) + 0.07 * sin(12.0 * angle - 4.0 * age) + 0.05 * sin(3.0 * angle + 2.0);
-    float inBall = radius / (mix(0.42, 0.58, uFire) * lumps);
-    float ball = (1.0 - smoothstep(0.7, 1.0, inBall)) * smoothstep(-0.35, 0.1, inBall - 1.5 * age + 0.45);
-    float heat = (1.0 - smoothstep(0.1, 0.95, inBall)) * left;
-    float ring = exp(-pow((radius - 0.62 - 0.25 * age) * 26.0, 2.0)) * left * (0.35 + 0.4 * uFire);
+    // Billows: hot in their middles, and burning out from the ball's heart as it ages.
+    vec2 swirl = offset * 13.0 + Tau * vSeed;
+    swirl += 1.3 * sin(swirl.yx * 0.8 + 3.0 * age);
+    float billows = 0.5 * (abs(sin(swirl.x * 0.7)) + abs(sin(swirl.y * 0.7)));
+    float inBall = radius / mix(0.36, 0.62, uFire) + 0.32 * (0.65 - billows);
+    float ball = (1.0 - smoothstep(0.88, 0.96, inBall)) * smoothstep(0.0, 0.12, inBall - 2.2 * age + 1.0);
+    float heat = clamp((1.0 - inBall * inBall) * (0.45 + left) + 0.25 * (billows - 0.6), 0.0, 1.0);
+    float ring = exp(-pow((radius - 0.64 - 0.3 * age) * 48.0, 2.0)) * left * 0.7;
 
     float apart = fromFragment(radius, angle, mix(9.0, 23.0, uFire), age);
     float fragment = (1.0 - smoothstep(0.85, 1.1, apart)) * mix(0.2 + 0.8 * smoothstep(0.5, 0.85, apart), 1.0, uFire);
 
-    vec3 color = vColor.rgb * 1.5 + vec3(2.6, 2.0, 0.9 + 1.2 * (1.0 - uFire)) * (heat * heat + 0.3 * fragment + 0.3 * ring);
-    emitFragment(color, (ball * mix(left, 1.0, uFire) + ring + fragment) * smoothstep(0.0, 0.35, left));
+    vec3 flame = mix(vec3(0.55, 0.035, 0.01), vec3(1.0, 0.25, 0.01), smoothstep(0.15, 0.35, heat));
+    flame = mix(flame, vec3(1.3, 0.8, 0.08), smoothstep(0.5, 0.68, heat));
+    flame = mix(flame, vec3(2.4, 2.1, 1.3), smoothstep(0.85, 1.0, heat));
+    vec3 bright = mix(vec3(0.8, 1.2, 1.4), vec3(1.5, 1.0, 0.25), uFire);
+    vec3 color = mix(bright, flame, uFire * ball * (1.0 - fragment));
+    emitFragment(color, (ball * mix(0.8 * left, 1.0, uFire) + ring + fragment) * smoothstep(0.0, 0.3, left));
 }
 #endif

@@ -22,7 +22,7 @@ uniform sampler2D uFar;
 
 const vec3 Sunlit = vec3(0.035, 0.43, 0.58);
 const vec3 Deep = vec3(0.006, 0.085, 0.22);
-const vec3 Shade = vec3(0.006, 0.05, 0.13);
+const vec3 Shade = vec3(0.004, 0.032, 0.095);
 const vec3 Sunshine = vec3(0.3, 0.5, 0.45);
 
 vec3 over(vec3 behind, vec4 picture, vec3 water, vec3 coral, float presence)
@@ -43,7 +43,7 @@ void main()
 {
     float daylight = smoothstep(-1.3, 1.0, vPlace.y) * (1.0 - 0.65 * smoothstep(0.0, 0.9, abs(vPlace.x)));
     vec3 water = mix(Deep, Sunlit, daylight);
-    vec3 coral = mix(vec3(0.42, 0.07, 0.16), vec3(0.17, 0.07, 0.42), 0.5 + 0.5 * sin(vPlace.x * 23.0)) * (0.45 + daylight);
+    vec3 coral = mix(vec3(0.42, 0.07, 0.16), vec3(0.17, 0.07, 0.42), 0.5 + 0.5 * sin(vPlace.x * 23.0)) * (0.3 + 0.9 * daylight);
 
     vec3 color = over(water, texture(uFar, vUv), water, 0.5 * coral, 0.5);
     color = over(color, texture(uTexture, vNearUv), water, coral, 1.0);

@@ -14,7 +14,7 @@ void main()
     vec2 offset = vUv * 2.0 - 1.0;
     float radius = length(offset);
     float depth = log(radius + 0.04);
-    float turn = atan(offset.y, offset.x) + 1.9 * depth;
+    float turn = 1.9 * depth - atan(offset.y, offset.x);
 
     // Whole numbers of arms, so that they meet themselves all the way round.
     float broad = 0.5 + 0.5 * sin(3.0 * turn - 2.6 * uVortexTime + 0.7 * sin(5.0 * depth + 2.0 * uVortexTime));

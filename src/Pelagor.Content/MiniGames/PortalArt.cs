@@ -12,10 +12,10 @@ internal static class PortalArt
     /// <summary>The width of the whirling water around the gate, which shows about how far its pull reaches.</summary>
     private const float CurrentSize = 15f;
 
-    private static readonly Color Slate = Color.Hex(0x56657A);
-    private static readonly Color PaleSlate = Color.Hex(0x8C9BAA);
-    private static readonly Color Bronze = Color.Hex(0xD9A24A);
-    private static readonly Color Moss = Color.Hex(0x3F8F7E);
+    private static readonly Color Slate = Color.Hex(0x36425A);
+    private static readonly Color PaleSlate = Color.Hex(0x5E6E84);
+    private static readonly Color Bronze = Color.Hex(0xD8B060);
+    private static readonly Color Moss = Color.Hex(0x2F6F66);
 
     /// <summary>Neutral: each portal gives it its own colour.</summary>
     private static readonly Material Radiance = new(Shader.Lit, nameof(Radiance)) { Emission = Color.White, Smoothness = 0.8f, Rim = 0.3f };
@@ -80,7 +80,7 @@ internal static class PortalArt
         var barnacles = SceneryModels.Clump(4, 0.2f, (root, outward) => Shape.Dome(0.13f - 0.06f * outward, 0.14f - 0.05f * outward, 6).Move(root))
             .Paint(Color.Hex(0xE2D6B4)).Glow(0.15f).Move(0f, OuterRadius - 0.03f, -0.15f).Turn(z: index % 2 == 0 ? 6f : -7f);
         return Wedge(OuterRadius, StoneDepth, index)
-            + Shining(rune.Move(0f, (InnerRadius + OuterRadius) / 2f + 0.04f, -StoneDepth / 2f))
+            + Shining(rune.Move(0f, (InnerRadius + OuterRadius) / 2f + 0.04f, -StoneDepth / 2f)).Glow(4f)
             + (index % 5 < 3 ? barnacles : Shape.Empty);
     }
 
@@ -88,8 +88,12 @@ internal static class PortalArt
     private static Shape Keystone()
     {
         Vector2[] shield = [new(-0.3f, 2.2f), new(0.3f, 2.2f), new(0.56f, 3.25f), new(0f, TipRadius), new(-0.56f, 3.25f)];
-        var clasp = Shape.Extrude(shield, StoneDepth + 0.4f, bevel: 0.1f).Paint(Bronze).Glow(0.25f);
-        var crystal = Shape.Lathe([new(0f, -0.52f), new(0.3f, 0.14f), new(0f, 0.48f)], sides: 4).Faceted().Move(0f, 2.98f, -0.6f);
-        return Wedge(OuterRadius + 0.12f, StoneDepth + 0.1f, seed: 7) + clasp + Shining(crystal);
+        var clasp = Shape.Extrude(shield, StoneDepth + 0.4f, bevel: 0.12f).Fade(Bronze.Shaded(0.6f), Bronze).Glow(0.2f);
+        var socket = Shape.Extrude([new(0f, -0.66f), new(0.4f, 0.15f), new(0f, 0.6f), new(-0.4f, 0.15f)], 0.1f).Paint(Slate.Shaded(0.5f));
+
+        // The facets that face left catch a white gleam, so that the crystal does not read as a flat patch of colour.
+        var crystal = Shining(Shape.Lathe([new(0f, -0.5f), new(0.28f, 0.14f), new(0f, 0.46f)], sides: 4).Faceted())
+            .Glow(vertex => vertex.Normal.X < 0f ? 6f : 0f);
+        return Wedge(OuterRadius + 0.12f, StoneDepth + 0.1f, seed: 7) + clasp + (socket + crystal).Move(0f, 2.96f, -0.6f);
     }
 }

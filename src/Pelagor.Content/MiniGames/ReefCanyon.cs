@@ -7,7 +7,11 @@ internal static class ReefCanyon
     private static readonly Vector2 Size = new(108f, 48f);
 
     private static readonly Action<Easel>[] Plants =
-        [Growth.Staghorn, Growth.Staghorn, Growth.Fan, Growth.Fan, Growth.Table, Growth.Tubes, Growth.Grass];
+    [
+        Growth.Staghorn, Growth.Staghorn, Growth.Fan, Growth.Table, Growth.Tubes, Growth.Tubes, Growth.Grass, Growth.Grass,
+        easel => Growth.Kelp(easel, easel.Dice.Range(6f, 10f)),
+        easel => easel.Rock(Crags.Boulder(easel.Dice, easel.Dice.Range(3f, 6f), easel.Dice.Range(1.5f, 2.6f)), flank: 0.9f),
+    ];
 
     private static readonly Texture Far = Picture(nameof(Far), pixelsPerUnit: 10f, seed: 3, PaintFar);
     private static readonly Texture Near = Picture(nameof(Near), pixelsPerUnit: 16f, seed: 8, PaintNear);
@@ -31,12 +35,12 @@ internal static class ReefCanyon
 
     private static void PaintFar(Easel easel)
     {
-        easel.RepeatUpward(() => Walls(easel, terraces: 9, reach: 50f, plantSize: 0.45f));
+        easel.RepeatUpward(() => Walls(easel, terraces: 7, reach: 50f, plantSize: 0.45f));
         easel.Recede(top: 0.6f, foot: 0.6f);
-        easel.RepeatUpward(() => Walls(easel, terraces: 7, reach: 41f, plantSize: 0.7f));
+        easel.RepeatUpward(() => Walls(easel, terraces: 5, reach: 41f, plantSize: 0.7f));
     }
 
-    private static void PaintNear(Easel easel) => easel.RepeatUpward(() => Walls(easel, terraces: 6, reach: 31f, plantSize: 1.05f));
+    private static void PaintNear(Easel easel) => easel.RepeatUpward(() => Walls(easel, terraces: 4, reach: 31f, plantSize: 0.95f));
 
     /// <summary>From the top down, so that each terrace stands before the foot of the one above.</summary>
     private static void Walls(Easel easel, int terraces, float reach, float plantSize)
@@ -51,7 +55,7 @@ internal static class ReefCanyon
                 var left = side == 0 ? 0f : Size.X;
                 easel.Place(new Vector2(left, y), () =>
                 {
-                    easel.Overgrow(terrace, 1.9f * plantSize, plantSize, Plants);
+                    easel.Overgrow(terrace, 2.1f * plantSize, plantSize, Plants);
                     easel.Rock(terrace, flank: 1.6f, beds: 1.2f);
                 });
             }
@@ -63,7 +67,8 @@ internal static class ReefCanyon
     {
         const int Humps = 9;
         const int Steps = 4;
-        List<Vector2> corners = [new(-4f, -18f), new(-4f, 5f)];
+        const float Foot = 24f;
+        List<Vector2> corners = [new(-4f, -Foot), new(-4f, 5f)];
         for (var i = 1; i <= Humps; i++)
         {
             var along = (float)i / Humps;
@@ -77,7 +82,7 @@ internal static class ReefCanyon
             (x, y) = (x - reach * dice.Range(0.05f, 0.11f), y - drop);
         }
 
-        corners.Add(new Vector2(reach * 0.5f, -18f));
+        corners.Add(new Vector2(reach * 0.42f, -Foot));
         var outline = Outline.Rounded(corners, 1.2f);
         return onTheLeft ? outline : [.. Enumerable.Reverse(outline).Select(point => point with { X = -point.X })];
     }

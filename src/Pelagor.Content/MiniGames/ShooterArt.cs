@@ -7,8 +7,8 @@ internal static class ShooterArt
     private const float BurstReach = 2.6f;
 
     private static readonly Model Mote = new("Plankton", () => Aura.Disc(1.5f, new Color(0.7f, 0.95f, 1f, 0.9f)));
-    private static readonly Model Pop = Burst(nameof(Pop), new Color(0.6f, 0.92f, 1f), fire: 0f);
-    private static readonly Model Blast = Burst(nameof(Blast), new Color(1f, 0.45f, 0.1f), fire: 1f);
+    private static readonly Model Pop = Burst(nameof(Pop), fire: 0f);
+    private static readonly Model Blast = Burst(nameof(Blast), fire: 1f);
 
     public static void Register()
     {
@@ -21,9 +21,9 @@ internal static class ShooterArt
         Resources.Register("MiniGames/Shooter/Backdrop", ReefCanyon.CreateMaterial);
     }
 
-    private static Model Burst(string name, Color color, float fire)
+    private static Model Burst(string name, float fire)
     {
-        var material = new Material(Shader.At("Shaders/MiniGames/Burst"), name) { Blend = Blend.Alpha, Cull = Cull.None, Color = color };
+        var material = new Material(Shader.At("Shaders/MiniGames/Burst"), name) { Blend = Blend.Alpha, Cull = Cull.None };
         material.Set("uFire", fire);
         return new Model(name, () => Shape.Sheet(1, 1, (u, v) => new Vector3(u - 0.5f, v - 0.5f, 0f) * BurstReach), material);
     }

@@ -41,7 +41,7 @@ internal sealed class PortalTour : Tour
 
     private static void OpenInTheShallows(Harness game, MiniGameKind kind)
     {
-        game.MoveBoat(BaseStation.All[0].Position + Vector3.UnitX * 30f);
+        game.MoveBoat(BaseStation.All[0].Position + Vector3.UnitX * 62f);
         Portal.DebugOpenNearBoat(kind);
     }
 

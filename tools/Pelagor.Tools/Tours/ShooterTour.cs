@@ -47,6 +47,7 @@ internal sealed class ShooterTour : Tour
 
         void PlayToBurst(string name)
         {
+            game.RunUntil(() => Shooter.Context.Root.Child(name) is null);
             player.PlayUntil(() => Shooter.Context.Root.Child(name) is not null);
             game.Run(0.1f);
         }

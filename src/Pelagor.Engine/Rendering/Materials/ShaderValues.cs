@@ -15,6 +15,8 @@ public class ShaderValues
 
     public bool IsEmpty => _entries.Count == 0;
 
+    public IEnumerable<Texture> Textures => _entries.Select(entry => entry.Texture).OfType<Texture>();
+
     public bool Has(ShaderProperty property) => IndexOf(property) >= 0;
 
     public void Set(ShaderProperty property, float value) => Set(property, new Vector4(value));

@@ -30,6 +30,8 @@ internal sealed class MiniGameHud
     {
         _game = game;
         _group = NavyTheme.Node(parent, "Hud");
+        NavyTheme.Panel(_group, "HeartsPanel", "Navy_Panel")
+            .Pin(Align.TopLeft, Inset - 16f, -Inset + 14f, HeartPitch * game.MaxLives + 20f, HeartSize + 28f);
         for (var i = 0; i < game.MaxLives; i++)
         {
             var heart = NavyTheme.Picture(_group, "Heart" + i, HudIcons.Heart);

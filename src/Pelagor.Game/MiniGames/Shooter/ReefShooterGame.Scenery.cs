@@ -57,7 +57,7 @@ public sealed partial class ReefShooterGame
         var quad = MiniGameArt.Primitive(Primitive.Quad, Context.Root, Vector3.UnitZ * BackdropZ, new Vector3(BackdropSize, 1f), material);
         quad.Name = "Backdrop";
         _backdrop = quad.Require<Renderer>();
-        if (material.Texture is { } picture)
+        foreach (var picture in material.Textures)
             MiniGameArt.Own(picture);
         ScrollBackdrop(0f);
     }

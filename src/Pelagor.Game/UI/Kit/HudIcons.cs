@@ -50,7 +50,7 @@ public static class HudIcons
     public static PaintedSprite Heart { get; } = Bake(nameof(Heart), (x, y) => HeartField(1.25f * x, 1.25f * y + 0.12f) switch
     {
         > 0f => Clear,
-        > -0.05f => Color.Bytes(160, 25, 30),
+        _ when HeartField(1.42f * x, 1.42f * y + 0.08f) > 0f => Color.Bytes(160, 25, 30),
         _ => Color.Bytes(230, 55, 55),
     });
 
