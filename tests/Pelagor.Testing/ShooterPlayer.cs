@@ -3,7 +3,7 @@ using static Pelagor.MiniGames.ReefShooterGame;
 
 namespace Pelagor.Testing;
 
-/// <summary>Plays the reef shooter through the real input path, from what a player can see: it leads its target and dodges the rest.</summary>
+/// <summary>Plays the reef shooter with real input, from what a player can see: it leads its target and dodges the rest.</summary>
 /// <param name="byDrag">Steers with the pointer, no faster than the keys would.</param>
 public sealed class ShooterPlayer(Harness game, bool byDrag = false)
 {
@@ -40,7 +40,7 @@ public sealed class ShooterPlayer(Harness game, bool byDrag = false)
     /// <summary>Where to be: under the lowest thing that can safely be shot, by the time a bullet gets there.</summary>
     private static float Aim(List<Sighting> sightings)
     {
-        var target = sightings.Where(seen => seen.Place.Y > (seen.IsMine ? BoatY + MineBlast + 2f : BoatY + 2f)).MinBy(seen => seen.Place.Y);
+        var target = sightings.Where(seen => seen.Place.Y > BoatY + 2f + (seen.IsMine ? MineBlast : 0f)).MinBy(seen => seen.Place.Y);
         return target?.In((target.Place.Y - BoatY) / BulletSpeed).X ?? 0f;
     }
 
@@ -90,11 +90,9 @@ public sealed class ShooterPlayer(Harness game, bool byDrag = false)
     {
         var before = _lastSeen;
         _lastSeen = Shooter.Enemies.Where(enemy => enemy.Position.Y <= VisibleTop).ToDictionary(enemy => enemy, enemy => enemy.Position);
-        return
-        [
-            .. _lastSeen.Select(seen => new Sighting(seen.Value, (seen.Value - before.GetValueOrDefault(seen.Key, seen.Value)) / game.Options.FrameLength,
-                seen.Key.Radius, seen.Key.Kind == Kind.Mine)),
-        ];
+        return [.. _lastSeen.Keys.Select(enemy => new Sighting(enemy.Position, Velocity(enemy), enemy.Radius, enemy.Kind == Kind.Mine))];
+
+        Vector2 Velocity(Enemy enemy) => (enemy.Position - before.GetValueOrDefault(enemy, enemy.Position)) / game.Options.FrameLength;
     }
 
     private void DragBy(float units)

@@ -26,13 +26,18 @@ internal static class PortalArt
         Emission = Color.White,
     };
 
+    private static readonly Material Vortex = new(Shader.At("Shaders/MiniGames/Vortex"), nameof(Vortex)) { Blend = Blend.Alpha, Order = 1 };
+
     private static readonly Model Gate = new("PortalGate", BuildGate, Finish.Paint);
 
     /// <summary>The strokes of each rune, in a square from -1 to 1.</summary>
     private static readonly Vector2[][][] Runes =
     [
         [[new(0f, -1f), new(0f, 1f)], [new(-0.9f, 0.9f), new(-0.8f, 0f), new(0f, -0.3f), new(0.8f, 0f), new(0.9f, 0.9f)]],
-        [[new(-1f, 0.2f), new(-0.4f, 0.8f), new(0.4f, 0.2f), new(1f, 0.8f)], [new(-1f, -0.8f), new(-0.4f, -0.2f), new(0.4f, -0.8f), new(1f, -0.2f)]],
+        [
+            [new(-1f, 0.2f), new(-0.4f, 0.8f), new(0.4f, 0.2f), new(1f, 0.8f)],
+            [new(-1f, -0.8f), new(-0.4f, -0.2f), new(0.4f, -0.8f), new(1f, -0.2f)],
+        ],
         [[new(1f, 0.8f), new(-0.3f, -0.7f), new(-1.1f, 0f), new(-0.3f, 0.7f), new(1f, -0.8f)]],
         [[new(-1f, -0.9f), new(-1f, 0.9f), new(1f, 0.9f), new(1f, -0.9f), new(-0.2f, -0.9f), new(-0.2f, 0.1f), new(0.3f, 0.1f)]],
     ];
@@ -46,7 +51,7 @@ internal static class PortalArt
             (current.LocalPosition, current.LocalScale) = (Vector3.UnitZ * 0.3f, new Vector3(CurrentSize));
             return gate;
         });
-        Resources.Register("MiniGames/Vortex", () => new Material(Shader.At("Shaders/MiniGames/Vortex"), "Vortex") { Blend = Blend.Alpha, Order = 1 });
+        Resources.Register("MiniGames/Vortex", () => Vortex);
     }
 
     private static Shape BuildGate()
@@ -76,8 +81,9 @@ internal static class PortalArt
     private static Shape RuneStone(int index)
     {
         var strokes = Runes[(index + index / 6) % Runes.Length].SelectMany(stroke => stroke.Zip(stroke.Skip(1)));
-        var rune = Shape.Join(strokes.Select(line => Shape.Rod(line.First.XY0, line.Second.XY0, 0.19f, sides: 5))).Scale(0.27f, 0.18f, 0.2f);
-        var barnacles = SceneryModels.Clump(4, 0.2f, (root, outward) => Shape.Dome(0.13f - 0.06f * outward, 0.14f - 0.05f * outward, 6).Move(root))
+        var rune = Shape.Join(strokes.Select(line => Shape.Rod(line.First.XY0, line.Second.XY0, 0.19f, sides: 5)))
+            .Scale(0.27f, 0.18f, 0.2f);
+        var barnacles = SceneryModels.Clump(4, 0.2f, (root, outward) => Shape.Dome(0.13f, 0.14f, 6).Scale(1f - 0.4f * outward).Move(root))
             .Paint(Color.Hex(0xE2D6B4)).Glow(0.15f).Move(0f, OuterRadius - 0.03f, -0.15f).Turn(z: index % 2 == 0 ? 6f : -7f);
         return Wedge(OuterRadius, StoneDepth, index)
             + Shining(rune.Move(0f, (InnerRadius + OuterRadius) / 2f + 0.04f, -StoneDepth / 2f)).Glow(4f)

@@ -15,7 +15,9 @@ internal static class ReefPillars
     private static readonly Color Azure = Color.Hex(0x46B4F0);
     private static readonly Color Green = Color.Hex(0x6FC454);
 
-    private static readonly Material Stone = new(Shader.At("Shaders/MiniGames/ReefPillar"), nameof(Stone)) { Texture = StonePattern.Texture };
+    private static readonly Material Stone =
+        new(Shader.At("Shaders/MiniGames/ReefPillar"), nameof(Stone)) { Texture = StonePattern.Texture };
+
     private static readonly Material Living = CreateLiving();
 
     // Each crag from the foot up: the middle of its top, its half width there, and how far it tapers down.

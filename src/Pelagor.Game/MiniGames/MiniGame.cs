@@ -6,7 +6,7 @@ namespace Pelagor.MiniGames;
 /// <param name="Announce">Shows a banner for a moment.</param>
 public sealed record MiniGameContext(SceneObject Root, Camera Camera, MiniGameInput Input, Action<string> Announce);
 
-/// <summary>A game that <see cref="MiniGameHost"/> runs. The world's clock stands still meanwhile, so it uses only the steps it is given.</summary>
+/// <summary>A game that <see cref="MiniGameHost"/> runs. Game time stands still meanwhile: use only the steps given.</summary>
 public abstract class MiniGame : Component
 {
     private const float BlinkPeriod = 0.16f;
@@ -97,7 +97,7 @@ public abstract class MiniGame : Component
         return true;
     }
 
-    /// <summary>Call it every frame: the object blinks while <paramref name="invulnerable"/> seconds are left, and then stays shown.</summary>
+    /// <summary>Call it every frame: the object blinks while <paramref name="invulnerable"/> seconds are left.</summary>
     protected void Blink(SceneObject? target, float invulnerable)
     {
         if (target is null)

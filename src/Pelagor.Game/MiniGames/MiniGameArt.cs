@@ -118,7 +118,7 @@ public static class MiniGameArt
         return mine;
     }
 
-    /// <summary>The box round a model's meshes, in its parent's space. Local poses keep it exact however far out the stage stands.</summary>
+    /// <summary>The box round a model's meshes, in its parent's space. Local poses keep it exact on a far stage.</summary>
     private static Bounds? Measure(SceneObject model)
     {
         Bounds? all = null;

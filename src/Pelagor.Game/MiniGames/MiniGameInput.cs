@@ -81,7 +81,7 @@ public sealed class MiniGameInput : Component, IPressHandler, IDragHandler
             _pointerId = null;
     }
 
-    /// <summary>Queues this frame's key presses. The host calls it just before the game's step, so that a key acts without a frame's lag.</summary>
+    /// <summary>Queues this frame's key presses. Called just before the game's step, so that a key acts without lag.</summary>
     internal void ReadKeys()
     {
         if (DebugTools.IsCapturingInput)

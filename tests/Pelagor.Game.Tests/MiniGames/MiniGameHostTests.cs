@@ -16,7 +16,8 @@ public sealed class MiniGameHostTests : IDisposable
 
     public MiniGameHostTests() => _game = Start(new() { Prepare = _services.Install });
 
-    private List<string> Results => [.. _services.Events.Where(line => line.StartsWith("level_finish")).Select(line => line.Split('"')[^4])];
+    private List<string> Results =>
+        [.. _services.Events.Where(line => line.StartsWith("level_finish")).Select(line => line.Split('"')[^4])];
 
     public void Dispose() => _game.Dispose();
 

@@ -36,11 +36,8 @@ public sealed class PortalTests
         game.MoveBoat(place + Vector3.UnitX * 5f);
         game.Hold(Key.A, 0.3f);
         var dive = Dive();
-        game.RunUntil(() =>
-        {
-            dive = Games.IsRunning ? dive : Dive();
-            return Games.IsRunning;
-        });
+        AfterTheWorldsFrameHooks(() => dive = Games.IsRunning ? dive : Dive());
+        game.RunUntil(() => Games.IsRunning);
         Assert.Equal(Interval.TotalSeconds, Portal.UntilNext.TotalSeconds, 0.1);
         Assert.DoesNotContain(MiniGamePortal.ActiveKey, game.Save.Json);
 
@@ -70,7 +67,8 @@ public sealed class PortalTests
         {
             Assert.Contains("открыт", Portal.DebugOpenRandom());
             var place = Portal.Position;
-            Assert.True(water.Reaches(place.XY) && Terrain.Shipped.Distance(place.XY) > MiniGamePortal.Radius, $"{place} is not open water.");
+            Assert.True(water.Reaches(place.XY), $"{place} is out of reach.");
+            Assert.True(Terrain.Shipped.Distance(place.XY) > MiniGamePortal.Radius, $"{place} is too near rock.");
             Assert.True(Vector3.Distance(place, Lagoon.Boat.Owner.Position) >= 25f && place.Y < -MiniGamePortal.Radius);
             Assert.False(BaseStation.AnyContains(place, 10f) || BossController.InAnyArena(place));
         }
@@ -152,6 +150,21 @@ public sealed class PortalTests
     }
 
     [Fact]
+    public void Sinking_in_the_very_frame_in_which_the_swallow_ends_starts_no_game()
+    {
+        using var game = StartSwallow();
+        AfterTheWorldsFrameHooks(() =>
+        {
+            if (Lagoon.Boat.Owner.Position.Z >= 2f || Games.IsRunning)
+                Lagoon.Hull.TakeDamage(Lagoon.Hull.Max);
+        });
+
+        game.RunUntil(() => Lagoon.Hull.IsDead);
+
+        Assert.Equal((true, false, true), (Portal.IsOpen, Games.IsRunning, game.IsShown("RevivePanel")));
+    }
+
+    [Fact]
     public void The_swallow_stands_still_in_a_pause()
     {
         using var game = StartSwallow();
@@ -206,11 +219,19 @@ public sealed class PortalTests
         return game;
     }
 
+    private static void AfterTheWorldsFrameHooks(Action action) => new SceneObject("Probe").Add(new Probe(action));
+
     private static void AssertUprightAt(Vector3 place)
     {
         var boat = Lagoon.Boat;
         Assert.Equal(0f, Vector3.Distance(place, boat.Owner.Position), 0.01f);
         Assert.Equal(0f, Rotations.AngleBetween(Quaternion.Identity, boat.Owner.Rotation), 0.5f);
-        Assert.Equal((Vector3.One, false, false, Vector3.Zero), (boat.Owner.LocalScale, boat.Mirrored, boat.ControlLocked, boat.ExternalCurrent));
+        Assert.Equal((Vector3.One, Vector3.Zero), (boat.Owner.LocalScale, boat.ExternalCurrent));
+        Assert.Equal((false, false), (boat.Mirrored, boat.ControlLocked));
+    }
+
+    private sealed class Probe(Action action) : Component
+    {
+        protected override void OnFrame(float dt) => action();
     }
 }

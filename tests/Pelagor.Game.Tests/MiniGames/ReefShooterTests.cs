@@ -107,8 +107,9 @@ public sealed class ReefShooterTests
         using var game = Begin();
         var shapes = Enum.GetValues<Primitive>().Select(Primitives.MeshOf).ToHashSet();
         HashSet<string> plain = [];
-        game.FrameDone += () => plain.UnionWith(
-            Shooter.Context.Root.FindAllDown<MeshRenderer>().Where(shown => shapes.Contains(shown.Mesh!)).Select(shown => shown.Owner.Name));
+        game.FrameDone += () => plain.UnionWith(Shooter.Context.Root.FindAllDown<MeshRenderer>()
+            .Where(shown => shapes.Contains(shown.Mesh!))
+            .Select(shown => shown.Owner.Name));
 
         new ShooterPlayer(game).PlayToTheEnd();
 

@@ -67,7 +67,8 @@ internal sealed class ShooterTour : Tour
         // Keeps out of the way until something is too low to be shot, and then swims into it.
         void RamTheNearest()
         {
-            var x = Shooter.Enemies.FirstOrDefault(enemy => enemy.Position.Y is < -3f and > -6.5f)?.Position.X ?? -ReefShooterGame.HalfWidth;
+            var victim = Shooter.Enemies.FirstOrDefault(enemy => enemy.Position.Y is < -3f and > -6.5f);
+            var x = victim?.Position.X ?? -ReefShooterGame.HalfWidth;
             Keyboard.Report(Key.Left, down: x < Shooter.BoatPosition.X);
             Keyboard.Report(Key.Right, down: x > Shooter.BoatPosition.X);
         }

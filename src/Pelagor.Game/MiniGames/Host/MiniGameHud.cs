@@ -85,6 +85,8 @@ internal sealed class MiniGameHud
         var size = keepsToTheSide ? new Vector2(SideColumnWidth, 130f) : new Vector2(1500f, 90f);
         var plate = NavyWindow.Notice(_group, "Controls", size, out var text, keepsToTheSide ? 22f : 28f);
         text.Text = _game.Hint;
-        return keepsToTheSide ? plate.Pin(Align.TopRight, -Inset, -296f, size.X, size.Y) : plate.Pin(Align.Bottom, 0f, Inset, size.X, size.Y);
+        return keepsToTheSide
+            ? plate.Pin(Align.TopRight, -Inset, -296f, size.X, size.Y)
+            : plate.Pin(Align.Bottom, 0f, Inset, size.X, size.Y);
     }
 }

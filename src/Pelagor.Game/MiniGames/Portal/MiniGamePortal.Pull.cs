@@ -30,6 +30,13 @@ public sealed partial class MiniGamePortal
     private Vector3 _swallowFrom;
     private Vector3 _boatScale;
 
+    // Only once all of the frame's damage has been dealt: the boat must not sink behind a stage that is already up.
+    protected override void OnLateFrame(float dt)
+    {
+        if (_swallowTimer >= SwallowSeconds && Clock.Scale > 0f)
+            Enter();
+    }
+
     private void DrawBoatIn(float dt)
     {
         if (Clock.Scale <= 0f || Boat is not { IsRunning: true } boat)
@@ -61,7 +68,8 @@ public sealed partial class MiniGamePortal
 
         _pullTime += dt;
         var inward = toCenter / distance;
-        var share = Maths.Lerp(PullStart, PullFull, _pullTime / PullRampSeconds) * Maths.Lerp(PullAtCenter, PullAtEdge, distance / PullRadius);
+        var share = Maths.Lerp(PullStart, PullFull, _pullTime / PullRampSeconds)
+            * Maths.Lerp(PullAtCenter, PullAtEdge, distance / PullRadius);
         boat.ExternalCurrent = (inward + SwirlShare * inward.Perpendicular).Normalized().XY0 * (boat.MaxSpeed * share);
         _pulling = true;
     }
@@ -84,12 +92,6 @@ public sealed partial class MiniGamePortal
     private void Swallow(BoatController boat, float elapsed)
     {
         _swallowTimer = elapsed;
-        if (elapsed >= SwallowSeconds)
-        {
-            Enter();
-            return;
-        }
-
         var gone = Maths.Smooth(elapsed / SwallowSeconds);
         var offset = (_swallowFrom - Position).XY.Turned(SwallowOrbitDegrees * gone) * (1f - gone);
         boat.Teleport(Position + new Vector3(offset, DepthOffset * gone));

@@ -47,7 +47,8 @@ public sealed partial class MiniGamePortal : Component
     public SceneObject? Marker { get; private set; }
 
     /// <summary>Zero while a portal is open or due.</summary>
-    public TimeSpan UntilNext => !IsOpen && StoredTime.Get(NextKey) is { } next && next > Clock.UtcNow ? next - Clock.UtcNow : TimeSpan.Zero;
+    public TimeSpan UntilNext =>
+        !IsOpen && StoredTime.Get(NextKey) is { } next && next > Clock.UtcNow ? next - Clock.UtcNow : TimeSpan.Zero;
 
     private BoatController? Boat => _boat is { IsAlive: true } ? _boat : _boat = Scene.Find<BoatController>();
 

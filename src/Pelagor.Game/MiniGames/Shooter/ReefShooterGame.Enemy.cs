@@ -80,7 +80,8 @@ public sealed partial class ReefShooterGame
 
         private Vector2 Sinking(float dt) => Position - Vector2.UnitY * (_speed * dt);
 
-        private Vector2 Swaying(float dt, float rate, float width) => Sinking(dt) with { X = _baseX + MathF.Sin(Age * rate + Phase) * width };
+        private Vector2 Swaying(float dt, float rate, float width) =>
+            Sinking(dt) with { X = _baseX + MathF.Sin(Age * rate + Phase) * width };
 
         private Vector2 Hunting(float dt, Vector2 boat)
         {

@@ -77,7 +77,8 @@ public sealed partial class ReefShooterGame
     private void BuildBoat()
     {
         _boat = MiniGameArt.Node("Boat", Context.Root, BoatPosition.XY0);
-        _boatModel = MiniGameArt.Boat(_boat, BoatLength) ?? PlainBody(_boat, new Vector3(0.9f, 1.3f, 0.9f), new Color(0.7f, 0.55f, 0.25f), 0.5f);
+        _boatModel = MiniGameArt.Boat(_boat, BoatLength)
+            ?? PlainBody(_boat, new Vector3(0.9f, 1.3f, 0.9f), new Color(0.7f, 0.55f, 0.25f), 0.5f);
         _boatModel.LocalRotation = Rotations.AboutZ(90f) * _boatModel.LocalRotation;
         _propeller = _boatModel.Descendant("Propeller");
     }

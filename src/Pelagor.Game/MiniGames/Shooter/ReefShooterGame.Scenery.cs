@@ -95,7 +95,8 @@ public sealed partial class ReefShooterGame
             var place = new Vector3(
                 (i % 2 == 0 ? -1f : 1f) * Chance.Range(11.6f, 13.6f), SceneryHalfSpan * (2f * i / PlainRocks - 1f), Chance.Range(3f, 7f));
             var turn = Rotations.Euler(Chance.Range(0f, 90f), Chance.Range(0f, 90f), 0f);
-            _scenery.Add(MiniGameArt.Primitive(i % 3 == 0 ? Primitive.Cube : Primitive.Sphere, Context.Root, place, size, shades[i % 2], turn));
+            var shape = i % 3 == 0 ? Primitive.Cube : Primitive.Sphere;
+            _scenery.Add(MiniGameArt.Primitive(shape, Context.Root, place, size, shades[i % 2], turn));
         }
     }
 

@@ -65,7 +65,8 @@ public sealed partial class ReefShooterGame : MiniGame
         return
         [
             new(GameLanguage.Get("kills", "Убито"), $"{_killed}/{_total}", (float)_killed / _total, balance.shooterKillsWeight),
-            new(GameLanguage.Get("hearts", "Сердца"), $"{Lives}/{MaxLives}", (float)Lives / Math.Max(MaxLives, 1), balance.shooterLivesWeight),
+            new(GameLanguage.Get("hearts", "Сердца"), $"{Lives}/{MaxLives}",
+                (float)Lives / Math.Max(MaxLives, 1), balance.shooterLivesWeight),
             new(GameLanguage.Get("accuracy", "Точность"), MiniGameGrading.Percent(accuracy),
                 accuracy / MathF.Max(balance.shooterFullAccuracy, 0.05f), balance.shooterAccuracyWeight),
         ];
