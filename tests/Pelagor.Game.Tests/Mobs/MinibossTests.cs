@@ -108,8 +108,16 @@ public sealed class MinibossTests
         Assert.True(WaterArea.Instance!.Area.Contains(Miniboss.HomeCenter));
     }
 
-    private static Harness StartWithMiniboss(HarnessOptions? options = null) =>
-        Start(() => Scene.Find<GeneratedWorld>(includeInactive: true)!.Map!.miniboss = Species("Anglerfish"), options);
+    private static Harness StartWithMiniboss(HarnessOptions? options = null) => Start(AddMiniboss, options);
+
+    private static void AddMiniboss()
+    {
+        var map = Scene.Find<GeneratedWorld>(includeInactive: true)!.Map!;
+        map.miniboss = Species("Anglerfish");
+
+        // A portal would add its own notice to the miniboss's.
+        map.portalIntervalMinutes = TimeSpan.MinutesPerDay;
+    }
 
     /// <summary>Moves the calendar on, and plays long enough for the schedule to notice.</summary>
     private static void Wait(Harness game, double minutes)
