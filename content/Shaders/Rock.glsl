@@ -5,6 +5,7 @@ PASSED vec3 vDarkBed;
 PASSED vec3 vPaleBed;
 PASSED vec4 vCover; // the colour of sand or moss, and how much of it lies here
 PASSED vec2 vLight; // sunlight, openness
+PASSED float vGloom; // how much the rock in the play plane needs light of its own
 
 #ifdef VERTEX
 // By depth: reef, kelp, twilight, deep.
@@ -25,12 +26,17 @@ void main()
     vPaleBed = atDepth(PaleBeds, level);
     vCover = vec4(atDepth(Covers, level), aColor.r);
     vLight = aColor.ba;
+    vGloom = 0.1 + 0.9 * aColor.g;
     emitVertex(readVertex());
 }
 #else
 uniform float uTileSize;
 
 const vec3 SeamGlow = vec3(0.05, 0.55, 0.6);
+
+// These come from no direction, so an edge that faces away from the sun shows as well as any other.
+const vec3 FaceLight = vec3(0.15, 0.17, 0.19);
+const vec3 RimLight = vec3(0.6, 1.15, 1.25);
 
 void main()
 {
@@ -56,8 +62,11 @@ void main()
     color += SeamGlow * (crack * (1.0 - covered) * clamp(vUv.x * 3.0, 0.0, 1.0) * smoothstep(0.25, 0.9, stain));
 
     // What the boat can hit must stand clear of what it cannot: the outline catches the light, and water closes in right behind it.
-    float pastRim = smoothstep(-0.02, 0.12, world.z) * (1.0 - 0.8 * covered);
+    float behind = smoothstep(-0.02, 0.12, world.z);
+    float pastRim = behind * (1.0 - 0.8 * covered);
+    float rim = smoothstep(-0.8, 0.0, world.z) * (1.0 - 0.6 * covered);
     color *= 1.0 + 0.5 * smoothstep(-0.7, -0.1, world.z) * (1.0 - covered) - 0.85 * pastRim;
+    color += albedo * (FaceLight * vLight.y + RimLight * rim) * (vGloom * (1.0 - behind));
     emitFragment(veiled(color, 0.25 * pastRim + veilAt(world), vLight.y), 1.0);
 }
 #endif

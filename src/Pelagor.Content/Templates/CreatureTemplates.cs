@@ -12,6 +12,12 @@ public static class CreatureTemplates
     /// <summary>Snouts and tail tips stick out of the collider.</summary>
     private const float SolidShareOfLength = 0.9f;
 
+    /// <summary>Far enough back that the boat shows in front of the boss's flank.</summary>
+    private const float BossDepth = 2.2f;
+
+    /// <summary>Behind the far stacks, which the fog predator's charge would otherwise cut through.</summary>
+    private const float FogPredatorDepth = 27f;
+
     public static void Register()
     {
         Register("SmallFish", BuildSchoolFish);
@@ -28,6 +34,8 @@ public static class CreatureTemplates
         Register("Anglerfish", radius: 1.4f);
         Resources.RegisterTemplate(NeedlePath, BuildNeedle);
         Resources.RegisterTemplate(BossPath, BuildBoss);
+        Register("BossLook", () => BuildMegalodon(BossDepth));
+        Register("FogPredator", () => BuildMegalodon(FogPredatorDepth));
     }
 
     private static void Register(string name, Func<SceneObject> build) => Resources.RegisterTemplate("Creatures/" + name, build);
@@ -75,7 +83,7 @@ public static class CreatureTemplates
     private static SceneObject BuildChimaera()
     {
         var chimaera = Build("Chimaera", radius: 0.55f);
-        chimaera.Add(new MobMuzzleGlow { ring = chimaera.Descendant("MuzzleRing")!.Require<Renderer>() });
+        chimaera.Add(new MobMuzzleGlow { Ring = chimaera.Descendant("MuzzleRing")!.Require<Renderer>() });
         return chimaera;
     }
 
@@ -86,6 +94,13 @@ public static class CreatureTemplates
         needle.Add(new SphereCollider { IsTrigger = true, Radius = 0.15f });
         needle.Add<Projectile>();
         return needle;
+    }
+
+    private static SceneObject BuildMegalodon(float leastDepth)
+    {
+        var holder = new SceneObject("Megalodon");
+        Resources.Require<SceneObject>("Models/Megalodon").Copy(holder).Add(new SetBack { leastDepth = leastDepth });
+        return holder;
     }
 
     /// <summary>It must stay inactive: a boss puts its look on as it wakes, and a copy of a woken one would wear two.</summary>

@@ -13,8 +13,9 @@ public readonly record struct Ledge(string Name, Vector2 Center, float Width)
 /// <param name="Mouth">Open water just outside.</param>
 /// <param name="Hall">Open water in the chamber before the slab.</param>
 /// <param name="Slab">What a shut slab must fill to seal the vault. It has rock to rise into.</param>
+/// <param name="Vault">All the water behind the slab.</param>
 /// <param name="Pedestal">On the vault's level floor.</param>
-public sealed record PuzzleCave(Rect Region, Vector2 Mouth, Vector2 Hall, Rect Slab, Vector2 Pedestal);
+public sealed record PuzzleCave(Rect Region, Vector2 Mouth, Vector2 Hall, Rect Slab, Rect Vault, Vector2 Pedestal);
 
 /// <summary>The named spots of the shipped world. The terrain is levelled to fit those that stand on the ground.</summary>
 public static class Places
@@ -43,6 +44,7 @@ public static class Places
         Mouth: new Vector2(-161f, -169f),
         Hall: new Vector2(-194f, -193f),
         Slab: Rect.Around(new Vector2(-212f, -196f), new Vector2(2.4f, 8f)),
+        Vault: Rect.FromEdges(-236f, -201f, -213f, -184f),
         Pedestal: new Vector2(-226f, -199f));
 
     public static readonly PuzzleCave TargetCave = new(
@@ -50,6 +52,7 @@ public static class Places
         Mouth: new Vector2(165f, -151f),
         Hall: new Vector2(193f, -187f),
         Slab: Rect.Around(new Vector2(212f, -196f), new Vector2(2.4f, 8f)),
+        Vault: Rect.FromEdges(213f, -201f, 236f, -184f),
         Pedestal: new Vector2(226f, -199f));
 
     /// <summary>Level ground for each sector's landmark.</summary>

@@ -93,7 +93,7 @@ internal static class Population
         foreach (var x in new[] { -45f, 45f })
             AddSpawner(life, Isopods, new Vector2(x, Seabed), new Vector2(56f, 2f), groups: 3);
         foreach (var x in new[] { -50f, 1f })
-            AddSpawner(life, Isopods, new Vector2(x, Twilight), new Vector2(8f, 36f)).onWall = true;
+            AddSpawner(life, Isopods, new Vector2(x, Twilight), new Vector2(8f, 36f)).SetOnWall(true);
     }
 
     private static MobSpawner AddSpawner(SceneObject life, Rule rule, Vector2 center, Vector2 area, int groups = 1) =>

@@ -53,6 +53,20 @@ public sealed class ShippedLifeTests : IDisposable
     }
 
     [Fact]
+    public void No_spawner_lies_wholly_in_rock()
+    {
+        const string Warning = "не удалось найти свободное место";
+        _game.ExpectLog(Warning);
+        _game.MoveBoat(Places.AbyssGap.XY0 with { Y = Places.Water.Bottom - 30f });
+
+        // A clear zone would end the attempt before the rock is looked at.
+        Scene.FindAll<SpawnClearZone>().ForEach(zone => zone.Enabled = false);
+        Scene.FindAll<MobSpawner>().ForEach(spawner => spawner.SpawnGroup());
+
+        Assert.DoesNotContain(_game.Logged, entry => entry.Message.Contains(Warning, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Every_hostile_species_lands_its_own_attack()
     {
         var ledge = Places.CrabLedges[0].Center.XY0;
@@ -85,9 +99,13 @@ public sealed class ShippedLifeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(11, true)]
-    public void The_home_boss_sinks_a_new_boat_and_falls_to_an_upgraded_one(int level, bool wins)
+    [InlineData(0, 0, false)]
+    [InlineData(0, 12, true)]
+    [InlineData(1, 12, false)]
+    [InlineData(1, 27, true)]
+    [InlineData(2, 24, false)]
+    [InlineData(2, 40, true)]
+    public void Each_sectors_boss_asks_for_a_stronger_boat_than_the_last(int sector, int level, bool wins)
     {
         _game.Dock();
         for (var i = 0; i < level; i++)
@@ -100,7 +118,7 @@ public sealed class ShippedLifeTests : IDisposable
         }
 
         _game.RunUntil(() => Lagoon.Hull.Current == Lagoon.Hull.Max);
-        var boss = World.Checkpoints[0].Boss!;
+        var boss = World.Checkpoints[sector].Boss!;
         _game.MoveBoat(boss.Anchor + new Vector3(-12f, 0f, 0f));
         _game.RunUntil(() => boss.IsActivated && (boss.Health.IsDead || Lagoon.Hull.IsDead), 120f);
 
@@ -134,8 +152,19 @@ public sealed class ShippedLifeTests : IDisposable
             var path = new List<Vector3>();
             _game.RunUntil(() => encounter.PassingShark is not null, waitSeconds);
             for (; encounter.PassingShark is { } shark; _game.Step())
+            {
                 path.Add(shark.Position);
+                AssertDrawnBehindTheRock(shark);
+            }
+
             return path;
         }
+    }
+
+    private static void AssertDrawnBehindTheRock(SceneObject shark)
+    {
+        var (model, camera) = (shark.FindDown<MegalodonAnimator>()!.Owner, Camera.Main!);
+        Assert.True(model.Position.Z > 26f);
+        Assert.Equal(camera.WorldToViewport(shark.Position).X, camera.WorldToViewport(model.Position).X, 0.05f);
     }
 }

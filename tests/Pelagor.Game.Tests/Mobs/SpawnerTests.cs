@@ -34,21 +34,33 @@ public sealed class SpawnerTests : IDisposable
     [InlineData("in view", 10f, false)]
     [InlineData("out of range", 71f, false)]
     [InlineData("clear zone", 40f, false)]
-    [InlineData("rock", 40f, false)]
     [InlineData("crowded", 40f, false)]
     public void A_group_appears_only_near_the_boat_out_of_view_and_where_it_may(string place, float x, bool appears)
     {
         var spawner = AddSpawner("SmallFish", x);
         if (place == "clear zone")
             spawner.Owner.Add<SpawnClearZone>();
-        if (place == "rock")
-            Lagoon.AddRock(spawner.Owner.Position, new Vector2(10f));
         if (place == "crowded")
             MobSpawner.GlobalMaxAlive = 0;
 
         _game.Run(10f);
 
         Assert.InRange(MobAI.Active.Count, appears ? 4 : 0, appears ? 6 : 0);
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(-5f, false)]
+    public void A_spawner_is_reported_only_when_rock_covers_all_of_it(float rockY, bool isBuried)
+    {
+        const string Warning = "не удалось найти свободное место для Рыбки";
+        _game.ExpectLog(Warning);
+        Lagoon.AddRock(AddSpawner("SmallFish", 40f).Owner.Position with { Y = rockY }, new Vector2(10f));
+
+        _game.Run(60f);
+
+        Assert.Equal(isBuried, MobAI.Active.Count == 0);
+        Assert.Equal(isBuried, _game.CountLogged(Warning) > 0);
     }
 
     [Fact]
@@ -96,7 +108,7 @@ public sealed class SpawnerTests : IDisposable
     public void A_wall_spawner_sets_its_crawler_on_the_wall()
     {
         Lagoon.AddRock(new Vector3(51f, 0f, 0f), new Vector2(2f, 60f));
-        AddSpawner("Isopod", 40f).onWall = true;
+        AddSpawner("Isopod", 40f).SetOnWall(true);
 
         _game.Run(1f);
 
@@ -110,7 +122,7 @@ public sealed class SpawnerTests : IDisposable
     {
         const string Warning = "в каталоге нет моба для правила Flavor, All, All, Water.";
         _game.ExpectLog(Warning);
-        AddSpawner("Shark", 40f).tier = MobTier.Flavor;
+        AddSpawner("Shark", 40f).SetTier(MobTier.Flavor);
 
         _game.Run(5f);
 

@@ -66,8 +66,19 @@ public sealed class TempleTests : IDisposable
     }
 
     [Fact]
+    public void While_the_vaults_are_shut_there_is_room_for_a_treasure_only_where_the_boat_can_go()
+    {
+        var water = new ReachableWater(point => !Physics.TouchesRock(point.XY0, 0.5f));
+
+        Assert.DoesNotContain(
+            new[] { Places.SwitchCave, Places.TargetCave }.SelectMany(cave => ReachableWater.Lattice(cave.Region)),
+            point => !Physics.TouchesRock(point.XY0, 1.5f) && !water.Reaches(point));
+    }
+
+    [Fact]
     public void A_pedestal_whose_hull_is_already_owned_says_so_once()
     {
+        PuzzleDoor.OpenAll(PuzzleTrigger.AllTargets);
         BoatSkinSystem.Instance!.Unlock(BoatSkinSystem.Instance.Skins.Single(skin => skin!.unlock == SkinUnlock.PuzzleTargets));
         for (var visit = 0; visit < 2; visit++)
         {
@@ -81,7 +92,11 @@ public sealed class TempleTests : IDisposable
     /// <summary>Even something far thinner than the boat gets no nearer than the boat's length to the pedestal's trigger.</summary>
     private static void AssertSealed(PuzzleCave cave)
     {
+        // The vault's unseen filling must not hide a leak past the slab.
+        var filling = Scene.FindAll<PuzzleDoor>().Single(door => cave.Vault.Contains(door.Owner.Position)).Owner.Require<Collider>();
+        filling.Enabled = false;
         var water = new ReachableWater(point => !Physics.TouchesRock(point.XY0, 0.5f));
+        filling.Enabled = true;
         var pedestal = Scene.FindAll<SkinPedestal>().Single(found => cave.Region.Contains(found.Owner.Position));
         var trigger = pedestal.Owner.Require<Collider>().Bounds;
 

@@ -43,16 +43,18 @@ internal sealed class Jaws(Shape head, FishBones bones, Bone jaw, float slope, f
     /// <summary>
     /// A row of teeth that interlock. <paramref name="count"/> is for one flank of one jaw; the longest are at the front.
     /// </summary>
-    public Shape Teeth(int count, float upperLength, float lowerLength, float radius, float inset = 0.07f, int sides = 4)
+    /// <param name="overhangs">Sets the upper teeth on the lip, to close outside a chin that is too thin to hide them.</param>
+    public Shape Teeth(
+        int count, float upperLength, float lowerLength, float radius, float inset = 0.07f, int sides = 4, bool overhangs = false)
     {
-        var upper = Shape.Repeat(count, i => Tooth((i + 0.7f) / count, -upperLength));
-        var lower = Shape.Repeat(count, i => Tooth((i + 0.2f) / count, lowerLength));
+        var upper = Shape.Repeat(count, i => Tooth((i + 0.7f) / count, -upperLength, overhangs ? 0f : inset));
+        var lower = Shape.Repeat(count, i => Tooth((i + 0.2f) / count, lowerLength, inset));
         return upper.Bind(bones.Head) + OnJaw(lower);
 
-        Shape Tooth(float along, float length)
+        Shape Tooth(float along, float length, float fromLip)
         {
             var size = float.Lerp(0.55f, 1f, Maths.Smooth(0f, 0.7f, along));
-            var root = Vector3.Lerp(_lip.At(float.Lerp(CheekEnd * 0.6f, 1f, along)), jaw.Position, inset);
+            var root = Vector3.Lerp(_lip.At(float.Lerp(CheekEnd * 0.6f, 1f, along)), jaw.Position, fromLip);
 
             // Tips are duller than roots, and rows further in are darker, so that teeth which overlap stay apart to the eye.
             var enamel = Color.Lerp(Ivory, Gum, inset * 1.2f);

@@ -59,7 +59,8 @@ internal static class MegalodonModel
     {
         var body = Body();
         var jaws = new Jaws(body, Bones, Jaw, slope: 6f, Gape);
-        var teeth = jaws.Teeth(7, 0.18f, 0.155f, 0.056f, inset: 0.06f, sides: 6) + jaws.Teeth(6, 0.09f, 0.08f, 0.036f, inset: 0.2f);
+        var teeth = jaws.Teeth(7, 0.18f, 0.155f, 0.056f, inset: 0.06f, sides: 6, overhangs: true)
+            + jaws.Teeth(6, 0.09f, 0.08f, 0.036f, inset: 0.2f);
         return jaws.Open(Hide(body) + Marks(body).BothFlanks()) + jaws.Lips(Color.Hex(0xC8566A), 0.026f, 14) + teeth
             + Bones.Bend(AllFins(body)) + Tail().Bind(Bones.Spine[^1]) + Bones.Flippers(Fin(0.62f, -1f, 0.66f).Turn(x: 46f));
     }

@@ -56,6 +56,11 @@ internal static class Temples
         var slab = model.Create(parent, cave.Slab.Center.XY0);
         slab.Add(new BoxCollider { Size = new Vector3(cave.Slab.Size, 6f) });
         slab.Add(new PuzzleDoor { opensWhen = trigger });
+
+        // A shut vault counts as rock, so that no treasure, mine or creature is put where the boat cannot get at it.
+        var filling = new SceneObject("ShutVault", parent) { Position = cave.Vault.Center.XY0 };
+        filling.Add(new BoxCollider { Size = new Vector3(cave.Vault.Size, 6f) });
+        filling.Add(new PuzzleDoor { opensWhen = trigger, openOffset = Vector3.Zero, openSeconds = 0f });
     }
 
     private static void AddPedestal(SceneObject parent, PuzzleCave cave, int id, SkinUnlock reward)

@@ -84,8 +84,8 @@ internal abstract class LungeRuntime(MobAttackPattern pattern, LungeRuntime.Tuni
 
         Target = target;
         pattern.ShowWarning(context, target);
-        if (pattern.telegraphSeconds > 0f)
-            Enter(Phase.Telegraphing, pattern.telegraphSeconds);
+        if (pattern.TelegraphSeconds > 0f)
+            Enter(Phase.Telegraphing, pattern.TelegraphSeconds);
         else
             Enter(Phase.Dashing, tuning.DashSeconds);
     }

@@ -11,12 +11,18 @@ public abstract class MobAttackPattern : Asset
     /// <summary>Whether the warning also draws a line to the boat.</summary>
     public bool showTelegraphLine = true;
 
+    public float TelegraphSeconds => telegraphSeconds;
+
+    public Color TelegraphColor => telegraphColor;
+
+    public bool ShowTelegraphLine => showTelegraphLine;
+
     public abstract IMobAttackRuntime CreateRuntime();
 
     internal void ShowWarning(MobAttackContext context, MobAttackTarget target)
     {
-        if (showTelegraphLine)
-            context.ShowTelegraph(target, telegraphSeconds, telegraphColor);
+        if (ShowTelegraphLine)
+            context.ShowTelegraph(target, TelegraphSeconds, TelegraphColor);
     }
 }
 

@@ -10,6 +10,7 @@ public sealed class MobAttackTelegraph : Component, IPoolable
     private const float Throb = 0.35f;
     private const float ThrobRate = 24f;
     private const float AlphaAtCreature = 0.2f;
+    private const int SortingOrder = 20;
 
     private static readonly Material TelegraphMaterial = Material.Sprite("Runtime_MobAttackTelegraph");
 
@@ -27,10 +28,9 @@ public sealed class MobAttackTelegraph : Component, IPoolable
 
         _target = target;
         _remaining = _duration = duration;
-        _line ??= LineRenderer.AddTo(Owner, TelegraphMaterial);
-        (_line.StartColor, _line.EndColor) = (color.WithAlpha(AlphaAtCreature), color);
-        (_line.RoundEnds, _line.SortingOrder, _line.Enabled) = (true, 20, true);
-        UpdateLine(_line, target);
+        var line = EnsureLine();
+        (line.StartColor, line.EndColor, line.Enabled) = (color.WithAlpha(AlphaAtCreature), color, true);
+        UpdateLine(line, target);
     }
 
     public void Cancel()
@@ -55,7 +55,18 @@ public sealed class MobAttackTelegraph : Component, IPoolable
         }
 
         _remaining -= dt;
-        UpdateLine(_line!, _target);
+        UpdateLine(EnsureLine(), _target);
+    }
+
+    private LineRenderer EnsureLine()
+    {
+        if (_line is null)
+        {
+            _line = LineRenderer.AddTo(Owner, TelegraphMaterial);
+            (_line.RoundEnds, _line.SortingOrder) = (true, SortingOrder);
+        }
+
+        return _line;
     }
 
     private void UpdateLine(LineRenderer line, SceneObject target)

@@ -110,7 +110,7 @@ public sealed class NeedleVolleyAttackPattern : MobAttackPattern
                 return;
 
             _phase = Phase.Aiming;
-            _aimTime = pattern.telegraphSeconds;
+            _aimTime = pattern.TelegraphSeconds;
             context.SetCharge(0f);
             pattern.ShowWarning(context, _target);
         }
@@ -154,7 +154,7 @@ public sealed class NeedleVolleyAttackPattern : MobAttackPattern
         {
             context.Steer(Vector3.Zero, 0f, toTarget);
             _aimTime -= deltaTime;
-            context.SetCharge(1f - _aimTime / MathF.Max(pattern.telegraphSeconds, 0.01f));
+            context.SetCharge(1f - _aimTime / MathF.Max(pattern.TelegraphSeconds, 0.01f));
             if (_aimTime > 0f)
                 return;
 

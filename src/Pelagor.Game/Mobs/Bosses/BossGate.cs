@@ -7,6 +7,8 @@ public sealed class BossGate : Component
 {
     public BossController? boss;
 
+    public BossController? Boss => boss;
+
     protected override void OnStart()
     {
         if (CheckpointManager.Instance is not null)

@@ -101,7 +101,7 @@ public sealed partial class MegalodonBossBrain
             case State.Hover:
                 BeginNextAttack();
                 break;
-            case State.Telegraph when _boss.IsFacing(_boss.ToPlayer, AimToleranceDegrees):
+            case State.Telegraph when IsAimedAtPlayer():
                 BeginCharge();
                 break;
             case State.Charging:
@@ -116,6 +116,8 @@ public sealed partial class MegalodonBossBrain
                 break;
         }
     }
+
+    private bool IsAimedAtPlayer() => _boss.IsFacing(_boss.ToPlayer, AimToleranceDegrees);
 
     private void Enrage()
     {

@@ -37,6 +37,11 @@ public static class UprightSwimmerOrientation
         return MathF.Abs(lean) > horizontalDeadZone ? lean < 0f : facingLeft;
     }
 
+    /// <summary>The same, but the new side must have been wanted for <see cref="SideSwitchHold"/>.</summary>
+    public static bool UpdateFacingSide(
+        bool facingLeft, Vector3 direction, float deltaTime, ref float holdTimer, float horizontalDeadZone = SideSwitchThreshold) =>
+        HoldSide(facingLeft, UpdateFacingSide(facingLeft, direction, horizontalDeadZone), deltaTime, ref holdTimer);
+
     /// <summary>Changes to the wanted side only once that has been wanted for <see cref="SideSwitchHold"/>.</summary>
     public static bool HoldSide(bool facingLeft, bool wantsLeft, float deltaTime, ref float holdTimer)
     {
@@ -51,5 +56,9 @@ public static class UprightSwimmerOrientation
     public static Quaternion Pose(float yawDegrees, float rollDegrees) =>
         Rotations.AboutZ(yawDegrees) * Rotations.About(Vector3.UnitX, rollDegrees);
 
-    public static Quaternion Target(Vector3 direction, bool facingLeft) => Pose(HeadingDegrees(direction) ?? 0f, RollOf(facingLeft));
+    public static Quaternion Heading(Vector3 direction) => Target(direction, rollDegrees: 0f);
+
+    public static Quaternion Target(Vector3 direction, float rollDegrees) => Pose(HeadingDegrees(direction) ?? 0f, rollDegrees);
+
+    public static Quaternion Target(Vector3 direction, bool facingLeft) => Target(direction, RollOf(facingLeft));
 }

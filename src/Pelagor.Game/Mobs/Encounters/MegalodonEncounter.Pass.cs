@@ -74,7 +74,13 @@ public sealed partial class MegalodonEncounter
 
         // Only the far side counts: the shark starts out of view on the near one, and a boat swimming away keeps it there.
         if ((shark.Position.X - boat.X) * _direction > OffscreenX(shark.Position.Z) || _passTime >= MaxPassSeconds)
-            WaitForNextPass();
+            FinishPass(shark);
+    }
+
+    private void FinishPass(SceneObject shark)
+    {
+        shark.Active = false;
+        _delay = DrawDelay();
     }
 
     private void ChargeIn(SceneObject shark, Vector3 boat, float dt)

@@ -42,7 +42,7 @@ public sealed partial class MegalodonEncounter : Component
 
     protected override void OnEnable() => GameEvents.BossActivated += OnBossActivated;
 
-    protected override void OnStart() => WaitForNextPass();
+    protected override void OnStart() => _delay = DrawDelay();
 
     protected override void OnFrame(float dt)
     {
@@ -67,11 +67,7 @@ public sealed partial class MegalodonEncounter : Component
 
     protected override void OnDisable() => GameEvents.BossActivated -= OnBossActivated;
 
-    private void WaitForNextPass()
-    {
-        _shark?.Active = false;
-        _delay = Chance.Range(DelayMin, DelayMax);
-    }
+    private static float DrawDelay() => Chance.Range(DelayMin, DelayMax);
 
     private bool InHuntingZone(Vector3 position) =>
         UpperBorder is null || WaterArea.Instance is not { } water || _map!.DepthZoneAt(water, position) >= MinDepthZone;
@@ -95,7 +91,7 @@ public sealed partial class MegalodonEncounter : Component
         (_shark.Name, _shark.LocalScale) = ("Megalodon", new Vector3(VisualScale));
         foreach (var collider in _shark.FindAllDown<Collider>(includeInactive: true))
             collider.Remove();
-        _anim = _shark.Get<MegalodonAnimator>();
+        _anim = _shark.FindDown<MegalodonAnimator>();
         return _shark;
     }
 

@@ -25,6 +25,12 @@ public sealed class MobMuzzleGlow : Component
     private float _shownCharge;
     private float _flash;
 
+    public Renderer? Ring
+    {
+        get => ring;
+        set => (ring, _ringScale) = (value, null);
+    }
+
     public void SetCharge(float charge) => _charge = Maths.Clamp01(charge);
 
     public void Flash() => (_charge, _shownCharge, _flash) = (0f, 0f, 1f);

@@ -69,10 +69,10 @@ public sealed partial class MobPresentation
         return new SoundClip("MobHit", samples, 22050);
     }
 
-    private void AddFeedbackObjects()
+    private void EnsureFeedbackObjects()
     {
-        _audio = Owner.Add(new SoundSource { nearDistance = 2f, farDistance = 18f });
-        _particles = new SceneObject("HitParticles", Owner).Add(new ParticleEmitter
+        _audio ??= Owner.Add(new SoundSource { nearDistance = 2f, farDistance = 18f });
+        _particles ??= new SceneObject("HitParticles", Owner).Add(new ParticleEmitter
         {
             lifetime = new Spread(0.16f, 0.32f),
             speed = new Spread(1.4f, 3f),
@@ -88,6 +88,8 @@ public sealed partial class MobPresentation
             renderer.Flash = color;
     }
 
+    private void ClearFlash() => Flash(Color.Clear);
+
     /// <summary>Out and back, away from the hit.</summary>
     private void Jolt(SceneObject root, float dt)
     {
@@ -98,7 +100,7 @@ public sealed partial class MobPresentation
         var push = Owner.Rotation.Inverted.Rotate(_hitDirection);
         root.LocalPosition = _baseLocalPosition + push * (JoltDistance * MathF.Sin(_hitTime / HitSeconds * MathF.PI));
         if (_hitTime == 0f)
-            Flash(Color.Clear);
+            ClearFlash();
     }
 
     private IEnumerable<Wait> DeathRoutine(Action? finished)

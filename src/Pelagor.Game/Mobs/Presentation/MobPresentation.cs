@@ -73,7 +73,7 @@ public sealed partial class MobPresentation : Component, IPoolable
 
     protected override void OnLateFrame(float dt)
     {
-        if (_definition is null || _visualRoot is not { } root || _dying || !ScreenView.Contains(Owner.Position, AnimationMargin))
+        if (_definition is null || _visualRoot is not { } root || !ShouldAnimate())
             return;
 
         Jolt(root, dt);
@@ -104,6 +104,8 @@ public sealed partial class MobPresentation : Component, IPoolable
         is { behaviour: MobBehaviour.Aggressive, isBottomDweller: false }
         or { behaviour: MobBehaviour.SchoolFish or MobBehaviour.Turtle or MobBehaviour.GoldenFish };
 
+    private bool ShouldAnimate() => !_dying && ScreenView.Contains(Owner.Position, AnimationMargin);
+
     /// <summary>Once for the object, while its model is still at rest: a rig leaves its bones wherever a life ended.</summary>
     private void Survey()
     {
@@ -111,13 +113,18 @@ public sealed partial class MobPresentation : Component, IPoolable
         _swim = Owner.FindDown<FishSwim>(includeInactive: true);
         _walk = Owner.FindDown<IsopodWalk>(includeInactive: true);
         _puffSkin = _renderers.OfType<SkinnedRenderer>().FirstOrDefault(skin => skin.Mesh?.BlendShape is not null);
+        CacheAnimatedParts();
+        EnsureFeedbackObjects();
+    }
+
+    private void CacheAnimatedParts()
+    {
         _animatedParts =
         [
             .. Owner.Subtree().Skip(1)
                 .Where(part => SwingingNames.Any(name => part.Name.Contains(name, StringComparison.OrdinalIgnoreCase)))
                 .Select(part => (part, part.LocalRotation)),
         ];
-        AddFeedbackObjects();
     }
 
     private void ResetPresentation()
@@ -125,7 +132,7 @@ public sealed partial class MobPresentation : Component, IPoolable
         StopRoutines();
         _dying = false;
         _hitTime = 0f;
-        Flash(Color.Clear);
+        ClearFlash();
         if (_visualRoot is { } root)
             (root.LocalPosition, root.LocalRotation, root.LocalScale) = (_baseLocalPosition, _baseLocalRotation, _baseLocalScale);
         foreach (var (part, rest) in _animatedParts)

@@ -7,6 +7,9 @@ public sealed partial class MobSpawner
 {
     private const int PlacementAttempts = 12;
 
+    /// <summary>So many centres without room, one after another, are no bad luck.</summary>
+    private const int BuriedSamples = 200;
+
     /// <summary>In fractions of the view.</summary>
     private const float OffscreenMargin = 0.12f;
 
@@ -26,12 +29,13 @@ public sealed partial class MobSpawner
 
     private static bool MayAppearAt(Vector3 center, MobDefinition species) =>
         !(species.habitat == MobSpawnHabitat.AboveSurface && InsideRockAboveWater(center))
-        && HasRoom(center, species)
         && !BossController.InActiveArena(center)
         && !SpawnClearZone.AnyContains(center)
         && (species.spawnOffscreenAndPass || !OnScreen(center));
 
-    private static bool HasRoom(Vector3 position, MobDefinition species) => !Physics.TouchesRock(position, RoomFor(species, RockClearance));
+    private static bool HasRoom(Vector3 position, MobDefinition species) => !OverlapsStaticSolid(position, RoomFor(species, RockClearance));
+
+    private static bool OverlapsStaticSolid(Vector3 position, float radius) => Physics.TouchesRock(position, radius);
 
     private static bool OnScreen(Vector3 position) => Camera.Main is not null && ScreenView.Contains(position, OffscreenMargin);
 
@@ -102,9 +106,23 @@ public sealed partial class MobSpawner
         }
 
         if (!wasInView)
-            Log.Warning($"[Pelagor] {Owner.Name}: не удалось найти свободное место для {species.displayName}; пачка пропущена.");
+            WarnOfNoRoom(species);
         return null;
     }
+
+    private bool IsBuried(MobDefinition species)
+    {
+        for (var i = 0; i < BuriedSamples; i++)
+        {
+            if (SpawnCenter(species) is { } center && HasRoom(center, species))
+                return false;
+        }
+
+        return true;
+    }
+
+    private void WarnOfNoRoom(MobDefinition species) =>
+        Log.Warning($"[Pelagor] {Owner.Name}: не удалось найти свободное место для {species.displayName}; пачка пропущена.");
 
     private Vector3 DrawCandidate(Vector3 center, MobDefinition species, bool isFirst)
     {

@@ -62,6 +62,19 @@ public sealed partial class MobSpawner : Component
     /// <param name="sector">Its creatures start and wander inside this.</param>
     public void Configure(float multiplier, Rect sector) => (_multiplier, _sector) = (multiplier, sector);
 
+    public void ConfigureRule(
+        MobSpawnCatalog? species, MobTier speciesTier, MobFriendlinessMask friendliness, MobBehaviourMask behaviours,
+        MobSpawnTraits required, MobSpawnTraits excluded, MobSpawnHabitat speciesHabitat)
+    {
+        (catalog, tier, habitat) = (species, speciesTier, speciesHabitat);
+        (allowedFriendliness, allowedBehaviours) = (friendliness, behaviours);
+        (requiredTraits, excludedTraits) = (required, excluded);
+    }
+
+    public void SetOnWall(bool value) => onWall = value;
+
+    public void SetTier(MobTier value) => tier = value;
+
     /// <summary>One attempt. It comes to nothing when the place that it draws is in view or forbidden.</summary>
     public void SpawnGroup()
     {
@@ -76,24 +89,11 @@ public sealed partial class MobSpawner : Component
         if (SpawnCenter(species) is not { } center || !MayAppearAt(center, species))
             return;
 
-        var size = Math.Max(1, Maths.Round(Chance.Range(species.spawnGroupMin, species.spawnGroupMax + 1) * GroupSizeMultiplier));
-        var group = new List<MobHandle>(size);
-        for (var i = 0; i < size; i++)
-        {
-            if (FindClearSpawnPosition(center, species, out var wallNormal) is not { } position)
-                continue;
-
-            var mob = MobAI.Spawn(template, species, position, _multiplier, _sector);
-            if (OnWall)
-                mob.AttachToSurface(wallNormal);
-
-            // One that found room only far from the rest makes its home there: a school fish would jump back to the centre.
-            if (species.homeRadius == 0f || Vector3.Distance(position, center) <= species.homeRadius)
-                mob.SetHomeCenter(center);
-            group.Add(new MobHandle(mob));
-        }
-
-        _groups.Add(group);
+        // A home inside rock would draw the group into it.
+        if (HasRoom(center, species))
+            SpawnAround(center, species, template);
+        else if (IsBuried(species))
+            WarnOfNoRoom(species);
     }
 
     protected override void OnFrame(float dt)
@@ -117,8 +117,32 @@ public sealed partial class MobSpawner : Component
             SpawnGroup();
     }
 
+    private static SceneObject? Player() => Scene.Find<BoatController>()?.Owner;
+
     private static bool IsFarFromBoat(SceneObject subject, float range) =>
-        Scene.Find<BoatController>() is { } boat && Vector2.DistanceSquared(boat.Owner.Position.XY, subject.Position.XY) > range * range;
+        Player() is { } boat && Vector2.DistanceSquared(boat.Position.XY, subject.Position.XY) > range * range;
+
+    private void SpawnAround(Vector3 center, MobDefinition species, MobAI template)
+    {
+        var size = Math.Max(1, Maths.Round(Chance.Range(species.spawnGroupMin, species.spawnGroupMax + 1) * GroupSizeMultiplier));
+        var group = new List<MobHandle>(size);
+        for (var i = 0; i < size; i++)
+        {
+            if (FindClearSpawnPosition(center, species, out var wallNormal) is not { } position)
+                continue;
+
+            var mob = MobAI.Spawn(template, species, position, _multiplier, _sector);
+            if (OnWall)
+                mob.AttachToSurface(wallNormal);
+
+            // One that found room only far from the rest makes its home there: a school fish would jump back to the centre.
+            if (species.homeRadius == 0f || Vector3.Distance(position, center) <= species.homeRadius)
+                mob.SetHomeCenter(center);
+            group.Add(new MobHandle(mob));
+        }
+
+        _groups.Add(group);
+    }
 
     /// <summary>Takes back the creatures that the boat has left far behind, and forgets those that are gone.</summary>
     private void Sweep()
