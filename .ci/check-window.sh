@@ -9,6 +9,9 @@ source "$(dirname "$0")/window.sh"
 STILL=40
 MOVED=90
 
+# With a Russian layout at hand, xdotool need not rebind a key for each Cyrillic letter, which a slow frame would miss.
+setxkbmap us,ru
+
 start_game
 [[ $(xdotool getwindowgeometry "$WINDOW") == *1280x720* ]] || fail "the window does not open at 1280x720"
 eventually "the scene is drawn" shows_a_scene
@@ -38,14 +41,19 @@ move_mouse 400 250
 eventually "dragging the mouse steers the boat" differs_from stopped "$MOVED"
 xdotool mouseup 1
 
-# The command holds S, A, W, 5 and 0, which would steer and teleport. Its Russian word comes as text, from no key of this layout.
-eventually "the boat stops" holds_still before_typing
+# With the console shut, S would steer and the digits would teleport. F3 keeps the sharks from sinking the boat.
+xdotool key F3
+eventually "the boat stops" holds_still stopped
 xdotool key F6
 eventually "the console opens" console_is_open
-xdotool type --delay 150 'spawn акула 50'
-resembles before_typing "$MOVED" || fail "typing moved the boat"
+take_picture before_typing
+xdotool keydown s sleep 2 keyup s key Return
+eventually "the console answers nonsense" logged 'Неизвестная команда'
+xdotool type 'spawn акула 50'
 xdotool key Return
 eventually "the console brings 30 sharks" logged 'Создано: Акула ×30'
+sleep 1
+resembles before_typing "$MOVED" || fail "typing moved the boat"
 take_picture sharks
 xdotool key Escape
 
