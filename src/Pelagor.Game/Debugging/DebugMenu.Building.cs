@@ -11,8 +11,8 @@ public sealed partial class DebugMenu
 
     private const int Columns = 3;
 
-    private const string KeysLine =
-        "Клавиатура: F1 — меню, F2 — скорость, F3 — неуязвимость, F4 — открыть всё, F5 — сброс, F6 — консоль, 1…0 — телепорт, Esc — закрыть";
+    private const string KeysLine = "Клавиатура: F1 — меню, F2 — скорость, F3 — неуязвимость, F4 — открыть всё, "
+        + "F5 — сброс, F6 — консоль, 1…0 — телепорт, Esc — закрыть";
 
     internal static readonly Color WindowColor = new(0.05f, 0.08f, 0.11f);
     internal static readonly Color ResultColor = new(1f, 0.85f, 0.4f);

@@ -2,7 +2,7 @@ using Pelagor.Engine.UI;
 
 namespace Pelagor.Debugging;
 
-/// <summary>The debug tools for a pointer: a key and a status line that are always on screen, and a window of tabs. It keeps real time.</summary>
+/// <summary>The debug tools for a pointer: a key and a status line, always on screen, and a window of tabs. It keeps real time.</summary>
 public sealed partial class DebugMenu : Component
 {
     /// <summary>Above the dive and the mini-games, below an ad.</summary>

@@ -105,7 +105,7 @@ public sealed partial class DebugTools
         ? world.Checkpoints.Prepend(world.SectorAt(near)).FirstOrDefault(checkpoint => checkpoint?.Boss is { IsAlive: true })
         : null;
 
-    /// <summary>Never the template, whose death would leave nothing to refill the arenas from, nor a beaten boss that is still sinking.</summary>
+    /// <summary>Never the template, whose death would leave nothing to refill the arenas from, nor a boss that is dying.</summary>
     private static BossController? BossOfNoCheckpoint() => Scene.FindAll<BossController>(includeInactive: true)
         .Find(boss => boss != CheckpointManager.Instance?.BossTemplate && !(boss.IsActivated && boss.Health.IsDead));
 }

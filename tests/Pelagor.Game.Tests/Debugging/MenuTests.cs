@@ -109,7 +109,10 @@ public sealed class MenuTests : IDisposable
     private void PressBoatKeys()
     {
         foreach (var factor in DebugTools.SpeedSteps.Reverse())
-            Press("Boat", FormattableString.Invariant($"Скорость ×{factor}"), stays: true, () => Lagoon.Boat.DebugSpeedMultiplier == factor);
+        {
+            var caption = FormattableString.Invariant($"Скорость ×{factor}");
+            Press("Boat", caption, stays: true, () => Lagoon.Boat.DebugSpeedMultiplier == factor);
+        }
 
         Press("Boat", "Неуязвимость: ВЫКЛ", stays: true, () => Lagoon.Hull.Invulnerable);
         Press("Boat", "Неуязвимость: ВКЛ", stays: true, () => !Lagoon.Hull.Invulnerable);
@@ -119,9 +122,11 @@ public sealed class MenuTests : IDisposable
 
     private void PressPortalKeys()
     {
+        // A portal needs wide water below the boat, and the start lies over rock.
+        Lagoon.Boat.Teleport(new Vector3(-70f, -172f, 0f));
         Press("MiniGames", "Портал на карте", stays: false, () => Portal.IsOpen);
-        Press("MiniGames", "Портал рядом: Тоннели", stays: false, () => IsNear(Portal.Position, 30f) && Portal.Kind == MiniGameKind.Runner);
-        Press("MiniGames", "Портал рядом: Оборона", stays: false, () => IsNear(Portal.Position, 30f) && Portal.Kind == MiniGameKind.Shooter);
+        Press("MiniGames", "Портал рядом: Тоннели", stays: false, () => PortalIsNear(MiniGameKind.Runner));
+        Press("MiniGames", "Портал рядом: Оборона", stays: false, () => PortalIsNear(MiniGameKind.Shooter));
         Press("MiniGames", "Сбросить таймер порталов", stays: true, () => !Portal.IsOpen && _game.Shows("Следующий портал через"));
     }
 
@@ -179,6 +184,8 @@ public sealed class MenuTests : IDisposable
     }
 
     private Color ColorOfKey(string caption) => _game.FindText(caption).Owner.FindUp<Image>()!.Color;
+
+    private static bool PortalIsNear(MiniGameKind kind) => Portal.IsOpen && Portal.Kind == kind && IsNear(Portal.Position, 30f);
 
     private static bool IsNear(Vector3 point, float distance) => Vector3.Distance(point, Lagoon.Boat.Body.Position) < distance;
 }
