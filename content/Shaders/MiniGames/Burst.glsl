@@ -1,4 +1,4 @@
-// A pop or a blast on a square: a flash, a ring, and bubbles or sparks thrown outward. The tint's alpha is the life it has left.
+// A pop or a blast on a square: a flash and bubbles, or a fireball, a ring and sparks. The tint's alpha is the life it has left.
 #include "Shaders/Include/Mesh"
 
 flat PASSED float vSeed;
@@ -19,9 +19,9 @@ float fromFragment(float radius, float angle, float slices, float age)
 {
     float across = angle / Tau * slices + vSeed * slices;
     float own = fract(sin(mod(floor(across), slices) * 12.9898 + slices) * 437.585);
-    float flown = 0.4 + 0.1 * uFire + 0.26 * own + 0.16 * age;
+    float flown = mix(0.3 + 0.42 * own, 0.5 + 0.26 * own, uFire) + 0.16 * age;
     vec2 offset = vec2((fract(across) - 0.5) * Tau / slices * radius, (radius - flown) * (1.0 - 0.7 * uFire));
-    return length(offset) / (mix(0.11, 0.026, uFire) * (0.45 + 0.55 * fract(own * 9.0)));
+    return length(offset) / (mix(1.3 / slices, 0.026, uFire) * (0.45 + 0.55 * fract(own * 9.0)));
 }
 
 void main()
@@ -36,12 +36,13 @@ void main()
     vec2 swirl = offset * 13.0 + Tau * vSeed;
     swirl += 1.3 * sin(swirl.yx * 0.8 + 3.0 * age);
     float billows = 0.5 * (abs(sin(swirl.x * 0.7)) + abs(sin(swirl.y * 0.7)));
-    float inBall = radius / mix(0.36, 0.62, uFire) + 0.32 * (0.65 - billows);
+    float inBall = radius / 0.62 + 0.32 * (0.65 - billows);
     float ball = (1.0 - smoothstep(0.88, 0.96, inBall)) * smoothstep(0.0, 0.12, inBall - 2.2 * age + 1.0);
     float heat = clamp((1.0 - inBall * inBall) * (0.45 + left) + 0.25 * (billows - 0.6), 0.0, 1.0);
-    float ring = exp(-pow((radius - 0.64 - 0.3 * age) * 48.0, 2.0)) * left * 0.7;
+    float ring = exp(-pow((radius - 0.64 - 0.3 * age) * 48.0, 2.0)) * left * 0.7 * uFire;
+    float flash = exp(-radius * radius * 9.0) * left * left * 2.2;
 
-    float apart = fromFragment(radius, angle, mix(9.0, 23.0, uFire), age);
+    float apart = min(fromFragment(radius, angle, 7.0, age), fromFragment(radius, angle, 19.0, age));
     float fragment = (1.0 - smoothstep(0.85, 1.1, apart)) * mix(0.2 + 0.8 * smoothstep(0.5, 0.85, apart), 1.0, uFire);
 
     vec3 flame = mix(vec3(0.55, 0.035, 0.01), vec3(1.0, 0.25, 0.01), smoothstep(0.15, 0.35, heat));
@@ -49,6 +50,6 @@ void main()
     flame = mix(flame, vec3(2.4, 2.1, 1.3), smoothstep(0.85, 1.0, heat));
     vec3 bright = mix(vec3(0.8, 1.2, 1.4), vec3(1.5, 1.0, 0.25), uFire);
     vec3 color = mix(bright, flame, uFire * ball * (1.0 - fragment));
-    emitFragment(color, (ball * mix(0.8 * left, 1.0, uFire) + ring + fragment) * smoothstep(0.0, 0.3, left));
+    emitFragment(color, (mix(flash, ball, uFire) + ring + fragment) * smoothstep(0.0, 0.3, left));
 }
 #endif

@@ -7,7 +7,8 @@ namespace Pelagor.Tools.Tours;
 /// <summary>A portal that opens on its schedule, and one that draws the boat in and hands it back.</summary>
 internal sealed class PortalTour : Tour
 {
-    private static readonly Vector3 Berth = new(-9f, -1.5f, 0f);
+    /// <summary>Just outside the pull.</summary>
+    private const float ViewingDistance = 9f;
 
     private static MiniGamePortal Portal => MiniGamePortal.Instance!;
 
@@ -15,6 +16,7 @@ internal sealed class PortalTour : Tour
     {
         game.Step();
         Lagoon.Hull.Invulnerable = true;
+        game.SitOutNotices();
         game.Calendar.Advance(Portal.UntilNext);
         game.RunUntil(() => Portal.IsOpen);
         game.Run(0.6f);
@@ -26,7 +28,7 @@ internal sealed class PortalTour : Tour
         OpenInTheShallows(game, MiniGameKind.Shooter);
         Visit(game, "defense");
 
-        game.Hold(Key.D, 0.6f);
+        game.MoveBoat(Lagoon.Boat.Owner.Position.LerpTo(Portal.Position, 0.5f));
         game.RunUntil(() => Lagoon.Boat.ControlLocked);
         game.Run(0.35f);
         Stop("swallowed");
@@ -47,7 +49,8 @@ internal sealed class PortalTour : Tour
 
     private void Visit(Harness game, string stop)
     {
-        game.MoveBoat(Portal.Position + Berth);
+        var places = Enumerable.Range(0, 18).Select(i => Portal.Position + Vectors.FromDegrees(190f + 20f * i) * ViewingDistance);
+        game.MoveBoat(places.First(place => place.Y < -2f && !Physics.TouchesRock(place, 2.2f)));
         game.Run(4f);
         Stop(stop);
     }

@@ -55,8 +55,8 @@ internal sealed class ShooterTour : Tour
 
     private void Lose(Harness game)
     {
-        game.RunUntil(() => Shooter.Enemies.Any(enemy => enemy.DiveDirection is not null && enemy.Position.Y < 0f), 90f);
-        Stop("shark-dives");
+        new ShooterPlayer(game).PlayUntil(() => IsInView(ReefShooterGame.Kind.Shark, below: 5f));
+        Stop("sharks");
         game.FrameDone += RamTheNearest;
         game.RunUntil(() => Host.CurrentPhase == MiniGameHost.Phase.Offer, 90f);
         game.FrameDone -= RamTheNearest;
