@@ -58,7 +58,7 @@ public sealed class MinibossTests
 
         var emeralds = Lagoon.Wallet.Emeralds;
         Kill(Miniboss.Life);
-        Assert.Equal(emeralds + Encounter.Definition.emeraldReward, Lagoon.Wallet.Emeralds);
+        Assert.Equal(emeralds + Encounter.Definition!.emeraldReward, Lagoon.Wallet.Emeralds);
         game.Restart();
         game.Run(7f);
         Assert.False(Encounter.IsAlive);

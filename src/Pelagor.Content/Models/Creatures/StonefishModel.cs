@@ -44,7 +44,8 @@ internal static class StonefishModel
         var fixedParts = Crest(body) + Web(tail, 6) + (Warts(body) + eye.At(body.Flank(0.6f, 0.2f))).BothFlanks();
 
         var jaws = new Jaws(body, Bones, Jaw, slope: 26f, gape: 24f) { Underbite = 0.16f };
-        return jaws.Open(skin.Glow(0.1f).LitFromBelow()) + jaws.Lips(Color.Hex(0xE0906A), 0.045f) + jaws.Teeth(3, 0.07f, 0.2f, 0.045f, inset: 0.02f)
+        return jaws.Open(skin.Glow(0.1f).LitFromBelow()) + jaws.Lips(Color.Hex(0xE0906A), 0.045f)
+            + jaws.Teeth(3, 0.07f, 0.2f, 0.045f, inset: 0.02f)
             + Bones.Bend(fixedParts) + Bones.Flippers(Web(Fins.Fan(0.62f, 95f, 0.1f, 7, 0.16f), 7).Turn(y: -24f, z: 24f));
     }
 

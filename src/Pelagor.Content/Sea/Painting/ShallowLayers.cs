@@ -88,7 +88,8 @@ internal static class ShallowLayers
         easel.Line(0.6f, timber, new(-6f, 3f), new(-6f, 13f), new(-11f, 16f));
         easel.Line(0.4f, timber, new(14f, 6f), new(22f, 9.5f));
         easel.Line(0.14f, timber, Outline.Curve(8, new(3f, 21f), new(11f, 12.5f), new(21f, 9f)));
-        Vector2[] sail = [new(-1.5f, 17.5f), new(7.5f, 18.4f), new(7f, 13f), new(5.4f, 14.6f), new(4f, 10.5f), new(2f, 14f), new(-0.6f, 12f)];
+        Vector2[] sail =
+            [new(-1.5f, 17.5f), new(7.5f, 18.4f), new(7f, 13f), new(5.4f, 14.6f), new(4f, 10.5f), new(2f, 14f), new(-0.6f, 12f)];
         easel.Fill(sail, Ink.Of(haze: 0.4f));
 
         Vector2[] stern = [new(-13f, -3f), new(-16f, 4f), new(-16.5f, 8.5f), new(-10f, 7.8f), new(-9.5f, 5.2f)];

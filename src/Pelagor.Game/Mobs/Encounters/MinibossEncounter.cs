@@ -9,7 +9,7 @@ public sealed class MinibossEncounter : Component
     private const float RetryDelay = 5f;
     private const int WarningSeconds = 60;
 
-    private MapDefinition _map = null!;
+    private MapDefinition _map = new();
     private MobHandle? _mob;
     private float _timer;
     private float _retryTimer;
@@ -23,7 +23,7 @@ public sealed class MinibossEncounter : Component
 
     public static MinibossEncounter? Instance { get; private set; }
 
-    public MobDefinition Definition => _map.miniboss!;
+    public MobDefinition? Definition => _map.miniboss;
 
     public TimeSpan Interval => TimeSpan.FromHours((double)MathF.Max(0.01f, _map.minibossIntervalHours));
 
@@ -36,7 +36,7 @@ public sealed class MinibossEncounter : Component
 
     public TimeSpan Remaining => IsAlive && _windowEnd > Clock.UtcNow ? _windowEnd - Clock.UtcNow : TimeSpan.Zero;
 
-    private string SpeciesName => Definition.LocalizedName;
+    public string SpeciesName => Definition?.LocalizedName ?? GameLanguage.Content("Минибосс");
 
     /// <summary>Null for a map without a miniboss.</summary>
     public static MinibossEncounter? Create(MapDefinition? map)
@@ -73,6 +73,12 @@ public sealed class MinibossEncounter : Component
     /// <summary>For the debug tools: opens a window of its own, now.</summary>
     public bool ForceSpawn(out string result)
     {
+        if (Definition is null)
+        {
+            result = "У карты не задан минибосс";
+            return false;
+        }
+
         if (IsAlive)
         {
             result = $"{Definition.displayName} уже в воде, уйдёт через {FormatRemaining(Remaining)}";
@@ -149,15 +155,17 @@ public sealed class MinibossEncounter : Component
 
     private bool TrySpawn(DateTime start, DateTime end, bool announce, bool debug)
     {
-        if (Definition.template is null)
-            Log.Warning($"[Pelagor] У минибосса {Definition.displayName} нет шаблона: соберите его в CreatureTemplates.");
-        if (Definition.template is not { } template || ChooseSpot(start, debug) is not { } spot)
+        if (Definition is not { } species)
+            return false;
+        if (species.template is null)
+            Log.Warning($"[Pelagor] У минибосса {species.displayName} нет шаблона: соберите его в CreatureTemplates.");
+        if (species.template is not { } template || ChooseSpot(species, start, debug) is not { } spot)
         {
             _retryTimer = RetryDelay;
             return false;
         }
 
-        _mob = new MobHandle(MobAI.Spawn(template, Definition, spot, CheckpointManager.Instance?.SectorAt(spot)?.Multiplier ?? 1f));
+        _mob = new MobHandle(MobAI.Spawn(template, species, spot, CheckpointManager.Instance?.SectorAt(spot)?.Multiplier ?? 1f));
         (_windowStart, _windowEnd, _debugWindow) = (start, end, debug);
         _warned = Remaining.TotalSeconds <= WarningSeconds;
         if (announce)
@@ -170,9 +178,9 @@ public sealed class MinibossEncounter : Component
     }
 
     /// <summary>A regular window keeps its spot, also across a restart.</summary>
-    private Vector3? ChooseSpot(DateTime window, bool debug)
+    private Vector3? ChooseSpot(MobDefinition species, DateTime window, bool debug)
     {
-        var spot = (debug ? null : MinibossSchedule.SpotOf(window)) ?? MinibossSpot.TryFindSpawnPoint(Definition, _map.minibossBaseRadius);
+        var spot = (debug ? null : MinibossSchedule.SpotOf(window)) ?? MinibossSpot.TryFindSpawnPoint(species, _map.minibossBaseRadius);
         if (!debug && spot is { } found)
             MinibossSchedule.KeepSpot(window, found);
         return spot;

@@ -25,7 +25,7 @@ public sealed partial class MapWindow
     private Image _playerMarker = null!;
 
     private static string MinibossText(int seconds) =>
-        $"{MinibossEncounter.Instance!.Definition.LocalizedName} · {MinibossEncounter.FormatRemaining(TimeSpan.FromSeconds(seconds))}";
+        $"{MinibossEncounter.Instance!.SpeciesName} · {MinibossEncounter.FormatRemaining(TimeSpan.FromSeconds(seconds))}";
 
     private static Label Caption(Widget icon, string name, Color color) =>
         NavyTheme.Label(icon, name, NavyTheme.BodyBold, 24f, color, Align.Center).Pin(Align.Center, 0f, 0f, 320f, CaptionHeight).Outlined();

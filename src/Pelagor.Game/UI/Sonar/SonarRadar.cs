@@ -60,7 +60,7 @@ public sealed partial class SonarRadar : Image
     }
 
     private static string MinibossText(int seconds) =>
-        $"{MinibossEncounter.Instance!.Definition.LocalizedName}\n"
+        $"{MinibossEncounter.Instance!.SpeciesName}\n"
         + $"<size=30>{MinibossEncounter.FormatRemaining(TimeSpan.FromSeconds(seconds))}</size>";
 
     private void Build()
