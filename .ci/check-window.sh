@@ -57,6 +57,14 @@ resembles before_typing "$MOVED" || fail "typing moved the boat"
 take_picture sharks
 xdotool key Escape
 
+# The map key, a point of the chart, and the window's close key.
+take_picture diving
+click 232 145
+eventually "a click on its key opens the map" differs_from diving "$MOVED"
+click 400 450
+eventually "a click on the chart sets a marker" grep -qs 'Pelagor.MapMarker.Set' "$DATA/save.json"
+click 1202 63
+
 expect_refusal 'already running'
 xdotool windowsize --sync "$WINDOW" 3 2
 sleep 0.5

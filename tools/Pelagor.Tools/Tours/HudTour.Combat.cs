@@ -19,7 +19,7 @@ internal sealed partial class HudTour
         game.Run(1f);
         Show(game, "swipe");
 
-        var shark = HudScript.Spawn("Shark", Boat.Owner.Position + new Vector3(13f, -3f, 0f));
+        var shark = HudScript.Spawn("Shark", Boat.Owner.Position + new Vector3(10f, -1f, 0f));
         game.Hold(Key.D);
         game.RunUntil(() => game.IsShown("Tutorial/FocusFrame"));
         game.Release(Key.D);

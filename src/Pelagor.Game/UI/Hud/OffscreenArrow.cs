@@ -10,6 +10,7 @@ internal sealed class OffscreenArrow
     private const float LabelGap = 36f;
 
     private const float LabelHeight = 36f;
+    private const float Clearance = 12f;
 
     // The search for a free place: inwards first, in canvas units, then to either side, in degrees.
     private const float InwardStep = 4f;
@@ -55,22 +56,12 @@ internal sealed class OffscreenArrow
         _label?.Shown = Bounds is not null;
     }
 
-    private static bool IsFree(Rect bounds, List<Rect> taken)
-    {
-        foreach (var rect in taken)
-        {
-            if (rect.Overlaps(bounds))
-                return false;
-        }
-
-        return true;
-    }
-
     private Rect? PlaceClearOf(List<Rect> taken, Vector2 direction)
     {
         // The label lies behind the arrow, by as much as its own size needs in that direction.
         var labelSize = _label is null ? Vector2.Zero : new Vector2(_label.PreferredWidth, LabelHeight);
-        var toLabel = -direction * (_label is null ? Vector2.Zero : labelSize / 2f + new Vector2(LabelGap));
+        var clearAt = (labelSize / 2f + new Vector2(LabelGap)) / Vector2.Abs(direction);
+        var toLabel = _label is null ? Vector2.Zero : -direction * MathF.Min(clearAt.X, clearAt.Y);
         var (arrow, label) = (Rect.Around(Vector2.Zero, _arrow.BoundsIn(_arrow.Parent!).Size), Rect.Around(toLabel, labelSize));
         var (min, max) = (Vector2.Min(arrow.Min, label.Min), Vector2.Max(arrow.Max, label.Max));
 
@@ -80,7 +71,7 @@ internal sealed class OffscreenArrow
             for (var radius = _radius; radius >= InnermostRadius; radius -= InwardStep)
             {
                 var bounds = new Rect(heading * radius + min, max - min);
-                if (!IsFree(bounds, taken))
+                if (!Overlay.IsFree(bounds.Inset(-Clearance, -Clearance), taken))
                     continue;
 
                 _arrow.Position = heading * radius;

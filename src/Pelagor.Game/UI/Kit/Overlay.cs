@@ -21,6 +21,18 @@ public static class Overlay
     public static Image Mark(Widget parent, string name, Sprite? sprite, Color color, float width, float height) =>
         UiFactory.Shape(parent, name, sprite, color).Pin(Align.Center, 0f, 0f, width, height);
 
+    /// <summary>Whether a rectangle touches none of those that are taken.</summary>
+    public static bool IsFree(Rect bounds, List<Rect> taken)
+    {
+        foreach (var rect in taken)
+        {
+            if (rect.Overlaps(bounds))
+                return false;
+        }
+
+        return true;
+    }
+
     /// <summary>Where a point of the world is in a layer's space; none without a camera, or for a point behind it.</summary>
     public static Vector2? Project(Widget layer, Vector3 world) =>
         ScreenView.Camera?.WorldToScreen(world) is { Z: > 0f } screen ? layer.FromScreen(screen.XY) : null;

@@ -120,9 +120,9 @@ public sealed partial class MapWindow
         circle.Position = MapPoint(checkpoint.Position);
         Button.On(circle, () => Select(checkpoint));
         var halo = UiFactory.Shape(circle, "Halo", HudIcons.Ring, Color.White.WithAlpha(0.9f)).Fill(-9f).Hidden();
-        NavyTheme.Label(circle, "Label", NavyTheme.BodyBold, 24f, NavyTheme.Fg, Align.Top, NameOf(checkpoint))
+        var label = NavyTheme.Label(circle, "Label", NavyTheme.BodyBold, 24f, NavyTheme.Fg, Align.Top, NameOf(checkpoint))
             .Pin(Align.Bottom, Align.Top, 0f, -10f, 260f, 34f).Outlined();
-        _nodes.Add(new Node(checkpoint, circle, halo));
+        _nodes.Add(new Node(checkpoint, circle, halo, label));
     }
 
     private Image Dot(string name, Color color, float size) => Overlay.Mark(_seaContent, name, HudIcons.Circle, color, size, size);
@@ -151,12 +151,12 @@ public sealed partial class MapWindow
 
     private void RefreshNodes()
     {
-        foreach (var (checkpoint, circle, halo) in _nodes)
+        foreach (var (checkpoint, circle, halo, _) in _nodes)
         {
             circle.Color = checkpoint.Visited ? VisitedColor : LockedColor;
             halo.Shown = checkpoint == _selected;
         }
     }
 
-    private sealed record Node(Checkpoint Checkpoint, Image Circle, Image Halo);
+    private sealed record Node(Checkpoint Checkpoint, Image Circle, Image Halo, Label Label);
 }

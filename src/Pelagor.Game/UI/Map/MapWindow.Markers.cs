@@ -16,6 +16,10 @@ public sealed partial class MapWindow
     private const float CaptionGap = 6f;
 
     private readonly NumberTexts _minibossTexts = new(MinibossText);
+
+    /// <summary>The places on the chart that a caption must keep off.</summary>
+    private readonly List<Rect> _covered = [];
+
     private Image _markerIcon = null!;
     private Image _minibossIcon = null!;
     private Label _minibossLabel = null!;
@@ -30,17 +34,7 @@ public sealed partial class MapWindow
     private static Label Caption(Widget icon, string name, Color color) =>
         NavyTheme.Label(icon, name, NavyTheme.BodyBold, 24f, color, Align.Center).Pin(Align.Center, 0f, 0f, 320f, CaptionHeight).Outlined();
 
-    /// <summary>Puts a caption on one side of its icon or, where it would run off the chart there, under the icon.</summary>
-    private static void PlaceCaption(Widget icon, Label caption, Vector2 side)
-    {
-        var size = new Vector2(caption.PreferredWidth, CaptionHeight);
-        var reach = (icon.Size + size) / 2f + new Vector2(CaptionGap, 0f);
-        var limit = (SeaSize - size) / 2f;
-        var place = icon.Position + side * reach;
-        if (Vector2.Dot(place, side) > Vector2.Dot(limit, Vector2.Abs(side)))
-            place = icon.Position - Vector2.UnitY * reach;
-        caption.Position = Vector2.Clamp(place, -limit, limit) - icon.Position;
-    }
+    private static Vector2 SizeOf(Label caption) => new(caption.PreferredWidth, CaptionHeight);
 
     private void BuildMarkers()
     {
@@ -77,6 +71,14 @@ public sealed partial class MapWindow
     {
         if (_player is not null)
             _playerMarker.Position = MapPoint(_player.Position);
+
+        _covered.Clear();
+        foreach (var node in _nodes)
+        {
+            _covered.Add(node.Circle.BoundsIn(_seaContent));
+            _covered.Add(Rect.Around(node.Label.CenterIn(_seaContent), SizeOf(node.Label)));
+        }
+
         MoveMiniboss();
         MovePortal();
     }
@@ -108,5 +110,28 @@ public sealed partial class MapWindow
         // It surfaces near a base, so its label goes on the side that faces away from that.
         var onLeft = miniboss.Position.X < Nearest.Of(BaseStation.All, miniboss.Position)?.Position.X;
         PlaceCaption(_minibossIcon, _minibossLabel, onLeft ? -Vector2.UnitX : Vector2.UnitX);
+    }
+
+    /// <summary>Puts a caption on the side asked for or, if it would cover something there, on the next side that is free.</summary>
+    private void PlaceCaption(Widget icon, Label caption, Vector2 side)
+    {
+        var size = SizeOf(caption);
+        var reach = (icon.Size + size) / 2f + new Vector2(CaptionGap, 0f);
+        var limit = (SeaSize - size) / 2f;
+        var iconBounds = icon.BoundsIn(_seaContent).Inset(1f, 1f);
+        var bounds = default(Rect);
+
+        // With no side free, it ends up on the one asked for again.
+        var (across, twoLinesUp) = (side.Perpendicular, Vector2.UnitY * 2f);
+        foreach (var way in (ReadOnlySpan<Vector2>)[side, -across, across, -side, -twoLinesUp, twoLinesUp, side])
+        {
+            bounds = Rect.Around(Vector2.Clamp(icon.Position + way * reach, -limit, limit), size);
+            if (!bounds.Overlaps(iconBounds) && Overlay.IsFree(bounds, _covered))
+                break;
+        }
+
+        caption.Position = bounds.Center - icon.Position;
+        _covered.Add(bounds);
+        _covered.Add(iconBounds);
     }
 }

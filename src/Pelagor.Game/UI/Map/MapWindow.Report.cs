@@ -9,7 +9,7 @@ namespace Pelagor.UI;
 public sealed partial class MapWindow
 {
     private const float ReportGap = 28f;
-    private const float LeastReportWidth = 620f;
+    private const float LeastReportWidth = 520f;
     private const float WideReport = 780f;
     private const float ReportMargin = 22f;
     private const float KeySpacing = 14f;
