@@ -90,7 +90,8 @@ public sealed class QuestMenuTests : DiveFixture
         Game.Click("QuestMenuButton");
         Game.Click(Game.ScrollTo("SectorActive_2"));
         Assert.True(Game.IsShown("SectorActive_2/Tracked"));
-        Assert.Equal((QuestJournal.TrackArea, Game.TextOf("SectorActive_2")), (Journal.Tracked, QuestManager.Instance!.Tracked!.DisplayTitle));
+        Assert.Equal(QuestJournal.TrackArea, Journal.Tracked);
+        Assert.Equal(Game.TextOf("SectorActive_2"), QuestManager.Instance!.Tracked!.DisplayTitle);
 
         var reward = int.Parse(Game.TextOf("SectorCompleted_0/Gold"));
         Game.Click(Game.ScrollTo("AutoCollect"));

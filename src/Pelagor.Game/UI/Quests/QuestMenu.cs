@@ -41,7 +41,8 @@ public sealed partial class QuestMenu
 
     /// <summary>Whether the menu, if opened now, would offer a reward.</summary>
     public static bool HasUnclaimedReward =>
-        QuestJournal.Instance?.HasUnclaimedReward == true || (QuestManager.Instance is { } area && area.HasUnclaimed(area.SectorOfPlayer()));
+        QuestJournal.Instance?.HasUnclaimedReward == true
+        || (QuestManager.Instance is { } area && area.HasUnclaimed(area.SectorOfPlayer()));
 
     public bool IsOpen => _root.Shown;
 
@@ -66,7 +67,7 @@ public sealed partial class QuestMenu
         FinishAd(success: false);
     }
 
-    /// <summary>The dive goes on behind the window. A change that comes while a key is held down waits, or the click would be lost.</summary>
+    /// <summary>The dive goes on behind the window. A change waits while a key is held down, or its click would be lost.</summary>
     public void Refresh()
     {
         _refreshOwed = IsOpen;

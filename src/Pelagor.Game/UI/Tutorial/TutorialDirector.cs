@@ -82,7 +82,8 @@ public sealed class TutorialDirector : Widget
     private bool MarkClaim()
     {
         var reward = QuestMenu.ClaimTutorialTarget;
-        if (TutorialProgress.IsDone(TutorialProgress.ClaimQuestReward) || !QuestMenu.HasUnclaimedReward || (reward is null && _uiObscured()))
+        if (TutorialProgress.IsDone(TutorialProgress.ClaimQuestReward) || !QuestMenu.HasUnclaimedReward
+            || (reward is null && _uiObscured()))
             return false;
 
         // The quest menu has come to the front as it opened.
