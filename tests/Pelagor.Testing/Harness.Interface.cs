@@ -8,6 +8,9 @@ public sealed partial class Harness
     /// <summary>The texts on screen, back to front.</summary>
     public List<string> Texts => [.. TextAudit.ShownLabels().Select(label => label.Text).Where(text => text != "")];
 
+    /// <summary>Every widget that is switched on, back to front.</summary>
+    public IEnumerable<Widget> ShownWidgets => UiSystem.Canvases.SelectMany(TextAudit.Descendants);
+
     /// <summary>The topmost shown widget at a path of names such as "RevivePanel/AcceptButton", which may skip levels.</summary>
     public Widget Find(string path) => Find<Widget>(path);
 

@@ -63,12 +63,16 @@ public sealed partial class Harness : IDisposable
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
-        {
-            Calendar.Advance(TimeSpan.FromSeconds(Options.FrameLength));
-            GameLoop.Frame(Options.FrameLength);
-            FrameDone?.Invoke();
-            ThrowOnUnexpectedLog();
-        }
+            StepFor(Options.FrameLength);
+    }
+
+    /// <summary>One frame of any length, as a busy machine gives.</summary>
+    public void StepFor(float seconds)
+    {
+        Calendar.Advance(TimeSpan.FromSeconds(seconds));
+        GameLoop.Frame(seconds);
+        FrameDone?.Invoke();
+        ThrowOnUnexpectedLog();
     }
 
     /// <summary>Steps through that many real seconds.</summary>

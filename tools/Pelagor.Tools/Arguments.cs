@@ -18,6 +18,9 @@ internal sealed class Arguments(string[] words)
     /// <summary>The folder given by --out, made if it is not there.</summary>
     public string OutputFolder() => Directory.CreateDirectory(Value("--out") ?? throw new UsageException("--out is missing.")).FullName;
 
+    public int Number(string option) =>
+        int.TryParse(Value(option), out var number) && number >= 0 ? number : throw new UsageException($"{option} takes a whole number.");
+
     public Int2? Size(string option) => Value(option)?.Split('x') switch
     {
         null => null,

@@ -2,6 +2,7 @@ using Pelagor.Desktop;
 using Pelagor.Tools;
 using Pelagor.Tools.Bench;
 using Pelagor.Tools.Gallery;
+using Pelagor.Tools.Stress;
 using Pelagor.Tools.Tours;
 
 const string usage = """
@@ -10,6 +11,7 @@ const string usage = """
     gallery --out DIR [--only TEXT,TEXT]              contact sheets of every model and sprite, or larger ones of some
     bench [drawing|simulation|launch] [--game FILE]   measures speed and memory, and prints one "name value" line a figure
     bench cards                                       ranks the cards by what they cost a frame
+    soak --seed N --minutes M                         plays at random, headless, and prints where it went
     """;
 
 try
@@ -25,6 +27,9 @@ try
             return 0;
         case "bench":
             BenchCommand.Run(arguments);
+            return 0;
+        case "soak":
+            SoakCommand.Run(arguments);
             return 0;
         default:
             throw new UsageException("Name one of these verbs.");

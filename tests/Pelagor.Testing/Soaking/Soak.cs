@@ -1,0 +1,50 @@
+namespace Pelagor.Testing.Soaking;
+
+/// <summary>The shipped game in the hands of a <see cref="Monkey"/>, with the <see cref="Invariants"/> checked after every frame.</summary>
+public sealed class Soak : IDisposable
+{
+    /// <summary>The one warning that is no fault: the monkey fills the disk.</summary>
+    private const string FullDiskWarning = "The save could not be written";
+
+    private readonly Invariants _invariants = new();
+    private readonly Monkey _monkey;
+    private double _seconds;
+
+    public Soak(int seed)
+    {
+        var language = seed % 2 == 0 ? "ru" : "en";
+        Game = Harness.Shipped(new HarnessOptions { Seed = seed, Language = language, ExpectedLog = [FullDiskWarning] });
+        _monkey = new Monkey(Game, new Dice(~seed), Diary);
+        Game.FrameDone += () =>
+        {
+            _seconds += Clock.RealDelta;
+            Diary.LookAround(Game);
+            _invariants.Check(Game);
+        };
+    }
+
+    public Harness Game { get; }
+
+    public Diary Diary { get; } = new();
+
+    /// <summary>Plays at random for that much longer, and finishes what it is doing then.</summary>
+    public void Play(float minutes)
+    {
+        var end = _seconds + minutes * 60f;
+        while (_seconds < end)
+            _monkey.DoSomething();
+    }
+
+    /// <inheritdoc cref="Monkey.DoEverything"/>
+    public void PlayEverything() => _monkey.DoEverything();
+
+    public string Report() =>
+        $"""
+        Seed {Game.Options.Seed}, {_seconds / 60:0.0} minutes.
+        {Diary}
+        Levels: {_invariants}
+        Last: {string.Join(", ", Diary.Latest)}
+        """;
+
+    public void Dispose() => Game.Dispose();
+}
