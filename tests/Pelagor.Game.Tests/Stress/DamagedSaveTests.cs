@@ -1,0 +1,153 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using Pelagor.Cards;
+using Pelagor.Core;
+using Pelagor.Progression;
+using Pelagor.Quests;
+using Pelagor.Testing.Soaking;
+using Pelagor.UI;
+
+namespace Pelagor.Tests.Stress;
+
+public sealed partial class DamagedSaveTests
+{
+    /// <summary>Of an earlier format: the game deletes it unread.</summary>
+    private const string RetiredKey = "Pelagor.Miniboss.NextAtUtc";
+
+    /// <summary>The records that are never written over when they cannot be used.</summary>
+    private static readonly string[] KeptRecords =
+        [CardInventory.SaveKey, CategoryProgression.SaveKey, QuestJournal.SaveKey, FirstSwimJournal.SaveKey];
+
+    /// <summary>What takes the place of a number, and of a text, as JSON.</summary>
+    private static readonly Dictionary<string, (string Number, string Text)> Damage = new()
+    {
+        ["empty"] = ("null", "\"\""),
+        ["garbage"] = (Garbage, Garbage),
+        ["negative"] = ("-2147483648", "\"-7\""),
+        ["largest whole number"] = ("2147483647", "\"3100000000000000000\""),
+        ["largest float"] = ("3e38", "\"3e38\""),
+        ["not a number"] = ("\"NaN\"", "\"NaN\""),
+        ["wrong type"] = ("{\"a\":[true]}", "0.5"),
+        ["future version"] = ("99", "\"{\\\"version\\\":99}\""),
+    };
+
+    public static TheoryData<string> Kinds => [.. Damage.Keys];
+
+    private static string Garbage => JsonSerializer.Serialize("\0]{0}<b>,;:%ы");
+
+    [Fact]
+    public void The_rich_save_holds_every_key_that_the_source_names()
+    {
+        var stored = RichSave.Values.Select(entry => entry.Key).Append(RetiredKey).ToList();
+        var named = SourceTree.CodeFiles("src/Pelagor.Game")
+            .SelectMany(file => StoredKey().Matches(File.ReadAllText(file)).Select(match => match.Groups[1].Value)).ToList();
+
+        Assert.Contains(PlayerWallet.BankKey, named);
+        Assert.DoesNotContain(named, name => !stored.Exists(key => key == name || (name.EndsWith('.') && key.StartsWith(name))));
+    }
+
+    /// <summary>
+    /// A launch for each spot would take many minutes. So each launch damages one spot in each of many keys, and neighbouring keys,
+    /// which belong together and could mask each other, fall to different launches.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void The_game_plays_on_with_any_value_damaged_and_keeps_the_records_it_cannot_use(string kind)
+    {
+        var spots = RichSave.Values.Select(entry => (entry.Key, Spots: SaveSpots.In(entry.Value!).ToList())).ToList();
+        var launches = spots.Max(key => key.Spots.Count);
+        for (var launch = 0; launch < launches; launch++)
+        {
+            var save = RichSave.Values;
+            var chosen = spots.Select((key, index) => (key.Key, Spot: key.Spots.ElementAtOrDefault((launch + index) % launches)))
+                .Where(choice => choice.Spot is not null).ToList();
+            foreach (var (key, spot) in chosen)
+                save[key] = spot!.Replace(old => JsonNode.Parse(IsText(old) ? Damage[kind].Text : Damage[kind].Number));
+
+            var after = Play(save, $"{kind}: {string.Join(", ", chosen.Select(choice => choice.Key + choice.Spot!.Path))}");
+
+            foreach (var (key, spot) in chosen.Where(choice => KeptRecords.Contains(choice.Key) && !MayBeSound(kind, choice.Spot!)))
+                Assert.True(JsonNode.DeepEquals(save[key], after[key]), $"{key}{spot!.Path} was {save[key]} and is now {after[key]}");
+        }
+    }
+
+    [GeneratedRegex("\"(Pelagor\\.[\\w.]+)")]
+    private static partial Regex StoredKey();
+
+    private static bool IsText(JsonNode value) => value.GetValueKind() == JsonValueKind.String;
+
+    /// <summary>A large count, level or day is still one.</summary>
+    private static bool MayBeSound(string kind, SaveSpots.Spot spot) =>
+        kind is "largest whole number" or "future version" && spot.Path.Split('/')[^1] is "count" or "gun" or "engine" or "hull" or "day" or "0";
+
+    /// <summary>Returns the save that the game leaves.</summary>
+    private static JsonObject Play(JsonObject save, string damage)
+    {
+        try
+        {
+            using var game = Harness.Shipped(new HarnessOptions
+            {
+                SaveJson = save.ToJsonString(),
+                StartTime = RichSave.WrittenAt,
+                FrameLength = Clock.MaxDelta,
+                ExpectedLog = ["Card save", "Quest journal save is invalid"],
+            });
+            var invariants = new Invariants();
+            game.FrameDone += () => invariants.Check(game);
+            void Look() => invariants.Survey(game);
+
+            Dive(game);
+            UseWindows(game, Look);
+            UseHangar(game, Look);
+            SaveScheduler.WriteNow();
+            return JsonNode.Parse(game.Save.Json!)!.AsObject();
+        }
+        catch (InvalidOperationException failure)
+        {
+            throw new InvalidOperationException($"{failure.Message}\nDamaged with {damage}", failure);
+        }
+    }
+
+    private static void Dive(Harness game)
+    {
+        var start = Lagoon.Boat.Body.Position;
+        game.Hold(Key.D, 0.8f);
+        Assert.True(Lagoon.Boat.Body.Position.X > start.X + 1f, "The boat does not swim.");
+
+        var bestiary = Bestiary.Instance!;
+        foreach (var species in bestiary.Species)
+        {
+            HudScript.ReportKills(species!, 1);
+            Assert.True(bestiary.IsDiscovered(species), "A kill did not count.");
+        }
+
+        Lagoon.Wallet.AddGoldUpTo(10);
+    }
+
+    private static void UseWindows(Harness game, Action look)
+    {
+        look();
+        game.Click("MapButton");
+        look();
+        game.Click("MapWindow/Close");
+        game.Click("QuestMenuButton");
+        look();
+        QuestManager.Instance!.ClaimAll();
+        game.Click("QuestMenu/Close");
+    }
+
+    private static void UseHangar(Harness game, Action look)
+    {
+        game.Dock();
+        game.Step();
+        game.Click("BaseMenuButton");
+        CategoryProgression.TryUpgrade(CardCategory.Gun);
+        CardInventory.OpenLootbox(CardGrade.Bronze, out _);
+        foreach (var page in Enum.GetValues<BaseMenu.Tab>())
+        {
+            game.Click("Nav_" + page);
+            look();
+        }
+    }
+}

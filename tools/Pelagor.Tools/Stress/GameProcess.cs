@@ -1,0 +1,115 @@
+using System.Diagnostics;
+
+namespace Pelagor.Tools.Stress;
+
+/// <summary>The real game in a window of the current X display, played through xdotool. Once it has died, input is dropped.</summary>
+internal sealed class GameProcess : IDisposable
+{
+    /// <summary>Small, so that software rendering keeps up.</summary>
+    public static readonly Int2 WindowSize = new(640, 360);
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+
+    private readonly Process _process;
+    private readonly string _logPath;
+    private string _window = "";
+    private int _questions;
+
+    /// <param name="dataHome">Takes the place of the user's local application data folder.</param>
+    public GameProcess(string program, string dataHome)
+    {
+        _logPath = Path.Combine(dataHome, "Pelagor", "log.txt");
+        File.Delete(_logPath);
+        _process = Process.Start(new ProcessStartInfo(program) { Environment = { ["XDG_DATA_HOME"] = dataHome } })!;
+    }
+
+    public bool IsRunning => !_process.HasExited;
+
+    public int ExitCode => _process.ExitCode;
+
+    public string[] Log
+    {
+        get
+        {
+            if (!File.Exists(_logPath))
+                return [];
+
+            using var reader = new StreamReader(new FileStream(_logPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return reader.ReadToEnd().Split('\n');
+        }
+    }
+
+    /// <summary>Waits for the window and gives it the keyboard.</summary>
+    public void Attach()
+    {
+        if (!WaitUntil(() => HasLogged("Running at")))
+            return;
+
+        _window = Xdotool("search --onlyvisible --name ^Pelagor$").Trim();
+        Xdotool($"windowfocus {_window} windowsize {_window} {WindowSize.X} {WindowSize.Y}");
+    }
+
+    public void HoldUntil(string key, Func<bool> condition)
+    {
+        Xdotool("keydown " + key);
+        WaitUntil(condition);
+        Xdotool("keyup " + key, evenIfDead: true);
+    }
+
+    /// <summary>
+    /// Asks the debug console something. True once the game has answered, which proves that it has dealt with all earlier input.
+    /// </summary>
+    public bool Answers()
+    {
+        if (_questions++ == 0)
+            Xdotool("key F6");
+
+        // The console quotes a place that it does not know. It loses what is typed before it opens, so the question is repeated.
+        var place = $"nowhere{_questions}z";
+        return WaitUntil(() =>
+        {
+            Xdotool($"type --delay 0 \"tp {place}\n\"");
+            return SpinWait.SpinUntil(() => !IsRunning || HasLogged(place), TimeSpan.FromSeconds(0.5)) && HasLogged(place);
+        });
+    }
+
+    /// <param name="point">In pixels from the lower left corner, as the game counts.</param>
+    public void Click(Vector2 point) => Xdotool($"mousemove --window {_window} {point.X:0} {WindowSize.Y - point.Y:0} click --delay 0 1");
+
+    /// <summary>With SIGKILL: no hook runs and no buffer is flushed.</summary>
+    public void Kill() => _process.Kill();
+
+    public void Dispose()
+    {
+        Kill();
+        _process.WaitForExit();
+    }
+
+    private string Xdotool(string arguments, bool evenIfDead = false)
+    {
+        if (!IsRunning && !evenIfDead)
+            return "";
+
+        // It complains when the window goes away under it, which is the point here.
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output;
+    }
+
+    private bool HasLogged(string words) => Log.Any(line => line.Contains(words, StringComparison.Ordinal));
+
+    /// <summary>False when the game dies first.</summary>
+    private bool WaitUntil(Func<bool> condition)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(10))
+        {
+            if (!IsRunning)
+                return false;
+            if (waited.Elapsed > Patience)
+                throw new TimeoutException($"The game does not respond:\n{string.Join('\n', Log)}");
+        }
+
+        return true;
+    }
+}
