@@ -12,6 +12,7 @@ public static class Clock
     // Keeps a frame that is one step long, but for rounding, from running no step and the next from running two.
     private const double StepTolerance = 1e-6;
 
+    private static readonly HashSet<object> PauseHolders = [];
     private static TimeProvider _calendar = TimeProvider.System;
     private static double _time, _stepTime, _realTime;
     private static float _frameDelta;
@@ -26,8 +27,8 @@ public static class Clock
 
     public static float RealDelta { get; private set; }
 
-    /// <summary>Game seconds per real second; 0 pauses the game.</summary>
-    public static float Scale { get; set => field = MathF.Max(0f, value); } = 1f;
+    /// <summary>Game seconds per real second; 0 while anyone holds a <see cref="Pause"/>.</summary>
+    public static float Scale { get => PauseHolders.Count > 0 ? 0f : field; set => field = MathF.Max(0f, value); } = 1f;
 
     /// <summary>The number of the current frame; 0 during start-up.</summary>
     public static int Frame { get; private set; }
@@ -39,12 +40,19 @@ public static class Clock
 
     public static DateTime UtcNow => _calendar.GetUtcNow().UtcDateTime;
 
+    /// <summary>Stops game time until every holder has resumed, so that pauses may overlap and end in any order.</summary>
+    public static void Pause(object holder) => PauseHolders.Add(holder);
+
+    /// <summary>Does nothing for one who holds no pause.</summary>
+    public static void Resume(object holder) => PauseHolders.Remove(holder);
+
     internal static void Reset(TimeProvider calendar)
     {
         _calendar = calendar;
         _time = _stepTime = _realTime = 0;
         _frameDelta = RealDelta = 0f;
         Scale = 1f;
+        PauseHolders.Clear();
         Frame = 0;
         InStep = false;
     }

@@ -11,7 +11,6 @@ public sealed class PlayerRespawn : Component
     private Health _health = null!;
     private ReviveOffer? _pendingOffer;
     private Vector3 _spawnPoint;
-    private float _savedTimeScale = 1f;
     private bool _reviveUsedThisLife;
     private bool _skipRevive;
 
@@ -39,7 +38,7 @@ public sealed class PlayerRespawn : Component
             return;
 
         _pendingOffer?.Cancel();
-        Clock.Scale = _savedTimeScale;
+        Clock.Resume(this);
     }
 
     private void OnDied(Health health)
@@ -47,7 +46,6 @@ public sealed class PlayerRespawn : Component
         if (IsRevivePending)
             return;
 
-        _savedTimeScale = Clock.Scale;
         if (_skipRevive || _reviveUsedThisLife || PlayerWallet.Instance is null)
             Die();
         else
@@ -59,7 +57,7 @@ public sealed class PlayerRespawn : Component
         var offer = new ReviveOffer(
             reviveDecisionSeconds, reviveEmeraldCost, AcceptRevive, Die, () => PlayerWallet.Instance?.Emeralds >= reviveEmeraldCost);
         _pendingOffer = offer;
-        Clock.Scale = 0f;
+        Clock.Pause(this);
         GameEvents.RaiseReviveOffered(offer);
         if (!offer.Handled)
             offer.Decline();
@@ -67,7 +65,7 @@ public sealed class PlayerRespawn : Component
 
     private void AcceptRevive()
     {
-        Clock.Scale = _savedTimeScale;
+        Clock.Resume(this);
         if (PlayerWallet.Instance?.TrySpendEmeralds(reviveEmeraldCost) != true)
         {
             Die();
@@ -81,7 +79,7 @@ public sealed class PlayerRespawn : Component
 
     private void Die()
     {
-        Clock.Scale = _savedTimeScale;
+        Clock.Resume(this);
         _reviveUsedThisLife = false;
         GameEvents.RaisePlayerDied();
         if (Owner.Get<BoatController>() is { } boat)

@@ -29,7 +29,7 @@ public sealed class Bestiary : Component
         if (species is null)
             return 0;
 
-        return _kills.TryGetValue(species, out var kills) ? kills : _kills[species] = Store.GetInt(KeyPrefix + species.Name);
+        return _kills.TryGetValue(species, out var kills) ? kills : _kills[species] = Math.Max(0, Store.GetInt(KeyPrefix + species.Name));
     }
 
     public bool IsDiscovered(MobDefinition? species) => KillsOf(species) > 0;
@@ -79,8 +79,7 @@ public sealed class Bestiary : Component
             return;
 
         var before = KillsOf(species);
-        _kills[species] = before + 1;
-        Store.SetInt(KeyPrefix + species.Name, before + 1);
+        Store.SetInt(KeyPrefix + species.Name, _kills[species] = int.CreateSaturating(before + 1L));
         SaveScheduler.MarkDirty();
         if (before == 0)
             GameEvents.RaiseSpeciesDiscovered(species, position);

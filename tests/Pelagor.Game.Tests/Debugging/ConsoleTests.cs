@@ -10,6 +10,19 @@ namespace Pelagor.Tests.Debugging;
 public sealed class ConsoleTests
 {
     [Fact]
+    public void An_ad_that_outlasts_a_revive_offer_holds_the_dive_and_then_lets_it_go()
+    {
+        using var game = Harness.Shipped();
+        Lagoon.Hull.TakeDamage(Lagoon.Hull.Max);
+        game.Command("ads inter");
+
+        game.RunUntil(() => !game.IsShown("RevivePanel"));
+        Assert.Equal(0f, Clock.Scale);
+        game.Click("AdCard/Close");
+        Assert.Equal(1f, Clock.Scale);
+    }
+
+    [Fact]
     public void Fifty_sharks_asked_for_are_thirty_and_typing_neither_steers_nor_teleports()
     {
         using var game = Harness.Shipped();

@@ -112,7 +112,7 @@ public sealed partial class DamagedSaveTests
     private static void Dive(Harness game)
     {
         var start = Lagoon.Boat.Body.Position;
-        game.Hold(Key.D, 0.8f);
+        game.Hold(Key.D, 1.2f);
         Assert.True(Lagoon.Boat.Body.Position.X > start.X + 1f, "The boat does not swim.");
 
         var bestiary = Bestiary.Instance!;

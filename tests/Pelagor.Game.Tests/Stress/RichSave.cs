@@ -35,7 +35,7 @@ internal static class RichSave
         // What is stored only for a moment: a run in progress, and the notice of a new day's payment.
         PrototypeAnalytics.StartMiniGame("tunnel_runner");
         HudScript.FinishDaily(1);
-        game.Calendar.Advance(TimeSpan.FromDays(1));
+        QuestJournal.Instance!.UtcNow = () => Clock.UtcNow.AddDays(1);
         GameLoop.SetFocus(false);
         GameLoop.SetFocus(true);
         SaveScheduler.WriteNow();
@@ -55,13 +55,23 @@ internal static class RichSave
     private static void BeatBosses(Harness game)
     {
         var blow = new DamagePacket(1_000_000) { fromPlayer = true };
-        game.Calendar.Advance(TimeSpan.FromHours(1));
-        game.RunUntil(() => MinibossEncounter.Instance!.IsAlive);
-        MobAI.Active.Single(MinibossEncounter.Instance!.IsMiniboss).Life.TakeDamage(blow);
+        AwaitMiniboss(game).Life.TakeDamage(blow);
+        game.Run(2f);
+
+        // The next one stays alive, so that a launch reads its spot.
+        AwaitMiniboss(game);
 
         var boss = CheckpointManager.Instance!.Checkpoints[0].Boss!;
         boss.Activate();
         boss.Health.TakeDamage(blow);
+    }
+
+    private static MobAI AwaitMiniboss(Harness game)
+    {
+        var encounter = MinibossEncounter.Instance!;
+        game.Calendar.Advance(encounter.Interval);
+        game.RunUntil(() => encounter.IsAlive);
+        return MobAI.Active.Single(encounter.IsMiniboss);
     }
 
     private static void FinishQuests()

@@ -20,7 +20,8 @@ internal sealed class GameProcess : IDisposable
     {
         _logPath = Path.Combine(dataHome, "Pelagor", "log.txt");
         File.Delete(_logPath);
-        _process = Process.Start(new ProcessStartInfo(program) { Environment = { ["XDG_DATA_HOME"] = dataHome } })!;
+        var start = new ProcessStartInfo(program) { Environment = { ["XDG_DATA_HOME"] = dataHome, ["SDL_AUDIO_DRIVER"] = "dummy" } };
+        _process = Process.Start(start)!;
     }
 
     public bool IsRunning => !_process.HasExited;
@@ -68,7 +69,7 @@ internal sealed class GameProcess : IDisposable
         var place = $"nowhere{_questions}z";
         return WaitUntil(() =>
         {
-            Xdotool($"type --delay 0 \"tp {place}\n\"");
+            Xdotool($"type --delay 0 --args 1 \"tp {place}\" key Return");
             return SpinWait.SpinUntil(() => !IsRunning || HasLogged(place), TimeSpan.FromSeconds(0.5)) && HasLogged(place);
         });
     }

@@ -114,12 +114,11 @@ public sealed class PlaceholderAdNetwork : Component, IAdNetwork
     /// <summary>The game stands still under a card, as it would under a real ad.</summary>
     private void Open(string message, float? seconds, Action<bool>? closed)
     {
-        var timeScale = Clock.Scale;
-        Clock.Scale = 0f;
+        Clock.Pause(this);
         _card = new PlaceholderAdCard(Canvas, message, seconds, watched =>
         {
             _card = null;
-            Clock.Scale = timeScale;
+            Clock.Resume(this);
             closed?.Invoke(watched);
         });
     }

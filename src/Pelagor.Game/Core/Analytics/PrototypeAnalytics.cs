@@ -38,6 +38,7 @@ public static class PrototypeAnalytics
     {
         _service = null;
         _run = null;
+        (_firstLaunch, _seconds) = (false, 0f);
     }
 
     /// <param name="step">The lesson's number, from 1.</param>

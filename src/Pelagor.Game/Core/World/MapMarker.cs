@@ -9,12 +9,12 @@ public static class MapMarker
 
     public static bool IsSet => Store.GetInt(SetKey) != 0;
 
-    public static Vector3 Position => new(Store.GetFloat(XKey), Store.GetFloat(YKey), 0f);
+    public static Vector3 Position => InWater(new Vector3(Store.GetFloat(XKey), Store.GetFloat(YKey), 0f));
 
     /// <summary>A point outside the water is brought just inside it.</summary>
     public static void Set(Vector3 world)
     {
-        var position = WaterArea.Instance?.Clamp(world) ?? world;
+        var position = InWater(world);
         Store.SetInt(SetKey, 1);
         Store.SetFloat(XKey, position.X);
         Store.SetFloat(YKey, position.Y);
@@ -29,4 +29,6 @@ public static class MapMarker
         Store.SetInt(SetKey, 0);
         SaveScheduler.MarkDirty();
     }
+
+    private static Vector3 InWater(Vector3 point) => WaterArea.Instance?.Clamp(point) ?? point;
 }

@@ -5,7 +5,6 @@ namespace Pelagor.MiniGames;
 /// <summary>A place far above the sea with a camera and a light of its own. The dive is frozen and dark until it is left.</summary>
 internal sealed class MiniGameStage
 {
-    private readonly float _savedTimeScale = Clock.Scale;
     private readonly Fog _savedFog = Lighting.Fog;
     private readonly AmbientLight _savedAmbient = Lighting.Ambient;
 
@@ -14,7 +13,7 @@ internal sealed class MiniGameStage
 
     public MiniGameStage(Vector3 origin, Canvas? hudCanvas)
     {
-        Clock.Scale = 0f;
+        Clock.Pause(this);
         Component?[] dive = [Camera.Main, hudCanvas, .. Scene.FindAll<Light>().Where(light => light.Kind == LightKind.Directional)];
         _muted = [.. dive.OfType<Component>().Where(component => component.Enabled)];
         foreach (var component in _muted)
@@ -46,6 +45,6 @@ internal sealed class MiniGameStage
 
         Lighting.Fog = _savedFog;
         Lighting.Ambient = _savedAmbient;
-        Clock.Scale = _savedTimeScale;
+        Clock.Resume(this);
     }
 }

@@ -121,6 +121,7 @@ public sealed partial class MiniGamePortal : Component
         return Store.GetString(ActiveKey).Split(';') is [var name, var x, var y]
             && Enum.TryParse<MiniGameKind>(name, out var kind) && Enum.IsDefined(kind)
             && new Vector3(Coordinate(x), Coordinate(y), 0f) is { IsAllFinite: true } position
+            && WaterArea.Instance?.Area.Contains(position.XY) != false
             ? (kind, position)
             : null;
 

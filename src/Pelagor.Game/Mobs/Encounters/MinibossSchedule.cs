@@ -37,10 +37,11 @@ internal static class MinibossSchedule
 
     public static void MarkKilled(DateTime window) => Write(KilledKey, StoredTime.Format(window));
 
-    /// <summary>Null when the stored spot is another window's, or unreadable.</summary>
+    /// <summary>Null when the stored spot is another window's, unreadable or out of the water.</summary>
     public static Vector3? SpotOf(DateTime window) =>
         Store.GetString(SpotKey).Split(';') is [var start, var x, var y] && StoredTime.Parse(start) == window
         && Coordinate(x) is { } spotX && Coordinate(y) is { } spotY
+        && WaterArea.Instance?.Area.Contains(new Vector2(spotX, spotY)) != false
             ? new Vector3(spotX, spotY, 0f)
             : null;
 

@@ -21,6 +21,9 @@ public sealed class QuestScheduleProgress
 
     private const int CurrentVersion = 1;
 
+    /// <summary>In the year 9909. Not much later, the end of a day would be off the calendar.</summary>
+    private const int LatestDay = 2_900_000;
+
     public int version = CurrentVersion;
 
     /// <summary>See <see cref="QuestScheduleConfig.Day"/>; 0 before the first.</summary>
@@ -33,7 +36,7 @@ public sealed class QuestScheduleProgress
 
     public bool IsValid(QuestScheduleConfig config) =>
         version == CurrentVersion
-        && day > 0
+        && day is > 0 and <= LatestDay
         && usedToday is { Count: >= SlotCount and <= MostDrawsPerDay }
         && usedToday.All(id => config.Daily(id) is not null)
         && usedToday.Distinct().Count() == usedToday.Count

@@ -47,12 +47,13 @@ public sealed class DemoEndPanel
 
         _root.Shown = true;
         _root.BringToFront();
-        Clock.Scale = 0f;
+        Clock.Pause(this);
     }
 
     public void Close()
     {
         _root.Shown = false;
+        Clock.Resume(this);
         Clock.Scale = 1f;
     }
 

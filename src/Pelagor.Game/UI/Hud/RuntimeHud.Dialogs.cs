@@ -13,7 +13,7 @@ public sealed partial class RuntimeHud
     private DemoEndPanel _demoEndPanel = null!;
     private float? _demoEndTimer;
 
-    /// <summary>The dialog unpauses the game as it closes, so it must not open over another pause, such as a mini-game's.</summary>
+    /// <summary>The dialog does not open over another pause: behind a mini-game it would not even be seen.</summary>
     private bool DemoEndMustWait => _revivePanel.IsOpen || Clock.Scale <= 0f;
 
     private void CreateDialogs()

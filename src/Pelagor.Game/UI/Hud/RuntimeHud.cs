@@ -93,6 +93,7 @@ public sealed partial class RuntimeHud : Component
     protected override void OnDestroy()
     {
         _unsubscribe?.Invoke();
+        Clock.Resume(_demoEndPanel);
         Clock.Scale = 1f;
     }
 

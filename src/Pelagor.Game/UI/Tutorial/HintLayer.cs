@@ -19,9 +19,6 @@ public sealed class HintLayer(Widget parent, bool pause, Func<bool>? blocked, fl
     private Widget? _current;
     private HintId _currentId;
 
-    /// <summary>The time scale to go back to; set only while this layer holds the pause.</summary>
-    private float? _savedScale;
-
     public event Action<HintId>? Closed;
 
     public bool Showing => _current is not null;
@@ -65,8 +62,7 @@ public sealed class HintLayer(Widget parent, bool pause, Func<bool>? blocked, fl
             return;
 
         parent.BringToFront();
-        _savedScale = Clock.Scale;
-        Clock.Scale = 0f;
+        Clock.Pause(this);
     }
 
     private Widget BuildDialog(Pending hint)
@@ -106,11 +102,7 @@ public sealed class HintLayer(Widget parent, bool pause, Func<bool>? blocked, fl
     {
         _current?.Destroy();
         _current = null;
-
-        // A scale that someone else has changed meanwhile is theirs.
-        if (_savedScale is { } scale && Clock.Scale == 0f)
-            Clock.Scale = scale;
-        _savedScale = null;
+        Clock.Resume(this);
     }
 
     private sealed record Pending(HintId Id, string? Body, HintAction[] Actions);
