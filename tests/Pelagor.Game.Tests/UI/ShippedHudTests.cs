@@ -144,7 +144,7 @@ public sealed class ShippedHudTests : IDisposable
 
     /// <summary>
     /// What the whole game allocates in the quietest of three spans, each longer than the HUD's slowest cycle, the sonar's sweep.
-    /// The spawners are stopped, but a creature may still grow a pool once in a while.
+    /// The spawners are stopped, but a pool such as the sonar's blips may still grow once in a while.
     /// </summary>
     private long SteadyAllocation()
     {
