@@ -46,7 +46,7 @@ public sealed class BaseAndSectorTests
             Assert.Equal((target, true), (World.CurrentBaseCheckpoint(), CombatLock.WeaponsDisabled));
         }
 
-        Assert.Equal(["Fast travel to East unlocked!", "Fast travel to the base", "Fast travel: East"], notices);
+        Assert.Equal(["Fast travel to East unlocked!", "Fast travel to base", "Fast travel: East"], notices);
     }
 
     [Fact]

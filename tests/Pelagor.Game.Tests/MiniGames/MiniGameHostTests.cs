@@ -78,7 +78,7 @@ public sealed class MiniGameHostTests : IDisposable
         Assert.Equal("3", _game.TextOf("CountdownPanel"));
 
         _game.Click("QuitHolder/Quit");
-        Assert.Equal("STOPPED", _game.TextOf("Results/Grade"));
+        Assert.Equal("ABANDONED", _game.TextOf("Results/Grade"));
         _game.Click("Results/Retry");
         _game.Drag(new Vector2(600f, 100f), new Vector2(400f, 100f));
         _game.Run(CountdownSeconds);

@@ -28,7 +28,7 @@ public sealed class BossTests
 
         Enter(game);
 
-        Assert.Equal(["The boss has awoken: Megalodon!"], notices);
+        Assert.Equal(["Megalodon has awakened!"], notices);
         Assert.Equal(Boss.Definition.maxHealth * 3 / 2, Boss.Health.Current);
         Assert.Equal((false, true), (inside.IsRunning, outside.IsRunning));
         Assert.Single(Boss.Owner.FindAllDown<MegalodonAnimator>(includeInactive: true));

@@ -21,7 +21,8 @@ public sealed class MinibossTests
         Assert.Equal(expected, MinibossEncounter.FormatRemaining(TimeSpan.FromSeconds(seconds)));
 
     [Theory]
-    [InlineData("en", "Anglerfish has surfaced near the base! It leaves in 4:5", "Anglerfish leaves in one", "Anglerfish has returned")]
+    [InlineData("en", "Anglerfish has surfaced near the base! Find it on the map: it leaves in 4:5",
+        "Anglerfish leaves in one", "Anglerfish has returned")]
     [InlineData("ru", "Удильщик всплыл у базы! Уйдёт через 4:5", "Удильщик уйдёт через минуту!", "Удильщик ушёл в глубину")]
     public void It_surfaces_on_the_hour_warns_and_leaves(string language, params string[] expected)
     {

@@ -33,10 +33,10 @@ public sealed class TempleTests : IDisposable
 
         Assert.Equal(
             [
-                "Switch pressed — 1 of 3", "Switch pressed — 2 of 3", "A stone slab shifted somewhere in the lower caves",
+                "Switch pressed — 1 of 3", "Switch pressed — 2 of 3", "A stone slab has shifted somewhere in the lower caves",
                 "Hull unlocked: Nautilus",
             ],
-            _notices.Where(notice => !notice.StartsWith("Collection:")));
+            _notices.Where(notice => !notice.StartsWith("New species")));
         AssertStaysSolved(cave, other: Places.TargetCave);
         Assert.All(PuzzleButton.All, button => Assert.Same(button.activeMaterial, button.lamp!.Material));
     }
@@ -60,7 +60,7 @@ public sealed class TempleTests : IDisposable
         TakePrize(cave);
 
         Assert.Equal(
-            ["Target disabled — 3 of 4", "All targets disabled — a slab shifted in the hall", "Hull unlocked: Hunter"], _notices[2..]);
+            ["Target disabled — 3 of 4", "All targets disabled — a slab has shifted in the hall", "Hull unlocked: Hunter"], _notices[2..]);
         AssertStaysSolved(cave, other: Places.SwitchCave);
         Assert.All(ShootingTarget.All, target => Assert.Same(target.doneMaterial, target.disc!.Material));
     }

@@ -110,7 +110,7 @@ public sealed class AreaQuestTests
         var west = CheckpointManager.Instance!.Checkpoints[1];
         west.Boss!.Activate();
         Kill("Shark", 1, West);
-        Assert.Equal($"Hunt: {west.Boss.Definition.LocalizedName}", Manager.Tracked!.DisplayTitle);
+        Assert.Equal($"Defeat the {west.Boss.Definition.LocalizedName}", Manager.Tracked!.DisplayTitle);
         Assert.Equal(0f, Manager.GetProgress(Quest("Hunt_1_5")));
 
         west.Boss.Health.TakeDamage(int.MaxValue / 2);
@@ -118,7 +118,7 @@ public sealed class AreaQuestTests
         Assert.DoesNotContain(Quest("Boss_1"), Manager.QuestsFor(west));
         game.RunUntil(() => game.IsShown("DemoEndPanel"));
         game.ClickText("Keep diving");
-        game.RunUntil(() => game.Shows($"► Hunt: any creatures — 5 — {west.LocalizedName}\n0/5"), limitSeconds: 20f);
+        game.RunUntil(() => game.Shows($"► Hunt any creature ×5 — {west.LocalizedName}\n0/5"), limitSeconds: 20f);
     }
 
     private static QuestDefinition Quest(string name) => Manager.Quests.Single(quest => quest.Name == "Quest_" + name);

@@ -41,7 +41,7 @@ public sealed class DailyQuestTests
         }
 
         Assert.Equal((100, emeralds + 10), (Lagoon.Wallet.BankedGold, Lagoon.Wallet.Emeralds));
-        Assert.Equal(["Collected for you: 100 gold, 10 emeralds"], notices);
+        Assert.Equal(["Claimed for you: 100 gold, 10 emeralds"], notices);
         Assert.Equal((day + 1, 3), (Journal.State!.day, Ids.Distinct().Count()));
         Assert.All(Journal.State.daily, entry => Assert.Equal((0, false), (entry.progress, entry.rewarded)));
     }
@@ -51,7 +51,7 @@ public sealed class DailyQuestTests
     {
         using var game = StartWith(SoundRecord);
         Journal.Track(7);
-        Assert.Equal("Today: Hunt: " + Species("Turtle").LocalizedName + " — 8\n0/8", Journal.HudText());
+        Assert.Equal("Today: Hunt " + Species("Turtle").LocalizedName + " ×8\n0/8", Journal.HudText());
         Assert.False(Journal.Claim(2));
 
         Kill("Turtle", 20);

@@ -19,7 +19,7 @@ public sealed class FirstSwimTests
     {
         using var game = Harness.Shipped(new() { Prepare = _services.Install });
         game.SitOutNotices();
-        Assert.Equal("Hunt: any fish — 5\n0/5", game.TextOf("QuestText"));
+        Assert.Equal("Hunt any fish ×5\n0/5", game.TextOf("QuestText"));
 
         Kill("SmallFish", 5);
         Lagoon.Wallet.AddGoldUpTo(1);

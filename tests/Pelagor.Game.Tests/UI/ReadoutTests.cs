@@ -24,7 +24,7 @@ public sealed class ReadoutTests : DiveFixture
         Assert.False(Game.IsShown("UnitReadout"));
         Game.Run(0.5f);
         Assert.True(loot.ScreenCenter.Y > height + 20f);
-        Assert.True(Game.Shows("new species, Shark"));
+        Assert.True(Game.Shows("discovered: Shark"));
 
         Game.Run(0.7f);
         HudScript.Spawn("Shark", new Vector3(9f, 0f, 0f));

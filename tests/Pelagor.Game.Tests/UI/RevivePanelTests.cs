@@ -28,11 +28,11 @@ public sealed class RevivePanelTests : HudFixture
         Wallet.TrySpendEmeralds(Wallet.Emeralds);
         Offer("a");
         Game.Click("AcceptButton");
-        Assert.Equal("You need 1 emerald to revive. You can return to base.", Game.TextOf("Feedback"));
+        Assert.Equal("You need 1 emerald to revive. You can still return to base.", Game.TextOf("Feedback"));
 
         Wallet.AddEmeralds(2);
         Game.Step();
-        Assert.Equal(("", "Balance: 2 emeralds"), (Game.TextOf("Feedback"), Game.TextOf("RevivePanel/Balance")));
+        Assert.Equal(("", "You have: 2 emeralds"), (Game.TextOf("Feedback"), Game.TextOf("RevivePanel/Balance")));
 
         Game.Click("AcceptButton");
         Assert.Equal(["a accepted"], _outcomes);
@@ -61,7 +61,7 @@ public sealed class RevivePanelTests : HudFixture
         Wallet.AddGoldUpTo(30);
         var (health, emeralds) = (Boat.Owner.Require<Health>(), Wallet.Emeralds);
         health.TakeDamage(health.Max);
-        Assert.Equal(("5", "REVIVE  1"), (Game.TextOf("Timer"), Game.TextOf("AcceptButton")));
+        Assert.Equal(("5", "REVIVE · 1"), (Game.TextOf("Timer"), Game.TextOf("AcceptButton")));
 
         Game.Click(key);
 

@@ -50,14 +50,32 @@ public sealed class ShippedHudTests : IDisposable
     }
 
     [Fact]
+    public void The_open_map_gives_the_chart_and_the_report_their_own_room_as_the_window_changes_shape()
+    {
+        _game.Step();
+        _game.Click("MapButton");
+        foreach (var (width, height) in new[] { (1024, 768), (2560, 1080), (1280, 800), (1280, 1024) })
+        {
+            Display.Resize(width, height);
+            _game.Run(0.4f);
+            _game.ClickMap(new Vector3(width / 20f, -150f, 0f));
+
+            Assert.Equal(width / 20f, MapMarker.Position.X, 0.01f);
+            Assert.False(_game.Find("SeaFrame").ScreenBounds.Overlaps(_game.Find("MapWindow/Info").ScreenBounds));
+            Assert.False(_game.Find("InfoBody").ScreenBounds.Overlaps(_game.Find("ClearMarkerButton").ScreenBounds));
+            Assert.Empty(TextAudit.Problems());
+        }
+    }
+
+    [Fact]
     public void Travel_works_from_a_base_to_another_that_was_visited()
     {
         var (far, unvisited) = (CheckpointManager.Instance!.Checkpoints[^1], CheckpointManager.Instance.Checkpoints[^2]);
         _game.MoveBoat(far.Position);
         _game.Click("MapButton");
-        AssertRefused("THE BOAT IS HERE");
+        AssertRefused("YOU ARE HERE");
         _game.Click("Node_" + unvisited.Index);
-        AssertRefused("CHECKPOINT LOCKED");
+        AssertRefused("BASE LOCKED");
 
         _game.Click("Node_" + Home.Index);
         _game.Click("TravelButton");
@@ -68,7 +86,7 @@ public sealed class ShippedHudTests : IDisposable
         _game.MoveBoat(Places.Start.XY0);
         _game.Click("MapButton");
         _game.Click("Node_" + far.Index);
-        AssertRefused("TRAVEL ONLY FROM A BASE");
+        AssertRefused("DOCK AT A BASE TO TRAVEL");
 
         void AssertRefused(string reason) =>
             Assert.Equal((reason, false), (_game.TextOf("TravelButton"), _game.ButtonAt("TravelButton").Interactable));
@@ -89,7 +107,7 @@ public sealed class ShippedHudTests : IDisposable
         Home.BossReturnsUtc = Clock.UtcNow + new TimeSpan(2, 5, 30);
         _game.Click("MapButton");
         Assert.False(_game.IsShown("BossBar") || _game.IsShown("BossArrow"));
-        Assert.EndsWith("returns in 2 h 5 min", _game.TextOf("InfoBody"));
+        Assert.EndsWith("returning in 2 h 5 min", _game.TextOf("InfoBody"));
     }
 
     [Fact]

@@ -3,6 +3,9 @@ namespace Pelagor.Engine.UI;
 /// <summary>Moves its content along one axis by drag, with inertia, and by the wheel. It stops dead at both ends.</summary>
 public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 {
+    /// <summary>Canvas units a notch, unless a view asks for another.</summary>
+    public const float WheelStep = 60f;
+
     /// <summary>The share of its speed that a flung content keeps after a second.</summary>
     private const float Glide = 0.135f;
 
@@ -35,7 +38,7 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
     private float Forward => _axis == Axis.Horizontal ? -1f : 1f;
 
     /// <summary>Makes a widget clip and scroll a new child "Content". <paramref name="wheelStep"/> is in canvas units a notch.</summary>
-    public static ScrollView On(Widget viewport, Axis axis, float wheelStep = 60f)
+    public static ScrollView On(Widget viewport, Axis axis, float wheelStep = WheelStep)
     {
         viewport.Clips = viewport.TakesPointer = true;
         var content = viewport.Add("Content");

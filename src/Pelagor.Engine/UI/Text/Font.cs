@@ -8,6 +8,9 @@ public sealed class Font
     /// <summary>Outlines are read at this size, large enough for rounding not to show.</summary>
     internal const float OutlineUnits = 1000f;
 
+    /// <summary>A heavy condensed face has so thin a space that words in capitals would run together.</summary>
+    private const float NarrowestSpace = 0.22f;
+
     private static readonly Dictionary<string, Font> ByFile = [];
 
     private readonly Dictionary<char, Glyph> _glyphs = [];
@@ -38,6 +41,8 @@ public sealed class Font
             return drawn;
 
         var advance = _face.GetGlyphWidths([index])[0] / OutlineUnits;
+        if (character == ' ')
+            advance = MathF.Max(advance, NarrowestSpace);
         return new Glyph(_face.GetGlyphPath(index), advance, IsMissing: index == 0);
     }
 

@@ -19,7 +19,7 @@ internal sealed class PlaceholderAdCard
     public PlaceholderAdCard(Widget canvas, string message, float? seconds, Action<bool> closed)
     {
         _closed = closed;
-        var size = new Vector2(960f, seconds is null ? 340f : 580f);
+        var size = new Vector2(960f, seconds is null ? 320f : 580f);
         var frame = NavyWindow.CreateDialog(canvas, "AdCard", Title, size, () => Close(watched: false));
         _root = frame.Root;
         NavyTheme.Label(frame.Body, "Message", NavyTheme.Body, 32f, NavyTheme.Fg, Align.Center, message).AlongTop(0f, 130f);

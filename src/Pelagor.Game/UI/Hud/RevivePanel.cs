@@ -40,8 +40,8 @@ public sealed class RevivePanel
         var keys = NavyWindow.KeyRow(body);
         NavyWindow.Key(keys, "DeclineButton", NavyTheme.KeyStyle.Red, GameLanguage.Get("return.to.base", "На базу"), 320f, 30f)
             .OnClick(() => Resolve(accepted: false));
-        var emerald = NavyTheme.Icon("Cur_Emerald");
-        _accept = NavyWindow.Key(keys, "AcceptButton", NavyTheme.KeyStyle.Amber, GameLanguage.Get("revive", "Возродиться"), 400f, 30f, emerald)
+        var revive = GameLanguage.Get("revive", "Возродиться");
+        _accept = NavyWindow.Key(keys, "AcceptButton", NavyTheme.KeyStyle.Amber, revive, 400f, 30f, UiCurrency.Emeralds.Icon)
             .OnClick(() => Resolve(accepted: true));
         _root = frame.Root.Hidden();
     }

@@ -19,7 +19,6 @@ public sealed partial class RuntimeHud
     {
         _shieldRoot = UiFactory.Shape(panel, "ShieldIndicator", HudIcons.Circle, ShieldPlateColor.WithAlpha(0.95f))
             .Pin(Align.Right, Align.Left, 8f, 0f, 64f, 64f).Hidden();
-        _shieldRoot.Scale = 0.6f;
         _shieldFill = UiFactory.Shape(_shieldRoot, "Fill", HudIcons.Circle, ChargingColor).Fill(5f);
         _shieldFill.Mode = ImageMode.Radial;
         UiFactory.Shape(_shieldRoot, "Core", HudIcons.Circle, ShieldPlateColor).Fill(12f);

@@ -21,9 +21,13 @@ public sealed class VirtualJoystick : Widget, IPressHandler, IDragHandler
     /// <summary>A pull shorter than this share of the travel counts as none.</summary>
     private const float DeadZone = 0.18f;
 
-    /// <summary>A thin dark line round each pale circle keeps it visible over sand.</summary>
-    private static readonly Sprite RimSprite =
-        HudIcons.Bake("Rim", (x, y) => float.Hypot(x, y) is > 0.96f and <= 1f ? Color.White : Color.Clear);
+    /// <summary>A pale line inside a dark one keeps each faint circle visible over sand and in the deep alike.</summary>
+    private static readonly Sprite RimSprite = HudIcons.Bake("Rim", (x, y) => float.Hypot(x, y) switch
+    {
+        > 1f or < 0.91f => Color.Clear,
+        > 0.965f => NavyTheme.Window,
+        _ => Color.White,
+    });
 
     private JoystickRole _role;
     private Widget? _ring;
@@ -42,7 +46,7 @@ public sealed class VirtualJoystick : Widget, IPressHandler, IDragHandler
     public static Image CreateCircle(Widget parent, string name, float size, Color color)
     {
         var circle = UiFactory.Shape(parent, name, HudIcons.Circle, color).Pin(Align.Center, 0f, 0f, size, size);
-        UiFactory.Shape(circle, "Rim", RimSprite, NavyTheme.Window.WithAlpha(0.35f));
+        UiFactory.Shape(circle, "Rim", RimSprite, color.WithAlpha(0.7f));
         return circle;
     }
 

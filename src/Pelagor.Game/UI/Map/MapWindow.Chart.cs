@@ -16,6 +16,7 @@ public sealed partial class MapWindow
 
     private static readonly Vector2 SeaSize = new(SeaW, SeaH);
     private static readonly Vector2 FrameSize = SeaSize + new Vector2(2f * SeaPad);
+    private static readonly Vector2 ChartSize = FrameSize + new Vector2(0f, LegendGap + LegendHeight);
     private static readonly Color VisitedColor = new(0.35f, 0.9f, 0.5f);
     private static readonly Color LockedColor = new(0.55f, 0.6f, 0.65f);
     private static readonly Color FogColor = Color.Bytes(9, 22, 36, 245);
@@ -48,7 +49,7 @@ public sealed partial class MapWindow
 
     private void BuildChart()
     {
-        _chart = _body.Add("Chart").Pin(Align.Left, 0f, 0f, FrameSize.X, FrameSize.Y + LegendGap + LegendHeight);
+        _chart = _body.Add("Chart");
         var frame = NavyTheme.Panel(_chart, "SeaFrame", "Navy_Inset").Pin(Align.TopLeft, 0f, 0f, FrameSize.X, FrameSize.Y);
         var sea = UiFactory.Panel(frame, "Sea", new Color(0.02f, 0.09f, 0.16f), takesPointer: false).Fill(SeaPad);
         NavyTheme.Label(_chart, "Legend", NavyTheme.Body, 26f, NavyTheme.Dim, Align.Left, LegendText())
@@ -126,14 +127,6 @@ public sealed partial class MapWindow
     }
 
     private Image Dot(string name, Color color, float size) => Overlay.Mark(_seaContent, name, HudIcons.Circle, color, size, size);
-
-    /// <summary>In a narrow window the chart shrinks, rather than squeeze the report.</summary>
-    private void FitChart()
-    {
-        var room = (_body.Size - new Vector2(ReportGap + LeastReportWidth, 0f)) / _chart.Size;
-        _chart.Scale = MathF.Min(1f, MathF.Min(room.X, room.Y));
-        _info.Inset(_chart.Width * _chart.Scale + ReportGap, 0f, 0f, 0f);
-    }
 
     private void RefreshFog()
     {

@@ -8,16 +8,11 @@ namespace Pelagor.UI;
 // The report on the selected sector, and the key that travels there.
 public sealed partial class MapWindow
 {
-    private const float ReportGap = 28f;
-    private const float LeastReportWidth = 520f;
-    private const float WideReport = 780f;
-    private const float ReportMargin = 22f;
-    private const float KeySpacing = 14f;
-
-    private static readonly Column KeysStacked = new(KeySpacing) { Align = Align.Bottom, ExpandWidth = true };
-    private static readonly Row KeysSideBySide = new(KeySpacing) { Align = Align.Bottom, ExpandWidth = true };
-
     private Widget _info = null!;
+
+    /// <summary>Holds the report's title and keys, and spans the text too unless that stands beside it.</summary>
+    private Widget _infoColumn = null!;
+
     private Widget _keys = null!;
     private Label _infoTitle = null!;
     private Label _infoLevel = null!;
@@ -74,13 +69,14 @@ public sealed partial class MapWindow
     private void BuildReport()
     {
         _info = NavyTheme.Panel(_body, "Info", "Navy_Plate");
-        _infoTitle = NavyTheme.Label(_info, "InfoTitle", NavyTheme.Head, 36f, NavyTheme.Amber).AlongTop(20f, 82f, 26f, 170f);
-        _infoLevel = NavyTheme.Display(_info, "Difficulty", 28f, out _infoLevelBack);
+        _infoColumn = _info.Add("Column");
+        _infoTitle = NavyTheme.Label(_infoColumn, "InfoTitle", NavyTheme.Head, 36f, NavyTheme.Amber).AlongTop(20f, 82f, 26f, 170f);
+        _infoLevel = NavyTheme.Display(_infoColumn, "Difficulty", 28f, out _infoLevelBack);
         _infoLevelBack.Pin(Align.TopRight, -ReportMargin, -24f, 130f, 56f);
         _infoBody = NavyTheme.Label(_info, "InfoBody", NavyTheme.Body, 28f, NavyTheme.Fg, Align.TopLeft).ShrinkTo(16f);
         _infoBody.LineSpacing = 1.05f;
 
-        _keys = _info.Add("Keys").AlongBottom(ReportMargin, 228f, ReportMargin, ReportMargin);
+        _keys = _infoColumn.Add("Keys").AlongBottom(ReportMargin, 228f, ReportMargin, ReportMargin);
         _clearMarkerButton = NavyWindow
             .Key(_keys, "ClearMarkerButton", NavyTheme.KeyStyle.Steel, GameLanguage.Get("clear.marker", "Убрать метку"), 0f)
             .OnClick(OnClearMarkerClicked);
@@ -94,18 +90,8 @@ public sealed partial class MapWindow
             Close();
     }
 
-    /// <summary>A wide window is a low one: there the keys stand side by side. The text has all the height that they leave.</summary>
-    private void FitReport()
-    {
-        var sideBySide = _info.Width >= WideReport;
-        _keys.Layout = sideBySide ? KeysSideBySide : KeysStacked;
-        var keysHeight = (MapMarker.IsSet && !sideBySide ? 2f : 1f) * (NavyWindow.KeyHeight + KeySpacing);
-        _infoBody.Inset(26f, ReportMargin + keysHeight, ReportMargin, 96f);
-    }
-
     private void RefreshInfo()
     {
-        FitReport();
         _infoLevelBack.Shown = _travelButton.Widget.Parent!.Shown = _selected is not null;
         if (_selected is null)
         {
@@ -117,8 +103,12 @@ public sealed partial class MapWindow
         _infoTitle.Text = NameOf(_selected).ToUpperInvariant();
         _infoLevel.Text = string.Create(GameLanguage.Culture, $"×{_selected.Multiplier:0.#}");
         _infoBody.Text = string.Join('\n', ReportLines(_selected));
+        RefreshTravelButton(_selected);
+    }
 
-        var (caption, allowed) = TravelTo(_selected);
+    private void RefreshTravelButton(Checkpoint checkpoint)
+    {
+        var (caption, allowed) = TravelTo(checkpoint);
         NavyTheme.SetCaption(_travelButton, caption);
         _travelButton.Interactable = allowed;
     }

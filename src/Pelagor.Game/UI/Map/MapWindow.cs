@@ -64,7 +64,7 @@ public sealed partial class MapWindow
     public void Refresh()
     {
         _refreshTimer = RefreshInterval;
-        FitChart();
+        FitToWindow();
         RefreshFog();
         RefreshMarker();
         RefreshNodes();

@@ -44,7 +44,7 @@ public sealed partial class QuestMenu
         Label(row, "Title", BodyBold, 32f, entry.rewarded ? Dim : Fg, Align.Left, rule.DisplayTitle)
             .Pin(Align.TopLeft, RowMargin, -14f, 660f, 48f);
         AddProgressLine(row, entry.progress, rule.target);
-        var reward = AddReward(row, config.dailyGold, config.dailyEmeralds).Pin(Align.BottomLeft, Align.Left, 434f, LowerLine, 260f, 44f);
+        var reward = AddReward(row, config.dailyGold, config.dailyEmeralds).Pin(Align.BottomLeft, Align.Left, 434f, LowerLine, 220f, 44f);
 
         var keys = Row(row.Add("Keys").Pin(Align.Right, -24f, 0f, 620f, NavyWindow.KeyHeight), 16f, Align.Right);
         var hasRerollKey = entry.rerolled || _rerollAdReady || PreviewsAds(config);

@@ -33,7 +33,7 @@ public sealed partial class QuestMenu
         _clockBack.Pin(Align.Right, 0f, 0f, 250f, 72f);
 
         var list = NavyTheme.Panel(frame.Body, "List", "Navy_Inset").Inset(0f, 0f, 0f, 110f);
-        _scroll = ScrollView.On(list.Add("Viewport").Fill(14f), Axis.Vertical, wheelStep: 50f);
+        _scroll = ScrollMarker.MarkedView(list.Add("Rows").Inset(14f, 14f, 18f, 14f), Axis.Vertical, wheelStep: 50f);
     }
 
     /// <summary>The first reward that the open menu offers, for the coach mark to point at.</summary>
@@ -45,6 +45,9 @@ public sealed partial class QuestMenu
         || (QuestManager.Instance is { } area && area.HasUnclaimed(area.SectorOfPlayer()));
 
     public bool IsOpen => _root.Shown;
+
+    /// <summary>The open menu always lists the quests of the boat's sector.</summary>
+    public bool ShowingSector => IsOpen;
 
     /// <summary>Builds the window, closed.</summary>
     public static QuestMenu Create(Widget canvas) => new(canvas);

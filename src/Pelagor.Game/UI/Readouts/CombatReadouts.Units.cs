@@ -92,8 +92,8 @@ public sealed partial class CombatReadouts
             Root = layer.Add("UnitReadout").Pin(Align.Center, 0f, 0f, 130f, 130f);
             Root.SendToBack();
             _ring = UiFactory.Shape(Root, "UnknownRing", HudIcons.Ring, RingColor);
-            _unknown = NavyTheme.Label(Root, "Unknown", NavyTheme.Head, 27f, NavyTheme.Amber, Align.Center, "?")
-                .Pin(Align.TopRight, 0f, 0f, 34f, 34f).Outlined();
+            _unknown = NavyTheme.Label(Root, "Unknown", NavyTheme.Head, 38f, NavyTheme.Amber, Align.Center, "?")
+                .Pin(Align.TopRight, 10f, 14f, 34f, 44f).Outlined();
             _hp = NavyTheme.Solid(Root, "PartialHp", BarColor).Pin(Align.Bottom, Align.Top, 0f, -8f, 110f, 14f);
             _fill = NavyTheme.Solid(_hp.Add("FillArea").Fill(2f), "Fill", NavyTheme.Danger);
         }

@@ -60,7 +60,10 @@ internal sealed class CoachMarks
         var bounds = target.BoundsIn(_layer);
         (_frame.Sprite, _frame.Mode) = (HudIcons.Frame, ImageMode.Sliced);
         Focus(bounds.Center, bounds.Size + FramePadding, arrowAt);
-        ShowFinger(bounds.Center, CoachShapes.TapScale(Phase));
+
+        // On a key at the foot of the screen the finger taps higher up, so that the hand is not cut off.
+        var tip = bounds.Center with { Y = MathF.Max(bounds.Center.Y, _layer.Rect.Bottom + _cursor.Height) };
+        ShowFinger(tip, CoachShapes.TapScale(Phase));
     }
 
     /// <summary>Rings a point of the world. Off screen the ring stops at the edge, and the arrow turns towards the point.</summary>

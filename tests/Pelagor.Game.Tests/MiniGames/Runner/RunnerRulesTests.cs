@@ -49,7 +49,7 @@ public sealed class RunnerRulesTests
 
         game.RunTo(100f);
         Assert.Equal(1, Runner.Lives);
-        Assert.True(game.Shows("Hit!"));
+        Assert.True(game.Shows("Crash!"));
         Assert.Equal(["1/3", "0/0", "43 m"], Runner.ScoreLines().Select(line => line.Detail));
     }
 

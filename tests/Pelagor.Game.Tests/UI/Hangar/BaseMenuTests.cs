@@ -68,7 +68,7 @@ public sealed class BaseMenuTests : HangarFixture
     {
         Game.ClickText("Controls: Single stick");
         Assert.Equal(ControlScheme.TwinStick, ControlSettings.Current);
-        Assert.Equal("CONTROLS: TWIN STICKS", Game.TextOf("Controls"));
+        Assert.Equal("CONTROLS: TWIN STICK", Game.TextOf("Controls"));
     }
 
     [Fact]
@@ -108,8 +108,8 @@ public sealed class BaseMenuTests : HangarFixture
         Game.Click("Nav_MiniGames");
 
         var ladder = TextAudit.Descendants(Game.Find("Game_Runner/Ladder")).OfType<Label>().Select(label => label.Text);
-        Assert.Equal("S|from 90%|6–10|A|from 75%|4–6|B|from 50%|2–4|C|below 50%|1–2", string.Join('|', ladder));
-        Assert.Equal(("BEST: A", "NOT PLAYED"), (Game.TextOf("Game_Runner/Best"), Game.TextOf("Game_Shooter/Best")));
+        Assert.Equal("S|From 90%|6–10|A|From 75%|4–6|B|From 50%|2–4|C|Under 50%|1–2", string.Join('|', ladder));
+        Assert.Equal(("BEST: A", "NOT CLEARED"), (Game.TextOf("Game_Runner/Best"), Game.TextOf("Game_Shooter/Best")));
         Assert.Equal("Grade_A", Game.Find("Game_Runner/Highlight").Parent!.Owner.Name);
         Assert.False(Game.IsShown("Game_Shooter/Highlight"));
     }

@@ -44,14 +44,14 @@ public sealed class ModulesPageTests : HangarFixture
         Assert.Equal((0f, 0f), (plate.Rotation, Game.Find<Image>("Card_fire_rate_Bronze/Alarm").Color.A));
         Assert.Null(CardInventory.Equipped("fire_rate"));
 
-        Assert.Equal("Opens after slot 2", Game.TextOf("Slot_2/Hint"));
+        Assert.Equal("Unlocks after slot 2", Game.TextOf("Slot_2/Hint"));
         Game.ClickText("Unlock · 100");
         Assert.Equal((15, "SLOT UNLOCKED"), (Wallet.Emeralds, Toast));
         Game.Click("Card_fire_rate_Bronze");
         Assert.Equal(1, CardInventory.Equipped("fire_rate")?.index);
 
         Game.Click("Slot_0");
-        Assert.Equal("Free slot", Game.TextOf("Slot_0/Hint"));
+        Assert.Equal("Empty slot", Game.TextOf("Slot_0/Hint"));
         Game.Click("Slot_2/Buy");
         Assert.Equal("Price: 300 · You have: 15", Game.TextOf("PurchaseOffer/Balance"));
     }
@@ -110,7 +110,7 @@ public sealed class ModulesPageTests : HangarFixture
 
         popup.Show(Card("amplifier"), CardGrade.Bronze);
         Game.Click("BuffPopup/Merge");
-        Assert.Equal(("AMPLIFIER: SILVER GRADE", "Owned: 1 · spare: 0"), (Toast, Game.TextOf("BuffPopup/Count")));
+        Assert.Equal(("AMPLIFIER: SILVER GRADE", "Owned: 1 · Spare: 0"), (Toast, Game.TextOf("BuffPopup/Count")));
         Game.ClickText("Remove");
         Assert.Null(CardInventory.InSlot(CardCategory.Gun, 0));
     }

@@ -41,6 +41,21 @@ public sealed class ShowroomTests : HangarFixture
         Assert.Equal("Unknown species", Game.TextOf("Detail/Name"));
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 4, 2)]
+    [InlineData(1024, 768, 3, 3)]
+    public void Whole_species_tiles_fill_the_view(int width, int height, int columns, int rows)
+    {
+        Game.Click("Nav_Collection");
+        Display.Resize(width, height);
+        Game.Step(2);
+
+        var view = ScrollViewAt("GridArea");
+        var lastInView = view.Content.Owner.Children[columns * rows - 1].Require<Widget>().BoundsIn(view.Viewport);
+        Assert.InRange(view.Viewport.Rect.Right - lastInView.Right, 0f, columns);
+        Assert.InRange(lastInView.Bottom - view.Viewport.Rect.Bottom, 0f, rows);
+    }
+
     [Fact]
     public void No_preview_joins_the_living_and_each_fits_its_picture()
     {
@@ -74,7 +89,7 @@ public sealed class ShowroomTests : HangarFixture
         Assert.NotEqual(model, HullOnBoat());
 
         Game.Click("Action");
-        Assert.Equal((model, 4, "HULL “MANTA” PURCHASED"), (HullOnBoat(), Wallet.Emeralds, Toast));
+        Assert.Equal((model, 4, "MANTA HULL PURCHASED"), (HullOnBoat(), Wallet.Emeralds, Toast));
         Assert.Equal("SELECTED", Game.TextOf("Action"));
 
         Game.KillAndRestart();

@@ -13,7 +13,7 @@ public sealed class UpgradesPageTests : HangarFixture
         foreach (var cost in (int[])[20, 25, 31, 39, 48])
         {
             var before = Wallet.BankedGold;
-            Assert.Equal("UPGRADE " + cost, Game.TextOf(HullKey));
+            Assert.Equal("UPGRADE · " + cost, Game.TextOf(HullKey));
             Assert.True(Game.IsShown("Track_Hull/Highlight"));
             Game.Click(HullKey);
             Assert.Equal(before - cost, Wallet.BankedGold);
@@ -41,13 +41,13 @@ public sealed class UpgradesPageTests : HangarFixture
         Game.Click("PurchaseOffer/Reward");
         Game.Click("AdCard/Close");
         Game.Run(0.5f);
-        Assert.Equal("THE VIDEO WAS NOT FINISHED", Toast);
+        Assert.Equal("AD SKIPPED: NO REWARD", Toast);
         Assert.False(Game.IsShown("PurchaseOffer"));
 
         RewardedAds.Provider = null;
         Game.Click(HullKey);
         Game.Click("PurchaseOffer/Reward");
-        Assert.Equal("NO VIDEO IS AVAILABLE YET", Toast);
+        Assert.Equal("NO AD AVAILABLE RIGHT NOW", Toast);
         Assert.True(Game.ButtonAt("PurchaseOffer/Reward").Interactable);
         Assert.Equal(0, Wallet.BankedGold);
 

@@ -31,12 +31,12 @@ public sealed partial class CollectionPage
             Button.On(_back, onPicked, ButtonFeedback.None);
             UiFactory.Shape(_back, "Light", SoftCircle, TankLight.WithAlpha(0.4f)).Band(0.1f, 0.88f, 4f);
             _highlight = Highlight(_back, 0f);
-            _title = Label(_back, "Title", BodyBold, 24f, Fg, Align.Center).Band(0.78f, 1f, 10f, top: 22f);
-            _picture = Picture(_back, "Picture", NavyTheme.Species(species.Name)).Band(0.18f, 0.8f, 12f);
-            _kills = Label(_back, "Kills", NavyTheme.Body, 20f, Dim, Align.Center).Band(0f, 0.18f, 6f, bottom: 4f);
+            _title = Label(_back, "Title", BodyBold, 24f, Fg, Align.Center).AlongTop(22f, 80f, 12f, 12f);
+            _picture = Picture(_back, "Picture", NavyTheme.Species(species.Name)).Inset(12f, 76f, 12f, 76f);
+            _kills = Label(_back, "Kills", NavyTheme.Body, 22f, Dim, Align.Center).AlongBottom(12f, 44f, 6f, 6f);
             _eye = UiFactory.Panel(_back, "Eye", Danger, takesPointer: false).Pin(Align.TopRight, -14f, -14f, 14f, 14f);
-            _new = Panel(_back, "NewSpecies", "Navy_Plate").Pin(new(0f, 0.18f), Vector2.Zero, new(10f, 8f), new(120f, 32f));
-            Label(_new, "Text", BodyBold, 19f, Amber, Align.Center, GameLanguage.Get("new", "НОВЫЙ")).Fill(2f);
+            _new = Panel(_back, "NewSpecies", "Navy_KeyAmber").Pin(Align.Bottom, 0f, 46f, 104f, 34f);
+            Label(_new, "Text", BodyBold, 19f, Ink, Align.Center, GameLanguage.Get("new", "НОВЫЙ")).Inset(2f, 6f, 2f, 1f);
         }
 
         public MobDefinition Species { get; }

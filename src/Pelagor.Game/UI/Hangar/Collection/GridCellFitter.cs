@@ -5,6 +5,9 @@ namespace Pelagor.UI.Hangar;
 /// <summary>Sizes a grid's cells so that a number of columns and rows fill its viewport exactly.</summary>
 public sealed class GridCellFitter : Component
 {
+    /// <summary>Width over height. Rather than make cells narrower than this, the grid gives up a column for a row.</summary>
+    private const float NarrowestCell = 0.45f;
+
     private Widget? _grid;
     private Widget? _viewport;
     private Vector2 _cells;
@@ -19,7 +22,11 @@ public sealed class GridCellFitter : Component
             return;
 
         _last = _viewport.Size;
-        var cell = (_last - grid.Spacing * (_cells - Vector2.One)) / _cells;
-        _grid.Layout = grid with { Cell = Vector2.Truncate(cell) };
+        var cells = _cells;
+        if (CellSize(grid, cells) is var cell && cell.X < cell.Y * NarrowestCell && cells.X > 1f)
+            cells += new Vector2(-1f, 1f);
+        _grid.Layout = grid with { Cell = CellSize(grid, cells), Columns = (int)cells.X };
     }
+
+    private Vector2 CellSize(Grid grid, Vector2 cells) => Vector2.Truncate((_last - grid.Spacing * (cells - Vector2.One)) / cells);
 }

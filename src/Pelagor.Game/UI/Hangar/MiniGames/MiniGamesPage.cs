@@ -9,6 +9,10 @@ namespace Pelagor.UI.Hangar;
 /// <summary>The Mini-games page: each game with its ladder of grades, the best one so far, and a key that starts it.</summary>
 public sealed class MiniGamesPage : HangarPage
 {
+    // A ladder reaches this share of its panel's height and this many units more; the poster has the rest.
+    private const float LadderShare = 0.22f;
+    private const float LadderExtra = 150f;
+
     private readonly Dictionary<MiniGameKind, Label> _best = [];
 
     /// <summary>The frames of each game's grade plates.</summary>
@@ -31,8 +35,8 @@ public sealed class MiniGamesPage : HangarPage
     {
         Head(page, GameLanguage.Get("minigames", "Мини-игры"), out _);
         var body = EqualColumns(Body(page), 26f);
-        BuildGame(body, MiniGameKind.Runner, GameLanguage.Get("tunnels", "Тоннели"), Color.Hex(0x3FC8FF));
-        BuildGame(body, MiniGameKind.Shooter, GameLanguage.Get("reef.defense", "Оборона"), Color.Hex(0xFF8A4A));
+        BuildGame(body, MiniGameKind.Runner, GameLanguage.Get("tunnels", "Тоннели"));
+        BuildGame(body, MiniGameKind.Shooter, GameLanguage.Get("reef.defense", "Оборона"));
     }
 
     private static string ThresholdText(MiniGameGrade grade)
@@ -61,16 +65,24 @@ public sealed class MiniGamesPage : HangarPage
         return plate;
     }
 
-    private void BuildGame(Widget body, MiniGameKind kind, string title, Color glow)
+    /// <summary>The game's scene, cropped about its subject on the right, with the page's icon in the corner.</summary>
+    private static void BuildPoster(Widget well, MiniGameKind kind)
+    {
+        var scene = Cover(well, "Scene", NavyTheme.Scene("Stage_" + kind));
+        scene.Pivot = new Vector2(0.72f, 0.5f);
+        scene.Parent!.Fill(8f);
+        Picture(well, "Icon", Icon("Nav_MiniGames")).Pin(Align.TopLeft, 20f, -18f, 100f, 100f);
+    }
+
+    private void BuildGame(Widget body, MiniGameKind kind, string title)
     {
         var panel = Panel(body, "Game_" + kind, "Navy_Panel");
-        UiFactory.Shape(panel, "Glow", SoftCircle, glow.WithAlpha(0.5f)).Band(0.4f, 1f, 20f, top: 60f);
         Title(panel, title, 44f).AlongTop(36f, 110f, 40f, 260f);
         _best[kind] = NavyTheme.Display(panel, "Best", 26f, out var bestPlate);
         bestPlate.Pin(Align.TopRight, -36f, -44f, 210f, 58f);
-        Picture(panel, "Icon", Icon("Nav_MiniGames")).Band(0.5f, 1f, top: 120f);
+        BuildPoster(Panel(panel, "Poster", "Navy_Inset").Band(LadderShare, 1f, 34f, LadderExtra + 14f, top: 116f), kind);
 
-        var ladder = EqualColumns(panel.Add("Ladder").Stretch(Vector2.Zero, new(1f, 0.5f), new(34f, 142f), new(-34f, -14f)), 12f);
+        var ladder = EqualColumns(panel.Add("Ladder").Band(0f, LadderShare, 34f, bottom: 138f, top: -LadderExtra), 12f);
         foreach (var grade in Enum.GetValues<MiniGameGrade>().OrderDescending())
             _ladder[(kind, grade)] = Highlight(BuildGradePlate(ladder, grade), 2f);
 

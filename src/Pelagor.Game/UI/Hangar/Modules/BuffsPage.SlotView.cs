@@ -10,8 +10,7 @@ public sealed partial class BuffsPage
     /// <summary>One slot of the row: an installed card, an empty well, or a lock with or without a price.</summary>
     private sealed class SlotView
     {
-        /// <summary>The height, from the slot's bottom, of the texts under the picture.</summary>
-        private const float TextHeight = 152f;
+        private static readonly CardFace Face = new(TextShare: 0.3f, TextExtra: 62f);
 
         private readonly int _index;
         private readonly Widget _filled;
@@ -32,11 +31,12 @@ public sealed partial class BuffsPage
 
             _filled = Back.Add("Filled");
             Art = Cover(_filled, "Art", null);
-            Art.Parent!.Inset(12f, TextHeight, 12f, 12f);
-            _bar = Solid(_filled, "GradeBar", Color.White).AlongBottom(TextHeight - 2f, TextHeight + 3f, 12f, 12f);
-            _name = Label(_filled, "Name", BodyBold, 28f, Fg, Align.Center).AlongBottom(114f, 150f, 10f, 10f);
-            _grade = Label(_filled, "Grade", NavyTheme.Body, 22f, Dim, Align.Center).AlongBottom(90f, 118f, 10f, 10f);
-            _effect = Label(_filled, "Effect", NavyTheme.Body, 22f, Fg, Align.Center).AlongBottom(8f, 92f, 12f, 12f).ShrinkTo(16f);
+            Face.Above(Art.Parent!, sides: 12f, top: 12f);
+            _bar = Face.Below(Solid(_filled, "GradeBar", Color.White), -3f, 2f, sides: 12f);
+            var heading = Row(Face.Below(_filled.Add("Heading"), 6f, 42f, sides: 16f), 14f);
+            _name = Label(heading, "Name", BodyBold, 28f, Fg, Align.Center);
+            _grade = Label(heading, "Grade", NavyTheme.Body, 22f, Dim, Align.Center);
+            _effect = Face.Rest(Label(_filled, "Effect", NavyTheme.Body, 24f, Fg, Align.Center), 42f, sides: 12f).ShrinkTo(16f);
 
             _vacant = Back.Add("Vacant");
             _icon = Picture(_vacant, "Icon", null).Stretch(new(0.3f, 0.52f), new(0.7f, 0.88f));

@@ -8,12 +8,10 @@ namespace Pelagor.UI.Hangar;
 // The strip of the category's cards: those the player owns, best first, and then those not yet found.
 public sealed partial class BuffsPage
 {
-    private const float CardWidth = 280f;
+    private const float CardWidth = 320f;
     private const float CardGap = 14f;
 
-    /// <summary>The height, from the card's bottom, of the texts under the picture.</summary>
-    private const float CardTextHeight = 124f;
-
+    private static readonly CardFace StripFace = new(TextShare: 0.24f, TextExtra: 64f);
     private static readonly Color UndiscoveredArt = new(0.22f, 0.25f, 0.24f);
 
     private List<StripEntry> _entries = [];
@@ -38,7 +36,7 @@ public sealed partial class BuffsPage
         var locked = entry.Count == 0;
         var (tint, ink) = locked ? (Dim, Dim) : (GradeColor(grade), Fg);
         var art = Cover(plate, "Art", Buff(card.id));
-        var window = art.Parent!.Inset(10f, CardTextHeight, 10f, 36f);
+        var window = StripFace.Above(art.Parent!, sides: 10f, top: 36f);
         art.Color = locked ? UndiscoveredArt : Color.White;
         if (locked)
             Picture(window, "Lock", NavyTheme.Sprite("Navy_Lock")).Band(0.2f, 0.8f);
@@ -46,11 +44,12 @@ public sealed partial class BuffsPage
             Indicator(window, "Equipped").Pin(Align.BottomLeft, 8f, 12f, 22f, 22f);
 
         var gradeText = locked ? GameLanguage.Get("undiscovered.2", "Не найден") : CardDefinition.GradeTitle(grade);
-        Solid(plate, "GradeBar", tint).AlongBottom(CardTextHeight - 2f, CardTextHeight + 2f, 10f, 10f);
-        Label(plate, "Grade", NavyTheme.Body, 18f, tint, Align.Right, gradeText).AlongTop(6f, 34f, 90f, 20f);
+        StripFace.Below(Solid(plate, "GradeBar", tint), -2f, 2f, sides: 10f);
+        Label(plate, "Grade", NavyTheme.Body, 20f, tint, Align.Right, gradeText).AlongTop(6f, 34f, 90f, 20f);
         Label(plate, "Count", Mono, 20f, Lamp, Align.Left, locked ? "" : "×" + entry.Count).AlongTop(6f, 34f, 20f, 170f);
-        Label(plate, "Name", BodyBold, 22f, ink, Align.Center, card.LocalizedTitle).AlongBottom(90f, 120f, 8f, 8f).ShrinkTo(16f);
-        Label(plate, "Effect", NavyTheme.Body, 20f, ink, Align.Center, card.EffectText(grade)).AlongBottom(8f, 92f, 12f, 12f).ShrinkTo(16f);
+        StripFace.Below(Label(plate, "Name", BodyBold, 24f, ink, Align.Center, card.LocalizedTitle), 4f, 34f, sides: 8f).ShrinkTo(16f);
+        var effect = Label(plate, "Effect", NavyTheme.Body, 22f, ink, Align.Center, card.EffectText(grade)).ShrinkTo(16f);
+        StripFace.Rest(effect, 34f, sides: 10f);
     }
 
     private void BuildStrip(Widget well)
@@ -85,7 +84,8 @@ public sealed partial class BuffsPage
         if (!CardInventory.CanMerge(card.id, grade))
             return;
 
-        var holder = plate.Add("MergeHolder").Pin(Align.BottomRight, -14f, CardTextHeight + 6f, 104f, 52f);
+        var holder = plate.Add("MergeHolder")
+            .Pin(new(1f, StripFace.TextShare), Align.BottomRight.Point(), new(-14f, StripFace.TextExtra + 6f), new(104f, 52f));
         Key(holder, "Merge", KeyStyle.Green, "3 → 1", 23f).OnClick(() => Merge(card, grade, plate));
     }
 

@@ -11,6 +11,12 @@ public sealed partial class WorkshopPage
     /// <summary>The panel of one category: its level, picture, numbers and key.</summary>
     private sealed partial class Track
     {
+        // The numbers reach this share of the panel's height and this many units more; the picture has the rest.
+        private const float StatsShare = 0.28f;
+        private const float StatsExtra = 116f;
+
+        private const float NarrowestStat = 72f;
+
         private static readonly Color GlowColor = new(1f, 0.72f, 0.2f, 0f);
         private static readonly Color UnaffordableKey = new(0.65f, 0.7f, 0.68f);
 
@@ -31,15 +37,15 @@ public sealed partial class WorkshopPage
             (Category, _headlineUnit) = (category, headlineUnit);
             _card = Panel(body, "Track_" + category, "Navy_Panel");
             _highlight = Highlight(_card, 3f);
-            Picture(_card, "Icon", GroupIcon(category)).Pin(Align.TopLeft, 26f, -32f, 64f, 64f);
-            Title(_card, title, 32f).AlongTop(28f, 100f, 98f, 162f).ShrinkTo(20f);
+            Picture(_card, "Icon", GroupIcon(category)).Pin(Align.TopLeft, 24f, -36f, 56f, 56f);
+            Title(_card, title, 32f).AlongTop(28f, 100f, 88f, 158f).ShrinkTo(20f);
             _level = NavyTheme.Display(_card, "Level", 34f, out var levelPlate);
-            levelPlate.Pin(Align.TopRight, -26f, -32f, 132f, 64f);
+            levelPlate.Pin(Align.TopRight, -26f, -32f, 122f, 64f);
             _level.ShrinkTo(20f);
 
             _glow = UiFactory.Shape(_card, "Glow", SoftCircle, GlowColor).Band(0.4f, 1f, top: 80f);
-            _art = Picture(_card, "Art", Object("Track_" + category)).Band(0.45f, 1f, 40f, top: 110f);
-            var row = EqualColumns(_card.Add("Stats").Stretch(Vector2.Zero, new(1f, 0.45f), new(26f, 128f), new(-26f, -8f)), 12f);
+            _art = Picture(_card, "Art", Object("Track_" + category)).Band(StatsShare, 1f, 40f, StatsExtra + 8f, top: 110f);
+            var row = EqualColumns(_card.Add("Stats").Band(0f, StatsShare, 26f, bottom: 128f, top: -StatsExtra), 12f);
             _stats = [.. stats.Select((stat, index) => BuildStat(row, stat, index))];
 
             var holder = _card.Add("UpgradeHolder").AlongBottom(26f, 112f, 26f, 26f);
@@ -82,10 +88,11 @@ public sealed partial class WorkshopPage
         private static StatPlate BuildStat(Widget row, TrackStat stat, int index)
         {
             var plate = Panel(row, "Stat_" + index, "Navy_Plate");
-            Label(plate, "Name", NavyTheme.Body, 24f, Dim, Align.Center, stat.Caption).Band(0.66f, 1f, 6f, top: 6f).ShrinkTo(14f);
+            var name = Label(plate, "Name", NavyTheme.Body, 24f, Dim, Align.Center, stat.Caption).Band(0.66f, 1f, 6f, top: 6f);
+            plate.Sized(MathF.Max(NarrowestStat, name.PreferredWidth + 16f));
             return new StatPlate(
                 stat,
-                Label(plate, "Value", BodyBold, 44f, Fg, Align.Center).Band(0.3f, 0.7f, 8f).ShrinkTo(26f),
+                Label(plate, "Value", BodyBold, 44f, Fg, Align.Center).Band(0.3f, 0.7f, 8f).ShrinkTo(20f),
                 Label(plate, "Delta", NavyTheme.Body, 26f, Lamp, Align.Center).Band(0f, 0.32f, 4f, bottom: 6f));
         }
 
