@@ -18,6 +18,7 @@ internal static class ShooterArt
         Resources.RegisterTemplate("MiniGames/Shooter/Plankton", () => Mote.Create());
         Resources.RegisterTemplate("MiniGames/Shooter/Pop", () => Pop.Create());
         Resources.RegisterTemplate("MiniGames/Shooter/Blast", () => Blast.Create());
+        Resources.RegisterTemplate("MiniGames/Drive", StageDrive.Create);
         Resources.Register("MiniGames/Shooter/Backdrop", ReefCanyon.CreateMaterial);
     }
 

@@ -6,9 +6,6 @@ namespace Pelagor.Debugging;
 // The widgets: plain ones, so that nobody takes them for a part of the game.
 public sealed partial class DebugMenu
 {
-    /// <summary>To the right of the tracked quest.</summary>
-    private const float OverlayLeft = 470f;
-
     private const int Columns = 3;
 
     private const string KeysLine = "Клавиатура: F1 — меню, F2 — скорость, F3 — неуязвимость, F4 — открыть всё, "
@@ -16,19 +13,17 @@ public sealed partial class DebugMenu
 
     internal static readonly Color WindowColor = new(0.05f, 0.08f, 0.11f);
     internal static readonly Color ResultColor = new(1f, 0.85f, 0.4f);
+    internal static readonly Color DimColor = new(0.75f, 0.82f, 0.88f);
 
     private static readonly Color ButtonColor = new(0.14f, 0.2f, 0.27f, 0.97f);
     private static readonly Color ActiveColor = new(0.08f, 0.47f, 0.52f);
     private static readonly Color DangerColor = new(0.62f, 0.16f, 0.14f);
-    private static readonly Color DimColor = new(0.75f, 0.82f, 0.88f);
-    private static readonly Color ToggleColor = new(0.1f, 0.14f, 0.18f, 0.85f);
     private static readonly Color TitleColor = new(1f, 0.78f, 0.3f);
 
     private readonly List<(Tab Tab, Image Image)> _tabImages = [];
+    private DebugStrip _strip = null!;
     private Widget _window = null!;
     private ScrollView _scroll = null!;
-    private Label _status = null!;
-    private Label _toast = null!;
     private Label _windowResult = null!;
 
     private Widget Cells => _scroll.Content;
@@ -37,13 +32,7 @@ public sealed partial class DebugMenu
 
     private void Build(Canvas canvas)
     {
-        var safe = SafeArea.Create(canvas);
-        UiFactory.TextButton(safe, "DebugToggle", "ОТЛАДКА", ToggleColor).OnClick(Toggle)
-            .Widget.Pin(Align.TopLeft, OverlayLeft, -22f, 200f, 72f);
-        _status = UiFactory.Label(safe, "DebugStatus", 20f, DimColor, Align.TopLeft).Pin(Align.TopLeft, OverlayLeft, -100f, 560f, 56f);
-        _toast = UiFactory.Label(safe, "DebugResult", 22f, ResultColor, Align.TopLeft)
-            .Pin(Align.TopLeft, OverlayLeft, -156f, 900f, 34f).Hidden();
-        _status.Outline = _toast.Outline = Color.Black.WithAlpha(0.85f);
+        _strip = new DebugStrip(SafeArea.Create(canvas), Toggle);
         BuildWindow(canvas);
     }
 

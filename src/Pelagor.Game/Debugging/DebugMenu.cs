@@ -16,6 +16,8 @@ public sealed partial class DebugMenu : Component
 
     private readonly DebugTools _tools;
     private Tab _tab = Tab.Boat;
+    private string _status = "";
+    private string _toast = "";
     private float _toastUntil;
     private float _statusTimer;
 
@@ -47,19 +49,17 @@ public sealed partial class DebugMenu : Component
         if (_instance is not { } menu || result == "")
             return;
 
-        menu._toast.Text = menu._windowResult.Text = result;
-        menu._toast.Shown = true;
+        menu._toast = menu._windowResult.Text = result;
         menu._toastUntil = Clock.RealTime + ResultSeconds;
+        menu.RefreshStrip();
     }
 
     protected override void OnFrame(float dt)
     {
-        if (Clock.RealTime > _toastUntil)
-            _toast.Shown = false;
-
         _statusTimer -= Clock.RealDelta;
         if (_statusTimer <= 0f)
-            (_statusTimer, _status.Text) = (StatusInterval, _tools.Status());
+            (_statusTimer, _status) = (StatusInterval, _tools.Status());
+        RefreshStrip();
 
         if (IsOpen && Keyboard.WasPressed(Key.Escape))
             Close();
@@ -76,6 +76,8 @@ public sealed partial class DebugMenu : Component
         if (_instance == this)
             _instance = null;
     }
+
+    private void RefreshStrip() => _strip.Show(_status, Clock.RealTime > _toastUntil ? "" : _toast);
 
     private void Open()
     {

@@ -51,7 +51,7 @@ public sealed partial class DebugTools
         return "Здоровье восстановлено";
     }
 
-    /// <summary>Two lines, always on screen, so they are written anew only when they would read differently.</summary>
+    /// <summary>One line that is always on screen, so it is written anew only when it would read differently.</summary>
     public string Status()
     {
         if (!EnsureBoat())
@@ -63,7 +63,7 @@ public sealed partial class DebugTools
         {
             _statusOf = (SpeedStep, Invulnerable, place);
             var shield = Invulnerable ? "  неуязвимость" : "";
-            _status = string.Create(GameLanguage.Culture, $"скорость ×{SpeedSteps[SpeedStep]:0.#}{shield}\n{Where(place)}");
+            _status = string.Create(GameLanguage.Culture, $"скорость ×{SpeedSteps[SpeedStep]:0.#}{shield}  ·  {Where(place)}");
         }
 
         return _status;

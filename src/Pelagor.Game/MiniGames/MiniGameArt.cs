@@ -1,4 +1,5 @@
 using Pelagor.Core;
+using Pelagor.Mobs;
 using Pelagor.Progression;
 using Pelagor.UI;
 
@@ -47,7 +48,7 @@ public static class MiniGameArt
 
     /// <summary>A species of the collection by its record's name, or null when it or its model is missing.</summary>
     public static SceneObject? Mob(string assetName, SceneObject parent, float length) =>
-        Prefab(Bestiary.Instance?.Species.FirstOrDefault(species => species?.Name == assetName)?.template?.Owner, parent, length);
+        Prefab(FindMob(assetName)?.template?.Owner, parent, length);
 
     /// <summary>The hull that the boat wears, or null when that has no model.</summary>
     public static SceneObject? Boat(SceneObject parent, float length) =>
@@ -117,6 +118,9 @@ public static class MiniGameArt
             Glow(new Color(1f, 0.15f, 0.05f), 3f));
         return mine;
     }
+
+    private static MobDefinition? FindMob(string assetName) =>
+        Bestiary.Instance?.Species.FirstOrDefault(species => species?.Name == assetName);
 
     /// <summary>The box round a model's meshes, in its parent's space. Local poses keep it exact on a far stage.</summary>
     private static Bounds? Measure(SceneObject model)

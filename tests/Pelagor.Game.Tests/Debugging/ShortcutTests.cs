@@ -49,7 +49,7 @@ public sealed class ShortcutTests
 
         game.Tap(Key.F3);
         game.Run(0.3f);
-        Assert.Equal("скорость ×1  неуязвимость\nклетка 21,17  x=12 y=-208  глубина 208", game.TextOf("DebugStatus"));
+        Assert.Equal("скорость ×1  неуязвимость  ·  клетка 21,17  x=12 y=-208  глубина 208", game.TextOf("DebugStatus"));
     }
 
     [Fact]

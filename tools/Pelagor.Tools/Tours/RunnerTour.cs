@@ -34,12 +34,15 @@ internal sealed class RunnerTour : Tour
     private void MeetObstacles(RunnerPilot pilot)
     {
         var unseen = Enum.GetValues<Kind>().ToHashSet();
+        HashSet<Kind> unpassed = [Kind.Overhang, Kind.Rubble];
         pilot.FlyUntil(() =>
         {
             foreach (var near in Runner.Obstacles.Where(obstacle => obstacle.Z - Runner.Travelled < 8f))
             {
                 if (unseen.Remove(near.Kind))
                     Stop(near.Kind.ToString().ToLowerInvariant());
+                if (near.Z - Runner.Travelled < -3.2f && unpassed.Remove(near.Kind))
+                    Stop(near.Kind.ToString().ToLowerInvariant() + "-passed");
             }
 
             return Runner.Progress01 > 0.78f;

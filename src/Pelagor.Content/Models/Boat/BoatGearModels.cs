@@ -18,7 +18,7 @@ internal static class BoatGearModels
         return gun;
     }
 
-    public static SceneObject CreateEngine() => Engine.Create();
+    public static SceneObject CreateEngine(SceneObject? parent = null) => Engine.Create(parent);
 
     private static Shape BuildGun()
     {

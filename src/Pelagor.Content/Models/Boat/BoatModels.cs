@@ -17,7 +17,7 @@ public static class BoatModels
     public static void Register()
     {
         Resources.RegisterTemplate("Models/Boat_Gun", BoatGearModels.CreateGun);
-        Resources.RegisterTemplate("Models/Boat_Engine", BoatGearModels.CreateEngine);
+        Resources.RegisterTemplate("Models/Boat_Engine", () => BoatGearModels.CreateEngine());
         foreach (var hull in Hulls)
         {
             Resources.RegisterTemplate("Models/Hull_" + hull.Id, hull.Create);

@@ -5,8 +5,7 @@ public static class RunnerModels
 {
     private static readonly Model[] Models =
     [
-        new("Runner_Rubble", TunnelObstacles.Rubble, Finish.Matte),
-        new("Runner_Overhang", TunnelObstacles.Overhang, Finish.Matte),
+        new("Runner_Overhang", TunnelObstacles.Overhang, TunnelObstacles.Stone),
         new("Runner_DuckEdge", TunnelObstacles.DuckEdge),
         new("Runner_MineChain", TunnelObstacles.MineChain),
         new("Runner_DangerGlow", TunnelObstacles.DangerGlow),
@@ -31,6 +30,7 @@ public static class RunnerModels
 
     public static void Register()
     {
+        Resources.RegisterTemplate("Models/Runner_Rubble", TunnelRubble.Create);
         foreach (var model in Models)
             Resources.RegisterTemplate("Models/" + model.Name, () => model.Create());
         foreach (var (i, section) in CaveSections.Index())

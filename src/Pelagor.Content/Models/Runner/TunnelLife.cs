@@ -8,7 +8,7 @@ internal static class TunnelLife
     /// <summary>Of the crystals, the mushrooms and the anemone: the order in which the ribs take them.</summary>
     public static readonly Color[] LampColors = [Color.Hex(0x30D0FF), Color.Hex(0x50F0A8), Color.Hex(0x6088FF)];
 
-    private static readonly Material Leafy = new(Shader.Lit, "TunnelGrowth") { Cull = Cull.None, Smoothness = 0.1f, Rim = 0.25f };
+    public static readonly Material Leafy = new(Shader.Lit, "TunnelGrowth") { Cull = Cull.None, Smoothness = 0.1f, Rim = 0.25f };
 
     private static readonly Growth[] OnVerges =
     [

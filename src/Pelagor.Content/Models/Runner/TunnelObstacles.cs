@@ -6,42 +6,47 @@ namespace Pelagor.Content;
 /// </summary>
 internal static class TunnelObstacles
 {
-    private static readonly Color Sandstone = Color.Hex(0xF0BC84);
-    private static readonly Color RedSandstone = Color.Hex(0xB07058);
+    /// <summary>How many times smaller than the world's the blocks of the stone are.</summary>
+    private const float StoneFineness = 2.6f;
+
     private static readonly Color Amethyst = Color.Hex(0xA860FF);
+    private static readonly Color DarkAmethyst = Color.Hex(0x4C2C98);
+    private static readonly Color PaleAmethyst = Color.Hex(0xD8B0FF);
 
-    /// <summary>A stack of fallen blocks from floor to roof, 2.42 by 7.6 by 2.2.</summary>
-    public static Shape Rubble()
+    /// <summary>For shapes that are <see cref="Weathered"/>; a vertex with no alpha shows no cracks.</summary>
+    public static Material Stone { get; } = new(Shader.At("Shaders/MiniGames/TunnelStone"), nameof(Stone))
     {
-        var dice = new Dice(7);
-        var stack = Block(0f, 0.75f, 2.4f, 1.7f) + Block(-0.55f, 2.05f, 1.3f, 1.2f) + Block(0.6f, 2.15f, 1.2f, 1.4f)
-            + Block(-0.08f, 3.3f, 2.2f, 1.35f) + Block(0.5f, 4.45f, 1.35f, 1.2f) + Block(-0.62f, 4.5f, 1.1f, 1.3f)
-            + Block(0.05f, 5.65f, 2.15f, 1.35f) + Block(0f, 6.9f, 2.4f, 1.45f);
-        var scree = Shape.Row(4, t => Stones.Rock(dice.Range(0.2f, 0.34f), dice.Range(0, 99)).Move(float.Lerp(-0.9f, 0.9f, t), 0.18f, -1f))
-            .Paint(RedSandstone);
-        var starfish = Shape.Extrude(Outline.Star(5, 0.3f, 0.12f), 0.1f, 0.04f).Turn(z: 20f).Paint(Color.Hex(0xF05838));
-        return (stack + scree + starfish.Move(stack.Flank(0.45f, 3.3f).Position)).Glow(vertex => 0.22f + 0.12f * vertex.Normal.Y);
+        Texture = StonePattern.Texture,
+        Smoothness = 0.15f,
+        Rim = 0.15f,
+    };
 
-        Shape Block(float x, float y, float width, float height) => Shape.Blob(1f, cells: 4)
-            .Deform(point => Vector3.Lerp(point, point / Vector3.Abs(point).Max(), 0.5f))
-            .Roughen(0.26f, 0.9f, dice.Range(0, 99)).Scale(width / 2f, height / 2f, 0.55f + 0.2f * width).Creased(18f)
-            .Fade(RedSandstone.Shaded(0.7f), Color.Lerp(RedSandstone, Sandstone, dice.Range(0.5f, 1f)))
-            .Patch(Color.Hex(0x789850), vertex => vertex.Y / height - 0.25f - 0.05f * y + 0.3f * Noise.Signed(vertex.Position * 2f))
-            .Turn(y: dice.Range(-20f, 20f), z: dice.Range(-10f, 10f)).Move(x, y);
-    }
+    /// <summary>Lays the world's stone pattern on a shape, aslant so that its sides get some too.</summary>
+    public static Shape Weathered(Shape shape) => shape.Map(vertex => vertex with
+    {
+        Uv = new Vector2(vertex.X + 0.7f * vertex.Z, vertex.Y + 0.3f * vertex.Z) * (StoneFineness / StonePattern.TileSize),
+    });
 
-    /// <summary>A curtain of dripstone with chevrons that point under it: 2.5 along z, 4 high and 1.1 thick. It faces +x.</summary>
+    /// <summary>Hanging crystals with chevrons that point under them: 2.5 along z, 4 high and 1.1 thick. It faces +x.</summary>
     public static Shape Overhang()
     {
         var dice = new Dice(11);
-        var curtain = Shape.Row(5, t => Shape
-                .Lathe([new(0f, 0f), new(0.2f, 0.35f), new(0.33f, 1.3f), new(0.38f, 2.8f), new(0.5f, 4f)], sides: 7)
-                .Roughen(0.07f, 0.45f, dice.Range(0, 99)).Scale(0.9f, 1f, 1.1f)
-                .Move(float.Lerp(-0.88f, 0.88f, t), 0f, dice.Range(-0.06f, 0.06f)))
-            .Faceted().Fade(Color.Hex(0x8058C0), Color.Hex(0x403868)).Glow(vertex => 0.5f - 0.09f * vertex.Y);
-        Vector2[] chevron = [new(0f, 0f), new(0.7f, 0.5f), new(0.7f, 0.8f), new(0f, 0.3f), new(-0.7f, 0.8f), new(-0.7f, 0.5f)];
-        var sign = Shape.Extrude(chevron, 0.25f, 0.04f).Paint(Color.Hex(0xD0A0FF)).Glow(1.7f);
-        return (curtain + sign.Move(0f, 0.9f, -0.42f) + sign.Move(0f, 1.65f, -0.44f)).Turn(y: -90f);
+        var ledge = Shape.Row(4, t => Stones.Rock(0.5f, dice.Range(0, 99)).Scale(0.75f, 1.3f, 1f)
+            .Move(float.Lerp(-0.8f, 0.8f, t), dice.Range(3.1f, 3.4f))).Fade(Color.Hex(0x58489C), Color.Hex(0x3C4478)).Glow(0.3f);
+        var longest = Shape.Row(4, t => Crystal(float.Lerp(-0.9f, 0.9f, t), z: 0.05f, radius: 0.35f, tipY: dice.Range(0f, 0.2f)));
+        var shorter = Shape.Row(5, t => Crystal(float.Lerp(-1.03f, 1.03f, t), z: -0.27f, radius: 0.22f, tipY: dice.Range(1.7f, 2.3f))
+            + Crystal(float.Lerp(-1.03f, 1.03f, t), z: 0.33f, radius: 0.22f, tipY: dice.Range(0.9f, 1.9f)));
+        Vector2[] chevron = [new(0f, 0f), new(0.62f, 0.42f), new(0.62f, 0.68f), new(0f, 0.26f), new(-0.62f, 0.68f), new(-0.62f, 0.42f)];
+        var sign = Shape.Extrude(chevron, 0.14f, 0.03f).Paint(Color.Hex(0xE8D0FF).WithAlpha(0f)).Glow(1.25f);
+        return (Weathered(ledge) + longest + shorter + sign.Move(0f, 0.75f, -0.38f) + sign.Move(0f, 1.3f, -0.4f)).Turn(y: -90f);
+
+        // Each facet has a shade of its own, which keeps it a crystal from any side and in any light.
+        Shape Crystal(float x, float z, float radius, float tipY) => Shape
+            .Lathe([new(0f, tipY), new(radius, tipY + 1.7f * radius), new(0.8f * radius, 3.2f)], sides: 6)
+            .Turn(y: dice.Range(0f, 60f)).Faceted()
+            .Paint(vertex => Color.Lerp(DarkAmethyst, Color.Lerp(Amethyst, PaleAmethyst, -1.5f * vertex.Normal.Y),
+                Maths.Progress(3.6f, tipY, vertex.Y) * (0.6f + 0.55f * vertex.Normal.X)).WithAlpha(0f))
+            .Glow(vertex => 0.62f + 0.35f * vertex.Normal.X).TurnAbout(Vector3.UnitY * 2f, Rotations.AboutZ(dice.Range(-3f, 3f))).Move(x, 0f, z);
     }
 
     /// <summary>A fringe of amethyst along the overhang's lower edge.</summary>
@@ -51,7 +56,7 @@ internal static class TunnelObstacles
         var row = Shape.Row(11, t => Shape
             .Lathe([new(0f, -0.1f), new(0.14f, 0.12f), new(0.09f, dice.Range(0.35f, 0.6f)), new(0f, 0.65f)], sides: 5)
             .Turn(z: dice.Range(-12f, 12f)).Move(float.Lerp(-1.15f, 1.15f, t), 0f, dice.Range(-0.28f, -0.16f)));
-        return row.BothFlanks().Faceted().Fade(Color.Hex(0xD8B0FF), Amethyst).Glow(vertex => 1.9f - 2f * vertex.Y + 0.5f * vertex.Normal.X);
+        return row.BothFlanks().Faceted().Fade(PaleAmethyst, Amethyst).Glow(vertex => 1.9f - 2f * vertex.Y + 0.5f * vertex.Normal.X);
     }
 
     /// <summary>2.2 high about its middle, from a sinker on the floor up to the mine.</summary>
@@ -67,6 +72,4 @@ internal static class TunnelObstacles
 
     /// <summary>Lies behind a mine or a shark, which are small head-on and as dark as the cave.</summary>
     public static Shape DangerGlow() => Aura.Disc(2.3f, Color.Hex(0xFF3018).WithAlpha(0.95f)).Move(0f, -0.1f, 0.4f);
-
-    private static float Max(this Vector3 v) => MathF.Max(v.X, MathF.Max(v.Y, v.Z));
 }

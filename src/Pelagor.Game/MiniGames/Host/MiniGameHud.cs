@@ -30,7 +30,7 @@ internal sealed class MiniGameHud
     {
         _game = game;
         _group = NavyTheme.Node(parent, "Hud");
-        NavyTheme.Panel(_group, "HeartsPanel", "Navy_Panel")
+        NavyTheme.Panel(_group, "HeartsPanel", "Navy_Plate")
             .Pin(Align.TopLeft, Inset - 16f, -Inset + 14f, HeartPitch * game.MaxLives + 20f, HeartSize + 28f);
         for (var i = 0; i < game.MaxLives; i++)
         {

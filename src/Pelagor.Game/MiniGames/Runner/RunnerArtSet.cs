@@ -30,6 +30,9 @@ public sealed class RunnerArtSet : Asset
     public SceneObject? cracks;
     public SceneObject? hole;
 
+    /// <summary>Put on the hull at its propeller.</summary>
+    public SceneObject? drive;
+
     /// <summary>Floor, walls and ceiling: equal sections that together make one repeat of the decor. Each ends at its own z = 0.</summary>
     public List<SceneObject> cave = [];
 

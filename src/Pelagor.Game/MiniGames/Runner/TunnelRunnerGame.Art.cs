@@ -16,7 +16,8 @@ public sealed partial class TunnelRunnerGame
     private readonly Material _duckEdge = Glow(new Color(0.62f, 0.35f, 1f), 1.2f);
     private readonly Material _megaStone = Lit(new Color(0.34f, 0.33f, 0.31f), 0.15f);
     private readonly Material _megaWarn = Glow(new Color(1f, 0.12f, 0.06f), 3f);
-    private readonly Material _laneMark = Glow(new Color(0.25f, 0.8f, 1f), 0.9f);
+
+    public Material LaneMaterial { get; } = Glow(new Color(0.25f, 0.8f, 1f), 0.9f);
 
     private static SceneObject Cube(SceneObject parent, Vector3 position, Vector3 scale, Material material, Quaternion? rotation = null) =>
         Primitive(Engine.Primitive.Cube, parent, position, scale, material, rotation);

@@ -12,6 +12,12 @@ public sealed partial class TunnelRunnerGame
     /// <summary>The overhang's model lies along z.</summary>
     private const float OverhangFacing = 90f;
 
+    private const float OverhangHeight = 4f;
+
+    // Distances ahead of the boat.
+    private const float OverhangLiftsAt = -0.8f;
+    private const float OverhangGoneAt = -4f;
+
     private void ShowTrack()
     {
         foreach (var obstacle in _obstacles)
@@ -21,7 +27,7 @@ public sealed partial class TunnelRunnerGame
                 continue;
 
             obstacle.Visual ??= CreateVisual(obstacle);
-            obstacle.Visual.LocalPosition = new Vector3(obstacle.X, 0f, ahead);
+            PlaceObstacle(obstacle, obstacle.Visual, ahead);
             AnimateObstacle(obstacle, obstacle.Visual);
         }
 
@@ -34,6 +40,13 @@ public sealed partial class TunnelRunnerGame
             pearl.Visual ??= CreatePearl();
             pearl.Visual.LocalPosition = new Vector3(pearl.X, pearl.Y + 0.12f * MathF.Sin(pearl.Z + 3f * _clock), ahead);
         }
+    }
+
+    /// <summary>An overhang draws up into the roof behind the boat: at the camera's height, it would fill the picture's side.</summary>
+    private static void PlaceObstacle(Obstacle obstacle, SceneObject node, float ahead)
+    {
+        var lift = obstacle.Kind == Kind.Overhang ? OverhangHeight * Maths.Smooth(OverhangLiftsAt, OverhangGoneAt, ahead) : 0f;
+        node.LocalPosition = new Vector3(obstacle.X, lift, ahead);
     }
 
     private SceneObject CreatePearl()
@@ -50,7 +63,7 @@ public sealed partial class TunnelRunnerGame
         switch (obstacle.Kind)
         {
             case Kind.Rubble:
-                BuildRubble(node, obstacle.HalfX);
+                BuildRubble(node, obstacle);
                 break;
             case Kind.Shark:
                 obstacle.Rig = RigOf<FishSwim>(BuildShark(node));
@@ -72,9 +85,10 @@ public sealed partial class TunnelRunnerGame
         return node;
     }
 
-    private void BuildRubble(SceneObject node, float halfX)
+    private void BuildRubble(SceneObject node, Obstacle rubble)
     {
-        if (Stretch(_art.rubble, node, new(0f, 1.4f, 0f), new(2.2f * halfX, 7.6f, 2.2f)))
+        // The outer lanes show its other face, so that neighbours are no twins.
+        if (Stretch(_art.rubble, node, new(0f, 1.4f, 0f), new(2.2f * rubble.HalfX, 7.6f, 2.2f), turn: 180f * rubble.X / LaneX))
             return;
 
         for (var i = 0; i < 9; i++)
@@ -108,7 +122,7 @@ public sealed partial class TunnelRunnerGame
 
     private void BuildOverhang(SceneObject node, float depth)
     {
-        var (center, size) = (new Vector3(0f, 3.2f, 0f), new Vector3(2.5f, 4f, depth));
+        var (center, size) = (new Vector3(0f, 3.2f, 0f), new Vector3(2.5f, OverhangHeight, depth));
         if (!Stretch(_art.overhang, node, center, size, OverhangFacing))
             Cube(node, center, size, _rock);
 

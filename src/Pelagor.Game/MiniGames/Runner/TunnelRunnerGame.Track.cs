@@ -82,10 +82,12 @@ public sealed partial class TunnelRunnerGame
         }
 
         if (cell is 'o' or 'n' or 'H' or 'J')
-            _pearls.Add(new Pearl(lane * LaneX, 0f, z));
+            AddPearl(lane, level: 0, z);
         else if (cell is 'u' or 'L' or 'M')
-            _pearls.Add(new Pearl(lane * LaneX, JumpHeight, z));
+            AddPearl(lane, level: 1, z);
     }
+
+    private void AddPearl(int lane, int level, float z) => _pearls.Add(new Pearl(lane * LaneX, LevelY(level), z));
 
     private static Obstacle? ObstacleOf(char cell, int lane)
     {

@@ -79,7 +79,7 @@ public sealed partial class TunnelRunnerGame
         {
             var place = new Vector3(side * LaneX / 2f, FloorY + 0.02f, 0f);
             if (Place(_art.laneMark, dash, place) is null)
-                Cube(dash, place, new(0.12f, 0.04f, 2.6f), _laneMark);
+                Cube(dash, place, new(0.12f, 0.04f, 2.6f), LaneMaterial);
         }
     }
 

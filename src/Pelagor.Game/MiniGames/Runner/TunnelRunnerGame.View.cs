@@ -7,15 +7,17 @@ public sealed partial class TunnelRunnerGame
 {
     private const float BoatLength = 3f;
     private const float SteepestPitch = 14f;
-    private const float PropellerDegreesPerSecond = 900f;
     private const float CameraZ = -7.5f;
 
     /// <summary>The share of the boat's sideways movement that the camera makes too.</summary>
     private const float CameraFollowsX = 0.45f;
 
+    /// <summary>The tunnel's lamp hangs so near the boat that it would bleach all shape out of an undimmed hull.</summary>
+    private static readonly Color UnderTheLamp = new(0.84f, 0.78f, 0.76f);
+
     private SceneObject _boat = null!;
     private SceneObject _boatModel = null!;
-    private SceneObject? _propeller;
+    private StageScrew _screw = null!;
     private float _clock;
 
     /// <summary>Loses 1 a second.</summary>
@@ -36,7 +38,9 @@ public sealed partial class TunnelRunnerGame
     {
         _boat = Node("Boat", Root);
         _boatModel = MiniGameArt.Boat(_boat, BoatLength) ?? Hull(_boat, BoatLength, 1f, Lit(new Color(0.7f, 0.55f, 0.25f), 0.5f));
-        _propeller = _boatModel.Descendant("Propeller");
+        foreach (var renderer in _boatModel.FindAllDown<Renderer>())
+            renderer.Tint = UnderTheLamp;
+        _screw = new StageScrew(_boatModel, _art.drive);
         Turn(_boatModel, -90f);
     }
 
@@ -46,7 +50,7 @@ public sealed partial class TunnelRunnerGame
         var bank = -9f * (Lane * LaneX - _x);
         _boat.LocalPosition = new Vector3(_x, _y + 0.06f * MathF.Sin(2.2f * _clock), 0f);
         _boat.LocalRotation = Rotations.Euler(pitch, 0f, bank);
-        _propeller?.LocalRotation = Rotations.About(Vector3.UnitX, PropellerDegreesPerSecond * _clock);
+        _screw.Turn(_clock);
         Blink(_boatModel, IsOver ? 0f : Invulnerable);
     }
 

@@ -112,6 +112,8 @@ public sealed partial class TunnelRunnerGame : MiniGame
         Animate(0f);
     }
 
+    private static float LevelY(int level) => level > 0 ? JumpHeight : 0f;
+
     private void ReadInput()
     {
         while (Context.Input.TryTakeSwipe(out var swipe))
@@ -125,7 +127,7 @@ public sealed partial class TunnelRunnerGame : MiniGame
     {
         var oldY = _y;
         _x = Maths.Approach(_x, Lane * LaneX, dt * LaneX / LaneChangeSeconds);
-        _y = Maths.Approach(_y, Level * JumpHeight, dt * JumpHeight / LevelChangeSeconds);
+        _y = Maths.Approach(_y, LevelY(Level), dt * JumpHeight / LevelChangeSeconds);
         _yVelocity = dt > 0f ? (_y - oldY) / dt : 0f;
     }
 

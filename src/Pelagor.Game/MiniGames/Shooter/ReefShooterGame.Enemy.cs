@@ -21,13 +21,10 @@ public sealed partial class ReefShooterGame
         private const float DiveSpeed = 8f;
         private const float FarthestX = HalfWidth + 1f;
 
-        private readonly float _baseX;
-        private readonly float _speed;
-
         internal Enemy(Spawn spawn, SceneObject visual)
         {
-            (Kind, _baseX, Position, Visual) = (spawn.Kind, spawn.X, new Vector2(spawn.X, SpawnY), visual);
-            (Health, Radius, _speed) = Kind switch
+            (Kind, BaseX, Position, Visual) = (spawn.Kind, spawn.X, new Vector2(spawn.X, SpawnY), visual);
+            (Health, Radius, Speed) = Kind switch
             {
                 Kind.Fish => (1, 0.8f, 2.8f),
                 Kind.Chimaera => (2, 0.9f, 3.3f),
@@ -42,11 +39,19 @@ public sealed partial class ReefShooterGame
 
         public float Radius { get; }
 
+        /// <summary>The x that it sways about.</summary>
+        public float BaseX { get; }
+
+        /// <summary>Units a second, downward.</summary>
+        public float Speed { get; }
+
         /// <summary>Hits left.</summary>
         public int Health { get; internal set; }
 
         /// <summary>Null but for a shark that has begun its dive.</summary>
         public Vector2? DiveDirection { get; private set; }
+
+        public bool Diving => DiveDirection is not null;
 
         internal float Age { get; private set; }
 
@@ -78,14 +83,14 @@ public sealed partial class ReefShooterGame
             Position = next with { X = Maths.Clamp(next.X, -FarthestX, FarthestX) };
         }
 
-        private Vector2 Sinking(float dt) => Position - Vector2.UnitY * (_speed * dt);
+        private Vector2 Sinking(float dt) => Position - Vector2.UnitY * (Speed * dt);
 
         private Vector2 Swaying(float dt, float rate, float width) =>
-            Sinking(dt) with { X = _baseX + MathF.Sin(Age * rate + Phase) * width };
+            Sinking(dt) with { X = BaseX + MathF.Sin(Age * rate + Phase) * width };
 
         private Vector2 Hunting(float dt, Vector2 boat)
         {
-            if (DiveDirection is null && Position.Y < DiveY)
+            if (!Diving && Position.Y < DiveY)
                 DiveDirection = (boat - Position).Normalized();
             return DiveDirection is { } dive ? Position + dive * (DiveSpeed * dt) : Sinking(dt);
         }

@@ -8,7 +8,6 @@ public sealed partial class ReefShooterGame
     private const float BoatLength = 3f;
     private const float BankPerUnit = 25f;
     private const float SteepestBank = 20f;
-    private const float PropellerDegreesPerSecond = 900f;
     private const float TailBeatsPerSecond = 1.8f;
     private const float HitSwell = 1.18f;
     private const float ShakeReach = 0.6f;
@@ -19,7 +18,7 @@ public sealed partial class ReefShooterGame
     private readonly List<Effect> _effects = [];
     private SceneObject _boat = null!;
     private SceneObject _boatModel = null!;
-    private SceneObject? _propeller;
+    private StageScrew _screw = null!;
     private float _clock;
     private float _shake;
 
@@ -71,7 +70,7 @@ public sealed partial class ReefShooterGame
         enemy.Visual.LocalPosition = enemy.Position.XY0;
         enemy.Visual.LocalRotation = Rotations.AboutZ(degrees);
         enemy.Visual.LocalScale = new Vector3(enemy.Flash > 0f ? HitSwell : 1f);
-        enemy.Rig?.ApplyPose(TailBeatsPerSecond * enemy.Age + enemy.Phase, hunt: enemy.DiveDirection is null ? 0f : 1f);
+        enemy.Rig?.ApplyPose(TailBeatsPerSecond * enemy.Age + enemy.Phase, hunt: enemy.Diving ? 1f : 0f);
     }
 
     private void BuildBoat()
@@ -80,7 +79,7 @@ public sealed partial class ReefShooterGame
         _boatModel = MiniGameArt.Boat(_boat, BoatLength)
             ?? PlainBody(_boat, new Vector3(0.9f, 1.3f, 0.9f), new Color(0.7f, 0.55f, 0.25f), 0.5f);
         _boatModel.LocalRotation = Rotations.AboutZ(90f) * _boatModel.LocalRotation;
-        _propeller = _boatModel.Descendant("Propeller");
+        _screw = new StageScrew(_boatModel, _art?.drive);
     }
 
     private void AnimateBoat()
@@ -88,7 +87,7 @@ public sealed partial class ReefShooterGame
         var bank = Maths.Clamp((_boat.LocalPosition.X - BoatPosition.X) * BankPerUnit, -SteepestBank, SteepestBank);
         _boat.LocalPosition = BoatPosition.XY0 + Vector3.UnitY * (0.08f * MathF.Sin(2.4f * _clock));
         _boat.LocalRotation = Rotations.Euler(0f, bank, 0f);
-        _propeller?.LocalRotation = Rotations.About(Vector3.UnitX, PropellerDegreesPerSecond * _clock);
+        _screw.Turn(_clock);
         Blink(_boatModel, IsOver ? 0f : Invulnerable);
     }
 

@@ -11,6 +11,9 @@ public sealed class ShooterArtSet : Asset
     /// <summary>Tiled over a quad far behind the field, and scrolled by its texture coordinates.</summary>
     public Material? backdrop;
 
+    /// <summary>Put on the hull at its propeller.</summary>
+    public SceneObject? drive;
+
     /// <summary>At its own size, flying along +y.</summary>
     public SceneObject? bullet;
 

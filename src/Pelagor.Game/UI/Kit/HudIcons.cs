@@ -51,6 +51,7 @@ public static class HudIcons
     {
         > 0f => Clear,
         _ when HeartField(1.42f * x, 1.42f * y + 0.08f) > 0f => Color.Bytes(160, 25, 30),
+        _ when float.Hypot(x + 0.33f, y - 0.35f) < 0.14f => Color.White,
         _ => Color.Bytes(230, 55, 55),
     });
 
