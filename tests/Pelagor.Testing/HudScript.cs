@@ -66,12 +66,16 @@ public static class HudScript
         /// <summary>Clicks the open map where it shows a point of the world.</summary>
         public void ClickMap(Vector3 world) => game.Click(game.Find("ClickCatcher").ToScreen(MapWindow.MapPoint(world)));
 
-        /// <summary>Turns the wheel until a part of the quest list is in its middle, or as near as it goes.</summary>
-        public Widget ScrollTo(string path)
+        public Widget ScrollTo(string path) => game.ScrollTo(game.Find(path));
+
+        /// <summary>Turns the wheel until a part of a list or a shelf is in its middle, or as near as it goes.</summary>
+        public Widget ScrollTo(Widget part)
         {
-            const float UnitsPerNotch = 50f;
-            game.Wheel(Display.Size / 2f, game.Find(path).CenterIn(game.Find("QuestMenu/Viewport")).Y / UnitsPerNotch);
-            return game.Find(path);
+            var view = part.Owner.FindUp<ScrollView>()!;
+            UiSystem.LayOut();
+            var offset = part.CenterIn(view.Viewport);
+            game.Wheel(view.Viewport.ScreenCenter, (view.Axis == Axis.Horizontal ? -offset.X : offset.Y) / view.WheelStep);
+            return part;
         }
 
         /// <summary>Throws if two pieces of the HUD overlap, or one leaves the screen.</summary>

@@ -2,12 +2,14 @@ using Pelagor.Desktop;
 using Pelagor.Tools;
 using Pelagor.Tools.Bench;
 using Pelagor.Tools.Gallery;
+using Pelagor.Tools.Pacing;
 using Pelagor.Tools.Stress;
 using Pelagor.Tools.Tours;
 
 const string usage = """
     tour NAME --out DIR [--lang ru|en] [--size WxH]   plays a scripted visit and writes a PNG at each stop
     tour --list                                       names the tours
+    journey --seed N --sectors N                      plays a new game up to that many bosses, and prints when each milestone came
     gallery --out DIR [--only TEXT,TEXT]              contact sheets of every model and sprite, or larger ones of some
     bench [drawing|simulation|launch] [--game FILE]   measures speed and memory, and prints one "name value" line a figure
     bench cards                                       ranks the cards by what they cost a frame
@@ -22,6 +24,9 @@ try
     {
         case "tour":
             TourCommand.Run(arguments);
+            return 0;
+        case "journey":
+            JourneyCommand.Run(arguments);
             return 0;
         case "gallery":
             GalleryCommand.Run(arguments);

@@ -4,7 +4,7 @@ namespace Pelagor.Engine.UI;
 public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 {
     /// <summary>Canvas units a notch, unless a view asks for another.</summary>
-    public const float WheelStep = 60f;
+    public const float UsualWheelStep = 60f;
 
     /// <summary>The share of its speed that a flung content keeps after a second.</summary>
     private const float Glide = 0.135f;
@@ -14,11 +14,14 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 
     private const float RestingSpeed = 1f;
 
-    private Axis _axis;
-    private float _wheelStep;
     private float _speed;
     private float _draggedThisFrame;
     private int? _draggingPointer;
+
+    public Axis Axis { get; private set; }
+
+    /// <summary>Canvas units a notch.</summary>
+    public float WheelStep { get; private set; }
 
     public Widget Viewport { get; private set; } = null!;
 
@@ -28,17 +31,17 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
     /// <summary>The distance scrolled. It is brought within <see cref="Range"/> before the frame is drawn.</summary>
     public float Offset
     {
-        get => Content.Position.Along(_axis) * Forward;
-        set => Content.Position = Content.Position.With(_axis, value * Forward);
+        get => Content.Position.Along(Axis) * Forward;
+        set => Content.Position = Content.Position.With(Axis, value * Forward);
     }
 
-    public float Range => MathF.Max(0f, (Content.Size - Viewport.Size).Along(_axis));
+    public float Range => MathF.Max(0f, (Content.Size - Viewport.Size).Along(Axis));
 
     /// <summary>The sign of the way the content moves to show more: left, or up.</summary>
-    private float Forward => _axis == Axis.Horizontal ? -1f : 1f;
+    private float Forward => Axis == Axis.Horizontal ? -1f : 1f;
 
-    /// <summary>Makes a widget clip and scroll a new child "Content". <paramref name="wheelStep"/> is in canvas units a notch.</summary>
-    public static ScrollView On(Widget viewport, Axis axis, float wheelStep = WheelStep)
+    /// <summary>Makes a widget clip and scroll a new child "Content".</summary>
+    public static ScrollView On(Widget viewport, Axis axis, float wheelStep = UsualWheelStep)
     {
         viewport.Clips = viewport.TakesPointer = true;
         var content = viewport.Add("Content");
@@ -48,7 +51,7 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
             content.Stretch(Vector2.UnitY, Vector2.One).Pivot = Align.Top.Point();
 
         var view = viewport.Owner.Add<ScrollView>();
-        (view.Viewport, view.Content, view._axis, view._wheelStep) = (viewport, content, axis, wheelStep);
+        (view.Viewport, view.Content, view.Axis, view.WheelStep) = (viewport, content, axis, wheelStep);
         return view;
     }
 
@@ -66,7 +69,7 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
         if (pointer.Id != _draggingPointer)
             return;
 
-        var moved = (Viewport.FromScreen(pointer.Position) - Viewport.FromScreen(pointer.Position - pointer.Delta)).Along(_axis) * Forward;
+        var moved = (Viewport.FromScreen(pointer.Position) - Viewport.FromScreen(pointer.Position - pointer.Delta)).Along(Axis) * Forward;
         _draggedThisFrame += moved;
         Offset += moved;
     }
@@ -78,7 +81,7 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
     }
 
     // A mouse has one wheel, so it moves a horizontal view too.
-    void IWheelHandler.OnWheel(Vector2 notches) => ScrollTo(Offset + (notches.X - notches.Y) * _wheelStep);
+    void IWheelHandler.OnWheel(Vector2 notches) => ScrollTo(Offset + (notches.X - notches.Y) * WheelStep);
 
     protected override void OnLateFrame(float dt)
     {
