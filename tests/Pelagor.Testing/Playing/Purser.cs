@@ -7,6 +7,8 @@ namespace Pelagor.Testing.Playing;
 /// <summary>Does the business of a docked boat with the pointer. It buys no emerald pack and watches no video.</summary>
 public sealed class Purser(Harness game)
 {
+    private const int KeptForRevives = 2;
+
     /// <summary>Among equal levels the hold comes first, since it pays for the rest.</summary>
     private static readonly CardCategory[] Tracks = [CardCategory.Engine, CardCategory.Gun, CardCategory.Hull];
 
@@ -24,7 +26,7 @@ public sealed class Purser(Harness game)
 
     private static CardCategory LaggingTrack => Tracks.MinBy(CategoryProgression.Level);
 
-    private static int CratePrice => CardConfig.Instance!.LootboxPrice(CardGrade.Bronze);
+    private static bool CanSpareACrate => Lagoon.Wallet.Emeralds >= CardConfig.Instance!.LootboxPrice(CardGrade.Bronze) + KeptForRevives;
 
     public void ClaimRewards()
     {
@@ -33,11 +35,16 @@ public sealed class Purser(Harness game)
 
         game.Click("QuestMenuButton");
         for (; QuestMenu.ClaimTutorialTarget is { } reward; Claims++)
-            game.Click(game.ScrollTo(reward));
+        {
+            // The list is made anew whenever a count changes, so the reward is looked up again.
+            game.ScrollTo(reward);
+            game.Click(QuestMenu.ClaimTutorialTarget!);
+        }
+
         game.Click("QuestMenu/Close");
     }
 
-    /// <summary>Spends all the gold on levels and all the emeralds on bronze crates, and fits the best cards.</summary>
+    /// <summary>Spends all the gold on levels and spare emeralds on bronze crates, and fits the best cards.</summary>
     public void Shop()
     {
         game.Click("BaseMenuButton");
@@ -45,7 +52,7 @@ public sealed class Purser(Harness game)
         while (CategoryProgression.CanUpgrade(LaggingTrack))
             game.Click($"Track_{LaggingTrack}/Upgrade");
 
-        if (Lagoon.Wallet.Emeralds >= CratePrice)
+        if (CanSpareACrate)
         {
             OpenCrates();
             FitCards();
@@ -66,7 +73,7 @@ public sealed class Purser(Harness game)
     private void OpenCrates()
     {
         game.Click("Nav_Store");
-        for (; Lagoon.Wallet.Emeralds >= CratePrice; Crates++)
+        for (; CanSpareACrate; Crates++)
         {
             game.Click("Crate_Bronze/Buy");
             game.Run(2f);

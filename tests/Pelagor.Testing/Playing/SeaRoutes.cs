@@ -6,10 +6,10 @@ namespace Pelagor.Testing.Playing;
 /// <param name="isRisky">Water that is worth a detour.</param>
 public sealed class SeaRoutes(Func<Vector2, bool> isRisky)
 {
-    private const float Spacing = 2f;
+    private const float Spacing = 1.5f;
 
-    /// <summary>Water kept round the boat's centre: it is 3.7 long.</summary>
-    private const float Room = 2f;
+    /// <summary>Water kept round the boat's centre. With any more, the lattice could miss the gate of a base.</summary>
+    private const float Room = 1.65f;
 
     private const float DetourWorth = 12f;
 

@@ -12,7 +12,7 @@ public sealed class Skipper(Harness game)
     private const float PatienceWithPrey = 15f;
 
     /// <summary>Seconds in which any swim must be over, sinkings included.</summary>
-    private const float SwimLimit = 600f;
+    private const float SwimLimit = 400f;
 
     private readonly Helm _helm = new(game);
     private readonly Random _whim = new(game.Options.Seed);
@@ -21,12 +21,13 @@ public sealed class Skipper(Harness game)
     private float _chaseSeconds;
     private Vector2? _lookout;
 
+    /// <summary>Those that sent the boat back to a base.</summary>
     public int Sinkings { get; private set; }
 
     private static bool MustGoHome => Lagoon.Wallet.IsCargoFull || Lagoon.Hull.Current < FleeBelowHealth * Lagoon.Hull.Max;
 
     /// <summary>Heads for a point until something has happened; a boat that sinks sets out again.</summary>
-    public void SwimTo(Vector2 goal, Func<bool> arrived) => Sail(() => _helm.HeadFor(goal), arrived, $"the boat has got to {goal}");
+    public void SwimTo(Vector2 goal, Func<bool> arrived) => Sail(() => _helm.HeadFor(goal), arrived, $"swimming to {goal}");
 
     public void DockAt(Checkpoint sector) => SwimTo(sector.Position.XY, () => BaseStation.Current == sector.Station);
 
@@ -36,7 +37,7 @@ public sealed class Skipper(Harness game)
         var (end, sinkings) = (Clock.Time + 120f, Sinkings);
         _givenUp.Clear();
         (_prey, _lookout) = (null, null);
-        Sail(() => Stalk(grounds), () => MustGoHome || Sinkings > sinkings || Clock.Time > end, "the hunt is over");
+        Sail(() => Stalk(grounds), () => MustGoHome || Sinkings > sinkings || Clock.Time > end, "hunting");
     }
 
     /// <summary>Circles the arena while the gun works, to the death of one or the other. True when it is the boss's.</summary>
@@ -46,7 +47,7 @@ public sealed class Skipper(Harness game)
         SwimTo(arena.Center, () => boss.IsActivated && boss.PlayerInArena);
 
         var sinkings = Sinkings;
-        Sail(Circle, () => sector.Boss is null || Sinkings > sinkings, "the fight is over");
+        Sail(Circle, () => sector.Boss is null || Sinkings > sinkings, "fighting");
         return sector.Boss is null;
 
         void Circle()
@@ -78,35 +79,36 @@ public sealed class Skipper(Harness game)
         return Lagoon.Wallet.Emeralds > emeralds;
     }
 
-    private void Sail(Action steer, Func<bool> done, string description)
+    private void Sail(Action steer, Func<bool> done, string errand)
     {
-        game.RunUntil(() =>
+        GameEvents.PlayerDied += CountSinking;
+        for (var end = Clock.RealTime + SwimLimit; ; game.Step())
         {
             AnswerDialogs();
             if (done())
-                return true;
+                break;
+            if (Clock.RealTime > end)
+                throw new TimeoutException($"Gave up {errand}: the boat is at {Helm.Position}, and has sunk {Sinkings} times.");
 
             steer();
-            return false;
-        }, SwimLimit, description);
+        }
+
+        GameEvents.PlayerDied -= CountSinking;
         _helm.LetGo();
+
+        void CountSinking() => Sinkings++;
     }
 
-    /// <summary>It never pays for a second life, so that every sinking shows in the count.</summary>
+    /// <summary>A second life costs so little that anyone who can takes it.</summary>
     private void AnswerDialogs()
     {
         if (Clock.Scale > 0f)
             return;
 
         if (game.IsShown("RevivePanel"))
-        {
-            Sinkings++;
-            game.Click("DeclineButton");
-        }
+            game.Click(Lagoon.Wallet.Emeralds > 0 ? "AcceptButton" : "DeclineButton");
         else if (game.IsShown("ContinueButton"))
-        {
             game.Click("ContinueButton");
-        }
     }
 
     private void Stalk(Rect grounds)
