@@ -14,15 +14,15 @@ public sealed class Helm
     /// <summary>A point of the route counts as passed from this near, which rounds its corners.</summary>
     private const float PassingDistance = 2.2f;
 
-    /// <summary>Seconds after which a route is stale: the boat gets pushed about, and prey moves.</summary>
-    private const float RouteLife = 2f;
+    /// <summary>Seconds without headway that call for a new route. One that works is kept, or the boat would waver between two.</summary>
+    private const float Patience = 1.5f;
 
     private readonly Harness _game;
     private readonly SeaRoutes _routes;
     private Queue<Vector2>? _route;
     private Vector2 _goal;
     private Vector2[] _mines = [];
-    private float _routeAge;
+    private float _sinceHeadway;
 
     public Helm(Harness game) => (_game, _routes) = (game, new SeaRoutes(IsRisky));
 
@@ -35,14 +35,18 @@ public sealed class Helm
     /// <summary>Holds the keys for one frame's worth of the way. False when there is no way.</summary>
     public bool HeadFor(Vector2 goal, float reach = 2f)
     {
-        _routeAge += _game.Options.FrameLength;
-        if (_routeAge > RouteLife || Vector2.Distance(goal, _goal) > 2f * PassingDistance)
+        _sinceHeadway += _game.Options.FrameLength;
+        if (_sinceHeadway > Patience || Vector2.Distance(goal, _goal) > 2f * PassingDistance)
             Plan(goal, reach);
         if (_route is null)
             return false;
 
         while (_route.TryPeek(out var point) && Vector2.Distance(point, Position) < PassingDistance)
+        {
             _route.Dequeue();
+            _sinceHeadway = 0f;
+        }
+
         _game.SteerTo(_route.TryPeek(out var next) ? next : goal);
         return true;
     }
@@ -68,14 +72,14 @@ public sealed class Helm
 
     private void Plan(Vector2 goal, float reach)
     {
-        const float MineSight = 25f;
-        _mines = [.. Mine.All.Select(mine => mine.Owner.Position.XY).Where(mine => Vector2.Distance(mine, Position) < MineSight)];
-        (_goal, _routeAge) = (goal, 0f);
+        _mines = [.. Mine.All.Select(mine => mine.Owner.Position.XY)];
+        (_goal, _sinceHeadway) = (goal, 0f);
         _route = _routes.Find(Position, goal, reach);
     }
 
     private bool IsRisky(Vector2 point)
     {
+        // The way to a goal within an arena or a portal's pull must lead in.
         const float GoalSurroundings = 22f;
         foreach (var mine in _mines)
         {

@@ -1,6 +1,7 @@
 using Pelagor.Cards;
 using Pelagor.Core;
 using Pelagor.MiniGames;
+using Pelagor.Progression;
 using Pelagor.Quests;
 
 namespace Pelagor.Testing.Playing;
@@ -13,6 +14,9 @@ public sealed class Journey : IDisposable
 
     /// <summary>Levels gained between two tries at a boss.</summary>
     private const int LevelsPerTry = 2;
+
+    /// <summary>Several times what a level takes: only a boat that has stopped earning runs into it.</summary>
+    private const float MinutesPerLevel = 15f;
 
     private readonly Action<string> _write;
     private int _frames;
@@ -35,7 +39,7 @@ public sealed class Journey : IDisposable
     /// <summary>Played so far, menus included.</summary>
     public float Minutes => _frames * FrameLength / 60f;
 
-    /// <summary>When the boat first had a level.</summary>
+    /// <summary>When the first level was bought, which is always the engine's.</summary>
     public float? FirstUpgradeMinutes { get; private set; }
 
     public static IReadOnlyList<Checkpoint> Sectors => CheckpointManager.Instance!.Checkpoints;
@@ -59,35 +63,39 @@ public sealed class Journey : IDisposable
         Note("all lessons done");
     }
 
-    /// <summary>Hunts and upgrades from a sector's base, trying its boss every few levels until it falls.</summary>
-    /// <returns>How many tries were lost.</returns>
-    public int Conquer(Checkpoint sector, float limitMinutes)
+    /// <summary>Hunts, banks and spends from a sector's base until every track has a level.</summary>
+    public void GrowTo(int level, Checkpoint sector)
     {
-        for (var defeats = 0; ; defeats++)
+        var limit = Minutes + MinutesPerLevel * (level - Purser.Level);
+        while (Purser.Level < level)
         {
-            Skipper.DockAt(sector);
-            if (TryBoss(sector))
-                return defeats;
-
-            for (var goal = Purser.Level + LevelsPerTry; Purser.Level < goal;)
-            {
-                GiveUpAfter(limitMinutes, "The boss of " + sector.LocalizedName);
-                MakeTrip(sector);
-            }
+            GiveUpAfter(limit, $"Level {level}");
+            MakeTrip(sector);
         }
     }
 
-    public bool TryBoss(Checkpoint sector)
+    /// <summary>Tries a sector's boss, and again every few levels, until it falls.</summary>
+    public void Conquer(Checkpoint sector, float limitMinutes)
     {
-        var boss = sector.Boss!.Health;
-        var lowest = int.MaxValue;
-        boss.Damaged += KeepLowest;
-        var won = Skipper.FightBoss(sector);
-        boss.Damaged -= KeepLowest;
-        Note(won ? $"beat boss x{sector.Multiplier}" : $"lost to boss x{sector.Multiplier} at {Math.Min(100f, 100f * lowest / boss.Max):0}%");
-        return won;
+        Skipper.DockAt(sector);
+        while (TryBoss(sector) > 0f)
+        {
+            GiveUpAfter(limitMinutes, "The boss of " + sector.LocalizedName);
+            GrowTo(Purser.Level + LevelsPerTry, sector);
+        }
+    }
 
-        void KeepLowest(Health health, int damage) => lowest = Math.Min(lowest, health.Current);
+    /// <returns>The least share of its health that the boss was brought to.</returns>
+    public float TryBoss(Checkpoint sector)
+    {
+        var (boss, left) = (sector.Boss!.Health, 1f);
+        boss.Changed += KeepLowest;
+        Skipper.FightBoss(sector);
+        boss.Changed -= KeepLowest;
+        Note(left == 0f ? $"beat boss x{sector.Multiplier}" : $"lost to boss x{sector.Multiplier} at {100f * left:0}%");
+        return left;
+
+        void KeepLowest(Health health) => left = MathF.Min(left, (float)health.Current / health.Max);
     }
 
     /// <summary>From one base to another, by the map.</summary>
@@ -135,11 +143,11 @@ public sealed class Journey : IDisposable
         Skipper.DockAt(sector);
         Purser.ClaimRewards();
         Purser.Shop();
-        if (FirstUpgradeMinutes is not null || Purser.Level == 0)
+        if (FirstUpgradeMinutes is not null || CategoryProgression.Level(CardCategory.Engine) == 0)
             return;
 
         FirstUpgradeMinutes = Minutes;
-        Note("first upgrades");
+        Note("first upgrade");
     }
 
     private void FetchTreasure()

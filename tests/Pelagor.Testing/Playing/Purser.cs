@@ -9,7 +9,9 @@ public sealed class Purser(Harness game)
 {
     private const int KeptForRevives = 2;
 
-    /// <summary>Among equal levels the hold comes first, since it pays for the rest.</summary>
+    /// <summary>Levels by which the engine is kept ahead: its hold pays for the rest.</summary>
+    private const int EngineLead = 2;
+
     private static readonly CardCategory[] Tracks = [CardCategory.Engine, CardCategory.Gun, CardCategory.Hull];
 
     /// <summary>In the order of the modules page's tabs.</summary>
@@ -24,7 +26,8 @@ public sealed class Purser(Harness game)
     /// <summary>The lowest of the boat's three levels.</summary>
     public static int Level => Tracks.Min(CategoryProgression.Level);
 
-    private static CardCategory LaggingTrack => Tracks.MinBy(CategoryProgression.Level);
+    private static CardCategory LaggingTrack =>
+        Tracks.MinBy(track => CategoryProgression.Level(track) - (track == CardCategory.Engine ? EngineLead : 0));
 
     private static bool CanSpareACrate => Lagoon.Wallet.Emeralds >= CardConfig.Instance!.LootboxPrice(CardGrade.Bronze) + KeptForRevives;
 

@@ -40,15 +40,14 @@ public sealed class Skipper(Harness game)
         Sail(() => Stalk(grounds), () => MustGoHome || Sinkings > sinkings || Clock.Time > end, "hunting");
     }
 
-    /// <summary>Circles the arena while the gun works, to the death of one or the other. True when it is the boss's.</summary>
-    public bool FightBoss(Checkpoint sector)
+    /// <summary>Circles the arena while the gun works, to the death of one or the other.</summary>
+    public void FightBoss(Checkpoint sector)
     {
         var (arena, boss) = (sector.BossArena!.Value, sector.Boss!);
         SwimTo(arena.Center, () => boss.IsActivated && boss.PlayerInArena);
 
         var sinkings = Sinkings;
         Sail(Circle, () => sector.Boss is null || Sinkings > sinkings, "fighting");
-        return sector.Boss is null;
 
         void Circle()
         {
