@@ -68,7 +68,7 @@ public sealed class BossTests
 
         game.Dock();
         game.Run(4f);
-        Assert.Equal(0.2f * Boss.Health.Max, Boss.Health.Current, 4f);
+        Assert.Equal(0.2f * Boss.Health.Max, Boss.Health.Current, 0.007f * Boss.Health.Max);
 
         game.MoveBoat(InArena);
         game.Run(2f);

@@ -100,13 +100,15 @@ public sealed class ShippedLifeTests : IDisposable
 
     [Theory]
     [InlineData(0, 0, false)]
-    [InlineData(0, 12, true)]
-    [InlineData(1, 12, false)]
-    [InlineData(1, 27, true)]
-    [InlineData(2, 24, false)]
-    [InlineData(2, 40, true)]
+    [InlineData(0, 18, true)]
+    [InlineData(1, 16, false)]
+    [InlineData(1, 36, true)]
+    [InlineData(2, 28, false)]
+    [InlineData(2, 52, true)]
     public void Each_sectors_boss_asks_for_a_stronger_boat_than_the_last(int sector, int level, bool wins)
     {
+        // The boat does not dodge, so that only its strength is weighed; gold cards make up for that.
+        _game.Equip(CardGrade.Gold, CardEffect.Damage, CardEffect.FireRate, CardEffect.MaxHealth);
         _game.Dock();
         for (var i = 0; i < level; i++)
         {

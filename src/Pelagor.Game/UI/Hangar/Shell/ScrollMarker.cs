@@ -14,7 +14,7 @@ public sealed class ScrollMarker : Component
     private Image _thumb = null!;
 
     /// <summary>Fills a widget with a scrolling "Viewport", and draws the marker just under it or to its right.</summary>
-    public static ScrollView MarkedView(Widget frame, Axis axis, float wheelStep = ScrollView.WheelStep)
+    public static ScrollView MarkedView(Widget frame, Axis axis, float wheelStep = ScrollView.UsualWheelStep)
     {
         var view = ScrollView.On(frame.Add("Viewport"), axis, wheelStep);
         var track = NavyTheme.Solid(frame, "ScrollMarker", Color.White.WithAlpha(0.07f)).Hidden();
