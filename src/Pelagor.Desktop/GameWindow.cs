@@ -58,7 +58,9 @@ public sealed unsafe class GameWindow : IDisposable
 
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        var handle = SDL_CreateWindow(Title, FirstWidth, FirstHeight, hidden ? flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN : flags);
+        var handle = hidden
+            ? SDL_CreateWindow(Title, 1, 1, flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN)
+            : SDL_CreateWindow(Title, FirstWidth, FirstHeight, flags);
         var context = handle is null ? null : SDL_GL_CreateContext(handle);
         if (context is null)
         {
@@ -71,6 +73,20 @@ public sealed unsafe class GameWindow : IDisposable
 
         SDL_GL_SetSwapInterval(hidden ? 0 : 1);
         return new GameWindow(handle, context);
+    }
+
+    /// <summary>Frees the calling thread of its context, so that the context can be closed on another.</summary>
+    public static void ReleaseContext() => SDL_GL_MakeCurrent(null, null);
+
+    /// <summary>Directs the calling thread's drawing to this window's context.</summary>
+    public void TakeContext() => SDL_GL_MakeCurrent(Handle, _context);
+
+    /// <summary>A hidden window whose context is free for another thread to take.</summary>
+    public GameWindow OpenSpare()
+    {
+        var spare = Open(hidden: true);
+        TakeContext();
+        return spare;
     }
 
     public void SetIcon(PaintedSprite icon)

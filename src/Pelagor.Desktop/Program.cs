@@ -37,11 +37,24 @@ internal static class Program
         Sprite.WarmUp();
         WorldScene.WarmUp();
         using var signals = new QuitSignals();
-        using var window = GameWindow.Open();
-        using var sound = SoundOutput.TryOpen();
         Host.OpenUrl = url => SDL.SDL3.SDL_OpenURL(url);
         var host = new HostSetup(new SaveFile(folder), TimeProvider.System, Random.Shared.Next(), SystemLanguage.Read(), folder);
-        new WindowLoop(window, sound, signals).Run(GameContent.Setup, host);
+
+        // The world takes as long to build as the window to open, and the window must have this thread. The game then moves here.
+        var starting = Task.Factory.StartNew(() => GameLoop.Start(GameContent.Setup, host), TaskCreationOptions.LongRunning);
+        try
+        {
+            using var window = GameWindow.Open();
+            using var sound = SoundOutput.TryOpen();
+            new WindowLoop(window, sound, signals).Run(starting);
+        }
+        finally
+        {
+            // Also after a failure of the graphics: the player's progress is not at fault. A game that failed to start saves nothing.
+            starting.GetAwaiter().GetResult();
+            GameLoop.Quit();
+            Log.Info("Closed.");
+        }
     }
 
     /// <summary>Tells the player why there is no game, on the terminal and, where there is a display, in a box.</summary>

@@ -23,6 +23,9 @@ public sealed class Model(string name, Func<Shape> build, Material? material = n
 
     public Material[] Materials => Mesh.Parts.Length > 0 ? [.. _materials] : [];
 
+    /// <summary>Builds it now, on the calling thread, so that nobody waits for it later.</summary>
+    public void Prepare() => _ = Mesh;
+
     /// <summary>A new object of the model's name that shows it.</summary>
     public SceneObject Create(SceneObject? parent = null, Vector3 localPosition = default) =>
         AddTo(new SceneObject(name, parent) { LocalPosition = localPosition }).Owner;

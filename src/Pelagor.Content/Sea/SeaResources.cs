@@ -43,6 +43,8 @@ internal static class SeaResources
         Creature(nameof(FarCreatures.Strider), FarCreatures.Strider, () => FarCreatures.Eye(new(0.045f, 0.02f, 0.105f), 0.04f).BothEnds()),
     ];
 
+    public static void PaintAhead() => Album.PaintAhead();
+
     public static void Register()
     {
         Resources.Register(SeaSurface.MaterialPath, SurfaceMaterial);

@@ -28,8 +28,10 @@ public static class WorldScene
     {
         Task.Run(() => RockChunk.StartAround(Places.Start));
         Task.Run(() => StonePattern.Texture.Pixels);
-        Task.Run(() => Array.ConvertAll(
-            [StationHull.Model, StationRoom.Model, Temple.Model, Wreck.Model, WhaleFall.Model, Smoker.Model], model => model.Mesh));
+        Model[] largest = [StationHull.Model, StationRoom.Model, Temple.Model, Wreck.Model, WhaleFall.Model, Smoker.Model, .. TempleRooms.Rooms];
+        foreach (var model in largest)
+            Task.Run(model.Prepare);
+        Task.Run(SeaResources.PaintAhead);
     }
 
     private static void AddWater() =>

@@ -5,15 +5,21 @@ namespace Pelagor.Desktop.Graphics;
 
 internal sealed class GlMesh(GL gl, Mesh mesh) : AssetCopy
 {
-    private static readonly List<Vertex> Vertices = [];
-    private static readonly List<SkinVertex> SkinVertices = [];
-    private static readonly List<int> Corners = [];
-
     private readonly uint _array = gl.GenVertexArray();
     private readonly uint _vertices = gl.GenBuffer();
     private readonly uint _skin = gl.GenBuffer();
     private readonly uint _corners = gl.GenBuffer();
     private readonly List<Run> _parts = [];
+
+    // Reused from upload to upload. A rehearsal uploads on several threads.
+    [field: ThreadStatic]
+    private static List<Vertex> Vertices => field ??= [];
+
+    [field: ThreadStatic]
+    private static List<SkinVertex> SkinVertices => field ??= [];
+
+    [field: ThreadStatic]
+    private static List<int> Corners => field ??= [];
 
     public void Bind() => gl.BindVertexArray(_array);
 

@@ -58,6 +58,26 @@ public sealed class GlRenderer
         return pixels;
     }
 
+    /// <summary>Readies the first picture: the scene's shaders in the rehearsal, and meanwhile the steps that follow the scene here.</summary>
+    internal void Rehearse(Rehearsal rehearsal, int width, int height)
+    {
+        if (Camera.OnScreen is not { } camera)
+            return;
+
+        var output = new DrawTarget(0, width, height);
+        camera.Compose(_list);
+        var scene = rehearsal.Play(_list, Multisampled);
+        try
+        {
+            DarkroomFor(output).Develop(output, transparent: false);
+            _interface.Draw(UiSystem.Draw(), output);
+        }
+        finally
+        {
+            scene.GetAwaiter().GetResult();
+        }
+    }
+
     private void DrawFrame(DrawTarget output)
     {
         Device.DrawCalls = 0;
@@ -84,16 +104,22 @@ public sealed class GlRenderer
             return;
         }
 
+        var darkroom = DarkroomFor(output);
+        camera.Compose(_list);
+        Device.DrawTo(darkroom.Target);
+        _scene.Draw(_list);
+        darkroom.Develop(output, transparent: false);
+    }
+
+    private Darkroom DarkroomFor(DrawTarget output)
+    {
         if (_screen is null || _screen.Target.Width != output.Width || _screen.Target.Height != output.Height)
         {
             _screen?.Dispose();
             _screen = new Darkroom(Device, output.Width, output.Height, Multisampled);
         }
 
-        camera.Compose(_list);
-        Device.DrawTo(_screen.Target);
-        _scene.Draw(_list);
-        _screen.Develop(output, transparent: false);
+        return _screen;
     }
 
     private void DrawInto(GlTexture texture)

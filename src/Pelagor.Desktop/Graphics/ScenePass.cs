@@ -27,7 +27,9 @@ internal sealed class ScenePass
         VertexLayout.EnableInstances(_gl);
     }
 
-    public void Draw(DrawList list)
+    public void Draw(DrawList list) => Draw(list, list.Draws);
+
+    public void Draw(DrawList list, ReadOnlySpan<Draw> draws)
     {
         Clear(list.Background.ToLinear());
         Stream(BufferTargetARB.UniformBuffer, _view, [ViewBlock.Of(list)]);
@@ -36,7 +38,7 @@ internal sealed class ScenePass
         Stream(BufferTargetARB.ArrayBuffer, _instances, list.Instances);
 
         _gl.Enable(EnableCap.DepthTest);
-        foreach (ref readonly var draw in list.Draws)
+        foreach (ref readonly var draw in draws)
             Draw(list, draw);
 
         _gl.Disable(EnableCap.DepthTest);
@@ -46,7 +48,7 @@ internal sealed class ScenePass
 
     public void EndFrame() => _meshes.EndFrame();
 
-    private static ShaderOptions OptionsOf(in Draw draw)
+    public static ShaderOptions OptionsOf(in Draw draw)
     {
         var options = draw.Material.Blend switch
         {

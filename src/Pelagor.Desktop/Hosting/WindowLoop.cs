@@ -8,6 +8,8 @@ namespace Pelagor.Desktop.Hosting;
 /// <summary>Runs a game in the window until the player or the system asks it to stop.</summary>
 internal sealed unsafe class WindowLoop(GameWindow window, SoundOutput? sound, QuitSignals signals)
 {
+    private const int MostHelpers = 7;
+
     private readonly GlRenderer _renderer = new(window.Gl);
     private readonly EventPump _events = new(window);
     private readonly FramePacer _pacer = new();
@@ -16,32 +18,42 @@ internal sealed unsafe class WindowLoop(GameWindow window, SoundOutput? sound, Q
     private bool IsVisible =>
         (SDL_GetWindowFlags(window.Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) == 0;
 
-    public void Run(GameSetup game, HostSetup host)
+    /// <param name="starting">The game's start, under way on another thread.</param>
+    public void Run(Task starting)
     {
-        _events.ReportSize();
-        GameLoop.Start(game, host);
-        try
+        ShowFirstFrame(starting);
+        window.SetIcon(Resources.Require<PaintedSprite>("UI/WindowIcon"));
+        while (!_events.CloseRequested && !signals.Received)
         {
-            Frame();
-            window.SetIcon(Resources.Require<PaintedSprite>("UI/WindowIcon"));
-            Log.Info($"Running at {Display.Width}x{Display.Height}; the system's language is \"{host.Language}\".");
-            while (!_events.CloseRequested && !signals.Received)
-                Frame();
-        }
-        finally
-        {
-            // Also after a failure of the graphics: the player's progress is not at fault.
-            GameLoop.Quit();
-            Log.Info("Closed.");
+            Advance();
+            Show();
         }
     }
 
-    private void Frame()
+    private void ShowFirstFrame(Task starting)
+    {
+        var helpers = _renderer.Device.IsSoftware ? Math.Min(Environment.ProcessorCount - 1, MostHelpers) : 0;
+        using var rehearsal = helpers > 1 ? new Rehearsal(window, helpers) : null;
+        starting.GetAwaiter().GetResult();
+        _events.ReportSize();
+        Advance();
+        if (rehearsal is not null)
+            _renderer.Rehearse(rehearsal, Display.Width, Display.Height);
+
+        Show();
+        Log.Info($"Running at {Display.Width}x{Display.Height}; the system's language is \"{Host.SystemLanguage}\".");
+    }
+
+    private void Advance()
     {
         var seconds = _pacer.WaitForFrame(Host.TargetFrameRate);
         _events.Pump();
         GameLoop.Frame(seconds);
         sound?.Feed();
+    }
+
+    private void Show()
+    {
         if (!IsVisible)
             return;
 

@@ -19,9 +19,11 @@ internal sealed class Album
         return new Texture(name, pixels.X, pixels.Y, () => Open(page)) { WrapX = TextureWrap.Repeat, Premultiplied = true };
     }
 
+    public void PaintAhead() => _ = _paintingAhead.Value;
+
     private byte[] Open(Lazy<byte[]> page)
     {
-        _ = _paintingAhead.Value;
+        PaintAhead();
         return page.Value;
     }
 }

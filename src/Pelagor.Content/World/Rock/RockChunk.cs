@@ -76,6 +76,9 @@ internal sealed class RockChunk
     private (Mesh, Planting[]) Make()
     {
         var ground = RockMesher.Build(_place);
-        return (ground, Sower.Sow(ground, RockMesher.SquareOf(_place), seed: _place.Y * RockMesher.ChunkCount.X + _place.X));
+        var plantings = Sower.Sow(ground, RockMesher.SquareOf(_place), seed: _place.Y * RockMesher.ChunkCount.X + _place.X);
+        foreach (var planting in plantings)
+            planting.Model.Prepare();
+        return (ground, plantings);
     }
 }

@@ -11,7 +11,7 @@ internal static class TempleRooms
     private static readonly Model Lantern = new("Lantern", BuildLantern);
 
     /// <summary>One model a room, so that each is lit by its own lanterns.</summary>
-    private static readonly Model[] Rooms =
+    public static readonly Model[] Rooms =
     [
         Room("SwitchPorch", () => Porch(new Vector2(-175.5f, -168f), PuzzleModels.SwitchSign())),
         Room("FirstChamber", () => Wall(Rect.FromEdges(-209f, -177f, -177f, -152f)) + Pillar(-194f, -166f) + Pillar(-203f, -166f)),

@@ -1,0 +1,43 @@
+using System.Collections.Concurrent;
+
+namespace Pelagor.Desktop.Graphics;
+
+/// <summary>
+/// Software OpenGL turns a shader into machine code at its first draw, a tenth of a second each, and a picture of the world has
+/// over twenty. It keeps the code in a cache that all contexts read. So spare contexts play one draw of each kind side by side,
+/// on threads of their own, and the real picture finds the work done.
+/// </summary>
+internal sealed class Rehearsal(GameWindow window, int helpers) : IDisposable
+{
+    /// <summary>The code does not depend on the size.</summary>
+    private const int StageSide = 16;
+
+    private readonly GameWindow[] _stages = [.. Enumerable.Range(0, helpers).Select(_ => window.OpenSpare())];
+
+    /// <summary>The list must stay as it is until the task has ended.</summary>
+    public Task Play(DrawList list, bool multisampled)
+    {
+        var kinds = new ConcurrentQueue<Draw[]>(list.Draws.ToArray()
+            .GroupBy(draw => (draw.Material.Shader, ScenePass.OptionsOf(draw)))
+            .Select(kind => kind.DistinctBy(draw => GlProgram.FindTexture(ShaderProperty.Texture, draw.Material, draw.Overrides)).ToArray()));
+        return Task.WhenAll(_stages.Select(stage => Task.Factory.StartNew(() => PlayOn(stage), TaskCreationOptions.LongRunning)));
+
+        void PlayOn(GameWindow stage)
+        {
+            stage.TakeContext();
+            var device = new GlDevice(stage.Gl);
+            var scene = new ScenePass(device);
+            device.DrawTo(new Darkroom(device, StageSide, StageSide, multisampled).Target);
+            while (kinds.TryDequeue(out var draws))
+                scene.Draw(list, draws);
+            GameWindow.ReleaseContext();
+        }
+    }
+
+    /// <summary>Whatever the spare contexts hold goes with them.</summary>
+    public void Dispose()
+    {
+        foreach (var stage in _stages)
+            stage.Dispose();
+    }
+}
