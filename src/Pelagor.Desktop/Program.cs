@@ -34,6 +34,7 @@ internal static class Program
 
     private static void Play(string folder)
     {
+        ProcessMemory.ReturnLargeBlocksAtOnce();
         Sprite.WarmUp();
         WorldScene.WarmUp();
         using var signals = new QuitSignals();

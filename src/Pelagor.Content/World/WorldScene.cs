@@ -34,6 +34,13 @@ public static class WorldScene
         Task.Run(SeaResources.PaintAhead);
     }
 
+    /// <summary>Once the first picture is up: makes what would otherwise hold up a frame when it is first wanted.</summary>
+    public static void WarmUpTheRest()
+    {
+        Task.Run(() => ReliefChart.Texture.Pixels);
+        Task.Run(RunnerModels.Prepare);
+    }
+
     private static void AddWater() =>
         new SceneObject("Water") { Position = Places.Water.Center.XY0 }.Add(new WaterArea { size = Places.Water.Size });
 

@@ -46,7 +46,7 @@ internal sealed class AssetCache<TAsset, TCopy>(GlDevice device, Func<TAsset, TC
     {
         foreach (var (asset, copy) in _copies)
         {
-            if (++copy.IdleFrames <= MaxIdleFrames && copy.Releases == asset.Releases)
+            if ((asset.IsResident || ++copy.IdleFrames <= MaxIdleFrames) && copy.Releases == asset.Releases)
                 continue;
 
             copy.Dispose();

@@ -25,6 +25,9 @@ public sealed class GlDevice
     /// <summary>Whether the processor does the drawing, so that every pixel is dear.</summary>
     public bool IsSoftware { get; }
 
+    /// <summary>One of a <see cref="Rehearsal"/>: nobody sees what it draws, so its textures are small and blank.</summary>
+    internal bool IsSpare { get; init; }
+
     /// <summary>Samples a pixel where edges are multisampled.</summary>
     public int Samples { get; }
 

@@ -9,13 +9,14 @@ public sealed class GlRenderer
     private readonly DrawList _list = new();
     private readonly ScenePass _scene;
     private readonly InterfacePass _interface;
-    private Darkroom? _screen;
+    private readonly DarkroomPool _darkrooms;
 
     public GlRenderer(GL gl)
     {
         Device = new GlDevice(gl);
         _scene = new ScenePass(Device);
         _interface = new InterfacePass(Device);
+        _darkrooms = new DarkroomPool(Device);
         Multisampled = !Device.IsSoftware;
     }
 
@@ -38,6 +39,7 @@ public sealed class GlRenderer
         while (TakeWantedPortraits());
 
         _scene.EndFrame();
+        _darkrooms.EndFrame();
         Device.Textures.EndFrame();
     }
 
@@ -59,9 +61,9 @@ public sealed class GlRenderer
     }
 
     /// <summary>Readies the first picture: the scene's shaders in the rehearsal, and meanwhile the steps that follow the scene here.</summary>
-    internal void Rehearse(Rehearsal rehearsal, int width, int height)
+    public void Rehearse(Rehearsal? rehearsal, int width, int height)
     {
-        if (Camera.OnScreen is not { } camera)
+        if (rehearsal is null || Camera.OnScreen is not { } camera)
             return;
 
         var output = new DrawTarget(0, width, height);
@@ -69,7 +71,7 @@ public sealed class GlRenderer
         var scene = rehearsal.Play(_list, Multisampled);
         try
         {
-            DarkroomFor(output).Develop(output, transparent: false);
+            _darkrooms.For(output, Multisampled).Develop(output, transparent: false);
             _interface.Draw(UiSystem.Draw(), output);
         }
         finally
@@ -104,32 +106,22 @@ public sealed class GlRenderer
             return;
         }
 
-        var darkroom = DarkroomFor(output);
         camera.Compose(_list);
-        Device.DrawTo(darkroom.Target);
-        _scene.Draw(_list);
-        darkroom.Develop(output, transparent: false);
-    }
-
-    private Darkroom DarkroomFor(DrawTarget output)
-    {
-        if (_screen is null || _screen.Target.Width != output.Width || _screen.Target.Height != output.Height)
-        {
-            _screen?.Dispose();
-            _screen = new Darkroom(Device, output.Width, output.Height, Multisampled);
-        }
-
-        return _screen;
+        Play(output, Multisampled, transparent: false);
     }
 
     private void DrawInto(GlTexture texture)
     {
-        var output = texture.Target;
-        texture.Darkroom ??= new Darkroom(Device, output.Width, output.Height, multisampled: true);
-        Device.DrawTo(texture.Darkroom.Target);
-        _scene.Draw(_list);
-        texture.Darkroom.Develop(output, transparent: true);
+        Play(texture.Target, multisampled: true, transparent: true);
         texture.RefreshMipmaps();
+    }
+
+    private void Play(DrawTarget output, bool multisampled, bool transparent)
+    {
+        var darkroom = _darkrooms.For(output, multisampled);
+        Device.DrawTo(darkroom.Target);
+        _scene.Draw(_list);
+        darkroom.Develop(output, transparent);
     }
 
     private bool TakeWantedPortraits()
@@ -141,8 +133,6 @@ public sealed class GlRenderer
             var texture = Device.Textures.Get(portrait);
             portrait.Compose(_list);
             DrawInto(texture);
-            texture.Darkroom?.Dispose();
-            texture.Darkroom = null;
         }
 
         return any;

@@ -10,9 +10,6 @@ internal sealed class GlTexture(GlDevice device, Texture texture) : AssetCopy
 
     public uint Handle { get; } = device.Gl.GenTexture();
 
-    /// <summary>The working surfaces of the camera that draws into it.</summary>
-    public Darkroom? Darkroom { get; set; }
-
     public DrawTarget Target
     {
         get
@@ -46,20 +43,23 @@ internal sealed class GlTexture(GlDevice device, Texture texture) : AssetCopy
 
     public override void Dispose()
     {
-        Darkroom?.Dispose();
         _gl.DeleteFramebuffer(_framebuffer);
         _gl.DeleteTexture(Handle);
     }
 
     internal override void Upload()
     {
-        var pixels = texture is RenderTexture ? new byte[texture.Width * texture.Height * Texture.BytesPerPixel] : texture.Pixels;
+        var (width, height) = device.IsSpare ? (StandInFor(texture.Width), StandInFor(texture.Height)) : (texture.Width, texture.Height);
+        var pixels = device.IsSpare || texture is RenderTexture ? new byte[width * height * Texture.BytesPerPixel] : texture.HandOver();
         _gl.BindTexture(TextureTarget.Texture2D, Handle);
-        _gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+        _gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
             PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
         SetSampling(_gl, texture.Filter, texture.WrapX, texture.WrapY);
         RefreshMipmaps();
         if (texture is Portrait portrait)
             device.Textures.WantedPortraits.Enqueue(portrait);
     }
+
+    /// <summary>The code that samples a texture depends on whether its sides are powers of two, and not otherwise on its size.</summary>
+    private static int StandInFor(int side) => int.IsPow2(side) ? 4 : 3;
 }

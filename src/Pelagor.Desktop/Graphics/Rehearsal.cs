@@ -7,15 +7,31 @@ namespace Pelagor.Desktop.Graphics;
 /// over twenty. It keeps the code in a cache that all contexts read. So spare contexts play one draw of each kind side by side,
 /// on threads of their own, and the real picture finds the work done.
 /// </summary>
-internal sealed class Rehearsal(GameWindow window, int helpers) : IDisposable
+public sealed class Rehearsal : IDisposable
 {
+    /// <summary>With fewer, doing the work twice costs more than sharing it saves.</summary>
+    private const int LeastHelpers = 3;
+
+    private const int MostHelpers = 7;
+
     /// <summary>The code does not depend on the size.</summary>
     private const int StageSide = 16;
 
-    private readonly GameWindow[] _stages = [.. Enumerable.Range(0, helpers).Select(_ => window.OpenSpare())];
+    private readonly GameWindow[] _stages;
+
+    private Rehearsal(GameWindow[] stages) => _stages = stages;
+
+    /// <summary>Null where it would not help.</summary>
+    public static Rehearsal? TryOpen(GameWindow window, GlDevice device)
+    {
+        var helpers = Math.Min(Environment.ProcessorCount - 1, MostHelpers);
+        return device.IsSoftware && helpers >= LeastHelpers
+            ? new Rehearsal([.. Enumerable.Range(0, helpers).Select(_ => window.OpenSpare())])
+            : null;
+    }
 
     /// <summary>The list must stay as it is until the task has ended.</summary>
-    public Task Play(DrawList list, bool multisampled)
+    internal Task Play(DrawList list, bool multisampled)
     {
         var kinds = new ConcurrentQueue<Draw[]>(list.Draws.ToArray()
             .GroupBy(draw => (draw.Material.Shader, ScenePass.OptionsOf(draw)))
@@ -25,7 +41,7 @@ internal sealed class Rehearsal(GameWindow window, int helpers) : IDisposable
         void PlayOn(GameWindow stage)
         {
             stage.TakeContext();
-            var device = new GlDevice(stage.Gl);
+            var device = new GlDevice(stage.Gl) { IsSpare = true };
             var scene = new ScenePass(device);
             device.DrawTo(new Darkroom(device, StageSide, StageSide, multisampled).Target);
             while (kinds.TryDequeue(out var draws))

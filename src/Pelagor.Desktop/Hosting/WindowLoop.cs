@@ -1,3 +1,4 @@
+using Pelagor.Content;
 using Pelagor.Desktop.Graphics;
 using Pelagor.Engine.UI;
 using SDL;
@@ -8,8 +9,6 @@ namespace Pelagor.Desktop.Hosting;
 /// <summary>Runs a game in the window until the player or the system asks it to stop.</summary>
 internal sealed unsafe class WindowLoop(GameWindow window, SoundOutput? sound, QuitSignals signals)
 {
-    private const int MostHelpers = 7;
-
     private readonly GlRenderer _renderer = new(window.Gl);
     private readonly EventPump _events = new(window);
     private readonly FramePacer _pacer = new();
@@ -23,6 +22,8 @@ internal sealed unsafe class WindowLoop(GameWindow window, SoundOutput? sound, Q
     {
         ShowFirstFrame(starting);
         window.SetIcon(Resources.Require<PaintedSprite>("UI/WindowIcon"));
+        ProcessMemory.ReturnWhatIsFree();
+        WorldScene.WarmUpTheRest();
         while (!_events.CloseRequested && !signals.Received)
         {
             Advance();
@@ -32,14 +33,11 @@ internal sealed unsafe class WindowLoop(GameWindow window, SoundOutput? sound, Q
 
     private void ShowFirstFrame(Task starting)
     {
-        var helpers = _renderer.Device.IsSoftware ? Math.Min(Environment.ProcessorCount - 1, MostHelpers) : 0;
-        using var rehearsal = helpers > 1 ? new Rehearsal(window, helpers) : null;
+        using var rehearsal = Rehearsal.TryOpen(window, _renderer.Device);
         starting.GetAwaiter().GetResult();
         _events.ReportSize();
         Advance();
-        if (rehearsal is not null)
-            _renderer.Rehearse(rehearsal, Display.Width, Display.Height);
-
+        _renderer.Rehearse(rehearsal, Display.Width, Display.Height);
         Show();
         Log.Info($"Running at {Display.Width}x{Display.Height}; the system's language is \"{Host.SystemLanguage}\".");
     }

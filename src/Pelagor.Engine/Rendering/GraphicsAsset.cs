@@ -10,6 +10,9 @@ public abstract class GraphicsAsset(string name)
 
     public string Name { get; set; } = name;
 
+    /// <summary>Keeps the copy however long it lies unused. For what is large, slow to make and never changed.</summary>
+    public bool IsResident { get; init; }
+
     /// <summary>Counts the changes to the data.</summary>
     public int Version { get; private set; }
 

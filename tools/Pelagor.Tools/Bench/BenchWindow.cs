@@ -34,6 +34,13 @@ internal sealed class BenchWindow : IDisposable
     /// <summary>Of the busiest frame since it was last set to 0.</summary>
     public int MostDrawCalls { get; set; }
 
+    /// <summary>Gets the first picture ready as the game does, which takes memory too.</summary>
+    public void Rehearse()
+    {
+        using var rehearsal = Rehearsal.TryOpen(_window, _renderer.Device);
+        _renderer.Rehearse(rehearsal, GameWindow.FirstWidth, GameWindow.FirstHeight);
+    }
+
     public void DrawGame()
     {
         _renderer.Draw(GameWindow.FirstWidth, GameWindow.FirstHeight);

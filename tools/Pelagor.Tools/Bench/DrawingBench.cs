@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Pelagor.Content;
+using Pelagor.Desktop;
 using Pelagor.MiniGames;
 using Pelagor.Testing;
 
@@ -26,6 +27,8 @@ internal sealed class DrawingBench(Harness game, BenchWindow window)
 
     public static void Run()
     {
+        ProcessMemory.ReturnLargeBlocksAtOnce();
+        WorldScene.WarmUp();
         using var window = new BenchWindow();
         using var game = Harness.Shipped();
         new DrawingBench(game, window).Play();
@@ -36,7 +39,11 @@ internal sealed class DrawingBench(Harness game, BenchWindow window)
 
     private void Play()
     {
+        game.Step();
+        window.Rehearse();
         Frame();
+        ProcessMemory.ReturnWhatIsFree();
+        WorldScene.WarmUpTheRest();
         Dive();
         var divingCalls = window.MostDrawCalls;
         VisitHangar();

@@ -28,6 +28,8 @@ public static class RunnerModels
     private static readonly Model[] CaveSections =
         [.. Enumerable.Range(0, TunnelCave.Sections).Select(i => new Model("Cave_" + i, () => TunnelCave.Section(i)))];
 
+    public static void Prepare() => Array.ForEach([.. Models, .. CaveSections], model => model.Prepare());
+
     public static void Register()
     {
         Resources.RegisterTemplate("Models/Runner_Rubble", TunnelRubble.Create);

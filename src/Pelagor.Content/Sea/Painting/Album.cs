@@ -6,24 +6,23 @@ namespace Pelagor.Content;
 /// </summary>
 internal sealed class Album
 {
-    private readonly List<Lazy<byte[]>> _pages = [];
+    private readonly List<Texture> _pages = [];
     private readonly Lazy<Task> _paintingAhead;
 
-    public Album() => _paintingAhead = new(() => Task.Run(() => Parallel.ForEach(_pages, page => _ = page.Value)));
+    public Album() => _paintingAhead = new(() => Task.Run(() => Parallel.ForEach(_pages, page => _ = page.Pixels)));
 
     public Texture Add(string name, Vector2 size, float pixelsPerUnit, int seed, Action<Easel> paint)
     {
         var pixels = new Int2(Maths.Round(size.X * pixelsPerUnit), Maths.Round(size.Y * pixelsPerUnit));
-        var page = new Lazy<byte[]>(() => Easel.Paint(size, pixels, seed, paint));
-        _pages.Add(page);
-        return new Texture(name, pixels.X, pixels.Y, () => Open(page)) { WrapX = TextureWrap.Repeat, Premultiplied = true };
+        _pages.Add(new Texture(name, pixels.X, pixels.Y, Paint) { WrapX = TextureWrap.Repeat, Premultiplied = true, IsResident = true });
+        return _pages[^1];
+
+        byte[] Paint()
+        {
+            PaintAhead();
+            return Easel.Paint(size, pixels, seed, paint);
+        }
     }
 
     public void PaintAhead() => _ = _paintingAhead.Value;
-
-    private byte[] Open(Lazy<byte[]> page)
-    {
-        PaintAhead();
-        return page.Value;
-    }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Pelagor.Engine.UI;
 using SkiaSharp;
 
 namespace Pelagor.Content;
@@ -20,16 +21,12 @@ internal sealed class Easel
     public Dice Dice { get; }
 
     /// <summary>Premultiplied pixels, bottom row first.</summary>
-    public static byte[] Paint(Vector2 size, Int2 pixels, int seed, Action<Easel> paint)
+    public static byte[] Paint(Vector2 size, Int2 pixels, int seed, Action<Easel> paint) => Raster.Paint(pixels.X, pixels.Y, canvas =>
     {
-        using var bitmap = new SKBitmap(pixels.X, pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
         using var brush = new SKPaint { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
-        canvas.Clear();
         canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);
         paint(new Easel(canvas, brush, size, seed));
-        return bitmap.Bytes;
-    }
+    }).Pixels;
 
     public void Fill(Vector2[] outline, Color color)
     {

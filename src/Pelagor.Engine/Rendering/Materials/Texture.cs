@@ -21,8 +21,8 @@ public class Texture : GraphicsAsset
     public const int BytesPerPixel = 4;
 
     private readonly Func<byte[]>? _produce;
+    private readonly Lock _producing = new();
     private byte[]? _pixels;
-    private object? _producing;
 
     /// <summary>
     /// The pixels come from <paramref name="produce"/> when they are first needed, which a headless run may never do.
@@ -52,7 +52,14 @@ public class Texture : GraphicsAsset
     public bool Premultiplied { get; init; }
 
     /// <summary>Red, green, blue and alpha, row by row. Call <see cref="GraphicsAsset.MarkChanged"/> after writing to them.</summary>
-    public byte[] Pixels => _pixels ?? LazyInitializer.EnsureInitialized(ref _pixels, ref _producing, Produce);
+    public byte[] Pixels
+    {
+        get
+        {
+            lock (_producing)
+                return _pixels ??= Produce();
+        }
+    }
 
     /// <summary>A texture whose pixel in column x and row y is <paramref name="paint"/>(x, y), worked out when first needed.</summary>
     /// <remarks>With <paramref name="inParallel"/> the rows are painted on several threads at once.</remarks>
@@ -76,6 +83,15 @@ public class Texture : GraphicsAsset
                     Write(pixels.AsSpan(i * BytesPerPixel), paint(i % width, i / width));
             }
         }
+    }
+
+    /// <summary>The pixels, for the graphics card. A resident texture lets go of them, and makes them anew if they are wanted again.</summary>
+    public byte[] HandOver()
+    {
+        var pixels = Pixels;
+        if (IsResident)
+            _pixels = null;
+        return pixels;
     }
 
     public Color GetPixel(int x, int y)

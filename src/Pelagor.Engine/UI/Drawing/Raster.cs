@@ -15,7 +15,7 @@ public sealed class Raster(int width, int height)
 
     public Span<byte> Row(int y) => Pixels.AsSpan(y * width * BytesPerPixel, width * BytesPerPixel);
 
-    internal static unsafe Raster Paint(int width, int height, Action<SKCanvas> paint)
+    public static unsafe Raster Paint(int width, int height, Action<SKCanvas> paint)
     {
         var raster = new Raster(width, height);
         fixed (byte* pixels = raster.Pixels)
