@@ -4,6 +4,8 @@
 PASSED vec3 vDarkBed;
 PASSED vec3 vPaleBed;
 PASSED vec4 vCover; // the colour of sand or moss, and how much of it lies here
+PASSED vec3 vLamps;
+PASSED vec3 vToLamps;
 PASSED vec2 vLight; // sunlight, openness
 PASSED float vGloom; // how much the rock in the play plane needs light of its own
 
@@ -28,6 +30,10 @@ void main()
     vLight = aColor.ba;
     vGloom = 0.1 + 0.9 * aColor.g;
     emitVertex(readVertex());
+
+    Lamplight lamps = gatherLamps();
+    vLamps = lamps.radiance;
+    vToLamps = lamps.toLamps;
 }
 #else
 uniform float uTileSize;
@@ -58,7 +64,7 @@ void main()
     vec3 albedo = mix(bare, cover, covered);
     vec3 normal = normalize(vNormal + vec3(tilt * (1.0 - 0.85 * covered), 0.0));
 
-    vec3 color = albedo * seabedLight(world, normal, vLight.x, vLight.y);
+    vec3 color = albedo * seabedLight(world, normal, vLight.x, vLight.y, Lamplight(vLamps, vToLamps));
     color += SeamGlow * (crack * (1.0 - covered) * clamp(vUv.x * 3.0, 0.0, 1.0) * smoothstep(0.25, 0.9, stain));
 
     // What the boat can hit must stand clear of what it cannot: the outline catches the light, and water closes in right behind it.

@@ -1,7 +1,23 @@
 // What stands on the rock. SceneryModels.cs says what the vertices carry; the tint's alpha is the daylight where a copy stands.
 #include "Shaders/Include/Seabed"
 
+// A triangle here covers a few pixels, so each side is lit at its corners.
+PASSED vec3 vFront;
+PASSED vec3 vBack;
+
 #ifdef VERTEX
+vec3 colorFacing(vec3 normal, Lamplight lamps)
+{
+    vec3 world = worldPosition();
+    float daylight = vColor.a;
+
+    // Thin, living things let some light through.
+    vec3 light = seabedLight(world, normal, daylight, 0.4 + 0.6 * daylight, lamps) + 0.16 * daylight * uKeyLight;
+    float veil = veilAt(world);
+    vec3 color = veiled(vColor.rgb * light, veil * veil * 1.25, 1.0);
+    return color + vColor.rgb * (vGlow * (1.0 - 0.9 * veil) * (1.0 - fogAmount()));
+}
+
 void main()
 {
     Vertex vertex = readVertex();
@@ -13,18 +29,14 @@ void main()
     vertex.position.xz += aUv.x * size * vec2(sin(phase) + 0.25 * sin(phase * 2.3 + root.z), 0.3 * cos(phase * 0.8));
     vertex.glow *= 0.85 + 0.15 * sin(uTime * 1.3 + root.x * 1.7 + root.y);
     emitVertex(vertex);
+
+    Lamplight lamps = gatherLamps();
+    vFront = colorFacing(vNormal, lamps);
+    vBack = colorFacing(-vNormal, lamps);
 }
 #else
 void main()
 {
-    vec3 world = worldPosition();
-    vec3 normal = normalize(gl_FrontFacing ? vNormal : -vNormal);
-    float daylight = vColor.a;
-
-    // Thin, living things let some light through.
-    vec3 light = seabedLight(world, normal, daylight, 0.4 + 0.6 * daylight) + 0.16 * daylight * uKeyLight;
-    float veil = veilAt(world);
-    vec3 color = veiled(vColor.rgb * light, veil * veil * 1.25, 1.0);
-    emitFragment(color + vColor.rgb * (vGlow * (1.0 - 0.9 * veil) * (1.0 - fogAmount())), 1.0);
+    emitFragment(gl_FrontFacing ? vFront : vBack, 1.0);
 }
 #endif

@@ -8,12 +8,19 @@ float causticsReach(vec3 world)
     return left * left * step(world.y, 0.0);
 }
 
+// Within a twentieth of sin, at a fraction of its cost on software OpenGL.
+vec3 roughSin(vec3 radians)
+{
+    vec3 t = fract(radians * 0.159155) - 0.5;
+    return t * (16.0 * abs(t) - 8.0);
+}
+
 // From 0 between the threads to about 1 where two cross.
 float causticsNet(vec3 world)
 {
     vec2 p = vec2(world.x + 0.3 * world.y, world.z + 0.75 * world.y) * 1.25;
-    p += 0.75 * sin(p.yx * vec2(0.83, 0.61) + uTime * vec2(0.7, -0.55));
-    vec3 waves = sin(vec3(p.x, dot(p, vec2(-0.55, 0.95)), dot(p, vec2(-0.6, -1.1))) + uTime * vec3(0.5, 0.8, -0.4));
+    p += 0.75 * roughSin(vec3(p.yx * vec2(0.83, 0.61) + uTime * vec2(0.7, -0.55), 0.0)).xy;
+    vec3 waves = roughSin(vec3(p.x, dot(p, vec2(-0.55, 0.95)), dot(p, vec2(-0.6, -1.1))) + uTime * vec3(0.5, 0.8, -0.4));
     vec2 threads = max(1.0 - abs(vec2(waves.x + waves.y + 0.6 * waves.z, waves.z - 0.8 * waves.y + 0.4 * waves.x)) * 1.6, 0.0);
     threads *= threads;
     return 0.55 * dot(threads, threads);

@@ -3,11 +3,6 @@ uniform sampler2D uTexture;
 
 out vec4 fragment;
 
-vec3 worldPosition()
-{
-    return vPosition + uEye;
-}
-
 // Linear, with straight alpha.
 vec4 baseColor()
 {
@@ -25,21 +20,6 @@ vec4 baseColor()
 vec3 flashed(vec3 color)
 {
     return mix(color, vFlash.rgb, vFlash.a);
-}
-
-// From 0 in the clear to 1 where nothing but fog is left.
-float fogAmount()
-{
-    return clamp((dot(vPosition, uForward) - uFogStart) * uFogPerUnit, 0.0, 1.0);
-}
-
-vec3 fogged(vec3 color)
-{
-#ifdef ADDITIVE
-    return color * (1.0 - fogAmount());
-#else
-    return mix(color, uFogColor, fogAmount());
-#endif
 }
 
 void emitFragment(vec3 color, float alpha)

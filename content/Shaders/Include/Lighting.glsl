@@ -1,26 +1,11 @@
 // The lit look, for the fragment stage: readSurface, change what you like, then shade.
-#include "Shaders/Include/Mesh"
+#include "Shaders/Include/Lights"
 
 #ifndef VERTEX
 uniform vec3 uEmission = vec3(0.0);
 uniform float uSmoothness = 0.4;
 uniform float uMetallic = 0.0;
 uniform float uRim = 0.6;
-
-// Software OpenGL runs both sides of every branch, so the count is fixed when compiling. Spare lamps are black.
-#if defined(SIX_LAMPS)
-const int LampCount = 6;
-#elif defined(THREE_LAMPS)
-const int LampCount = 3;
-#elif defined(ONE_LAMP)
-const int LampCount = 1;
-#else
-const int LampCount = 0;
-#endif
-uniform vec4 uLamps[12]; // two for each: position and 1 / range squared, then radiance
-
-// How far light creeps round into the shade, as it does in water.
-const float Wrap = 0.35;
 
 // The part of the rim light that is there at any depth.
 const vec3 RimFloor = vec3(0.2, 0.36, 0.52);
@@ -54,44 +39,11 @@ vec3 toEye()
     return uOrthographic > 0.5 ? -uForward : normalize(-vPosition);
 }
 
-vec3 ambientLight(float up)
-{
-    return mix(uAmbientEquator, up > 0.0 ? uAmbientSky : uAmbientGround, abs(up));
-}
-
-float diffuse(vec3 normal, vec3 toLight)
-{
-    float wrapped = max((dot(normal, toLight) + Wrap) / (1.0 + Wrap), 0.0);
-    return wrapped * (0.45 + 0.55 * wrapped);
-}
-
 float highlight(vec3 normal, vec3 toLight, vec3 eye, float tightness)
 {
     vec3 halfway = toLight + eye;
     float spot = max(1.0 - (1.0 - dot(normal, halfway) * inversesqrt(dot(halfway, halfway) + 1e-6)) * tightness, 0.0);
     return spot * spot * spot;
-}
-
-void addLamp(vec4 place, vec3 radiance, vec3 normal, vec3 eye, float tightness, inout vec3 light, inout vec3 shine)
-{
-    vec3 offset = place.xyz - vPosition;
-    float distanceSquared = dot(offset, offset) + 1e-6;
-    float reach = distanceSquared * place.w;
-    float window = max(1.0 - reach, 0.0);
-    vec3 arriving = radiance * (window * window / (1.0 + 14.0 * reach));
-    vec3 toLamp = offset * inversesqrt(distanceSquared);
-    light += arriving * diffuse(normal, toLamp);
-    shine += arriving * highlight(normal, toLamp, eye, tightness);
-}
-
-// What the lamps alone throw on a matte surface.
-vec3 lampLight(vec3 normal)
-{
-    vec3 light = vec3(0.0);
-    vec3 shine = vec3(0.0);
-    for (int i = 0; i < LampCount; i++)
-        addLamp(uLamps[2 * i], uLamps[2 * i + 1].rgb, normal, normal, 0.0, light, shine);
-    return light;
 }
 
 // The finished colour: lit, flashed and fogged.
@@ -105,7 +57,12 @@ vec3 shade(Surface surface)
     vec3 light = ambientLight(normal.y) + uKeyLight * diffuse(normal, uToKeyLight) + uFillLight * diffuse(normal, uToFillLight);
     vec3 shine = (uKeyLight + 0.5 * uFillLight) * highlight(normal, uToKeyLight, eye, tightness);
     for (int i = 0; i < LampCount; i++)
-        addLamp(uLamps[2 * i], uLamps[2 * i + 1].rgb, normal, eye, tightness, light, shine);
+    {
+        vec3 toLamp;
+        vec3 arriving = arrivingFrom(i, toLamp);
+        light += arriving * diffuse(normal, toLamp);
+        shine += arriving * highlight(normal, toLamp, eye, tightness);
+    }
 
     // Metal trades some of its diffuse light for a mirror image of the bright water above and the dark below.
     float mirrored = 2.0 * facing * normal.y - eye.y;

@@ -17,6 +17,27 @@ PASSED vec2 vUv;
 PASSED float vGlow;
 flat PASSED vec4 vFlash;
 
+// The vertex stage may call these too, once it has called emitVertex.
+vec3 worldPosition()
+{
+    return vPosition + uEye;
+}
+
+// From 0 in the clear to 1 where nothing but fog is left.
+float fogAmount()
+{
+    return clamp((dot(vPosition, uForward) - uFogStart) * uFogPerUnit, 0.0, 1.0);
+}
+
+vec3 fogged(vec3 color)
+{
+#ifdef ADDITIVE
+    return color * (1.0 - fogAmount());
+#else
+    return mix(color, uFogColor, fogAmount());
+#endif
+}
+
 #ifdef VERTEX
 #include "Shaders/Include/VertexStage"
 #else

@@ -6,6 +6,9 @@ namespace Pelagor.Desktop.Graphics;
 /// <summary>Plays a draw list into the bound target, in linear light.</summary>
 internal sealed class ScenePass
 {
+    /// <summary>Software OpenGL prepares triangles on this thread and shades them on others, but only from the next flush on.</summary>
+    private const int TrianglesPerFlush = 8000;
+
     private static readonly ShaderProperty ShapeWeight = "uShapeWeight";
 
     private readonly GlDevice _device;
@@ -15,6 +18,7 @@ internal sealed class ScenePass
     private readonly uint _instances;
     private readonly uint _looseVertices;
     private readonly uint _looseArray;
+    private int _unflushedTriangles;
 
     public ScenePass(GlDevice device)
     {
@@ -73,6 +77,7 @@ internal sealed class ScenePass
 
     private void Clear(Vector4 color)
     {
+        _unflushedTriangles = 0;
         _gl.DepthMask(true);
         _gl.ClearColor(color.X * color.W, color.Y * color.W, color.Z * color.W, color.W);
         _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
@@ -111,6 +116,13 @@ internal sealed class ScenePass
         mesh.Bind();
         PointAtInstances(draw);
         mesh.Draw(draw.Part, draw.Instances.Count);
+
+        _unflushedTriangles += draw.Mesh!.Parts[draw.Part].Length / 3 * draw.Instances.Count;
+        if (_device.IsSoftware && _unflushedTriangles >= TrianglesPerFlush)
+        {
+            _gl.Flush();
+            _unflushedTriangles = 0;
+        }
     }
 
     private void DrawLoose(in Draw draw, Vector3 normal)
