@@ -1,5 +1,5 @@
 // A far creature: a shadow in the water with a paler back. A vertex's glow takes the tint; what its alpha lacks is how far it swings.
-#include "Shaders/Sea/Water"
+#include "Shaders/Include/OpenWater"
 
 #ifdef VERTEX
 void main()

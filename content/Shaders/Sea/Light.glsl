@@ -1,5 +1,5 @@
 // Sunlight in the water. Red, green and blue of the picture are three sets of shafts, which swell and fade in turn.
-#include "Shaders/Sea/Layer"
+#include "Shaders/Include/SeaLayer"
 
 PASSED float vFanning;
 flat PASSED vec3 vStrengths;

@@ -1,5 +1,5 @@
 // Far rock and weed. The picture holds no colours: red is light, green the accent and blue how far it has sunk into the haze.
-#include "Shaders/Sea/Layer"
+#include "Shaders/Include/SeaLayer"
 
 PASSED float vSwayTurns;
 flat PASSED vec4 vFade; // scale and offset of the height for the bottom fade, then for the top one

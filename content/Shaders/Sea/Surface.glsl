@@ -1,5 +1,5 @@
 // The sky and the waterline, over the strip's own colours. vUv is the world x and the height above the crest.
-#include "Shaders/Sea/Water"
+#include "Shaders/Include/OpenWater"
 
 uniform float uWaterline;
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -10,6 +11,7 @@ public static class Store
 {
     private static readonly JsonWriterOptions Readable = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private static readonly SortedDictionary<string, Value> Values = new(StringComparer.Ordinal);
+    private static readonly ArrayBufferWriter<byte> Buffer = new();
     private static ISaveMedium? _medium;
     private static bool _failing;
 
@@ -111,8 +113,8 @@ public static class Store
 
     private static string ToJson()
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, Readable))
+        Buffer.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(Buffer, Readable))
         {
             writer.WriteStartObject();
             foreach (var (key, value) in Values)
@@ -129,7 +131,7 @@ public static class Store
             writer.WriteEndObject();
         }
 
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+        return Encoding.UTF8.GetString(Buffer.WrittenSpan);
     }
 
     /// <param name="Foreign">JSON of a kind that the store never writes itself.</param>

@@ -8,7 +8,7 @@ public sealed partial class ParallaxBackdrop : Component
     private static readonly ShaderProperty Water = "_BackdropWater";
     private static readonly ShaderProperty LightColor = "_LightColor";
 
-    // Shaders/Sea/Layer says what each of their components holds.
+    // Shaders/Include/SeaLayer says what each of their components holds.
     private static readonly ShaderProperty Params0 = "_Params0";
     private static readonly ShaderProperty Params1 = "_Params1";
     private static readonly ShaderProperty Params2 = "_Params2";

@@ -1,5 +1,5 @@
 // Lays a picture on a backdrop quad, which has no texture coordinates of its own.
-#include "Shaders/Sea/Water"
+#include "Shaders/Include/OpenWater"
 
 uniform vec4 _Params0; // width of the picture, wavelength of the bend, x of the bend's crest, y of the picture's bottom
 uniform vec4 _Params1; // height of the picture, shade, detail, 1 for a scatter

@@ -2,15 +2,14 @@ using Pelagor.Cards;
 using Pelagor.Content;
 using Pelagor.Core;
 using Pelagor.Mobs;
-using Pelagor.Testing;
 
-namespace Pelagor.Tools.Bench;
+namespace Pelagor.Testing;
 
 /// <summary>
 /// Full load: the boat circles the home arena with its costliest cards, among the boss and a crowd of every species that is all
 /// near enough to be simulated in full. The boat and the boss are healed and the dead are replaced, so the fight never ends.
 /// </summary>
-internal sealed class Battle
+public sealed class Battle
 {
     public const int FullCrowd = 110;
 

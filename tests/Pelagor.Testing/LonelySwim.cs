@@ -1,11 +1,10 @@
 using Pelagor.Content;
 using Pelagor.Mobs;
-using Pelagor.Testing;
 
-namespace Pelagor.Tools.Bench;
+namespace Pelagor.Testing;
 
 /// <summary>The boat swims to and fro off the home base in an empty sea.</summary>
-internal sealed class LonelySwim
+public sealed class LonelySwim
 {
     private const float LapSeconds = 14f;
     private const float Reach = 14f;
