@@ -9,7 +9,10 @@ internal static class SimulationBench
     private const int FramesPerMinute = 60 * 60;
 
     /// <summary>Long enough for the pools to fill and for the runtime to optimise the hot code.</summary>
-    private const int WarmUpFrames = FramesPerMinute;
+    private const int FightWarmUpFrames = FramesPerMinute;
+
+    /// <summary>Short, so that the quest for distance, which costs a little, is still open.</summary>
+    private const int SwimWarmUpFrames = FramesPerMinute / 3;
 
     public static void Run()
     {
@@ -18,7 +21,7 @@ internal static class SimulationBench
         BenchCommand.Print("sim_ms_mean", full.Frames.Mean);
         BenchCommand.Print("sim_ms_p99", full.Frames.Percentile(99));
         BenchCommand.Print("sim_scale_2x", doubled.Frames.Mean / full.Frames.Mean);
-        BenchCommand.Print("alloc_swim_bytes", Swim(minutes: 2).BytesPerFrame);
+        BenchCommand.Print("alloc_swim_bytes", Swim(minutes: 1).BytesPerFrame);
         BenchCommand.Print("alloc_fight_bytes", full.BytesPerFrame);
         BenchCommand.Print("gen2_collections", full.FullCollections);
     }
@@ -35,23 +38,23 @@ internal static class SimulationBench
     private static Sample Fight(int crowd, int minutes, CardEffect[]? cards = null)
     {
         using var game = Harness.Shipped();
-        return Measure(new Battle(game, crowd, cards).Step, minutes);
+        return Measure(new Battle(game, crowd, cards).Step, FightWarmUpFrames, minutes);
     }
 
     private static Sample Swim(int minutes)
     {
         using var game = Harness.Shipped();
-        return Measure(new LonelySwim(game).Step, minutes);
+        return Measure(new LonelySwim(game).Step, SwimWarmUpFrames, minutes);
     }
 
-    private static Sample Measure(Action step, int minutes)
+    private static Sample Measure(Action step, int warmUpFrames, int minutes)
     {
         var count = minutes * FramesPerMinute;
         var frames = new Timings(count);
 
         // What an earlier game in this process left behind is not this one's garbage.
         GC.Collect();
-        for (var i = 0; i < WarmUpFrames; i++)
+        for (var i = 0; i < warmUpFrames; i++)
             step();
 
         var (bytes, collections) = (GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(2));

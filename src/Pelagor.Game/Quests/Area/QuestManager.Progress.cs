@@ -15,6 +15,7 @@ public sealed partial class QuestManager
     private readonly HashSet<QuestDefinition> _completed = [];
 
     /// <summary>Each is made once, since a coach mark asks for unclaimed rewards every frame.</summary>
+    private readonly Dictionary<QuestDefinition, string> _progressKeys = [];
     private readonly Dictionary<QuestDefinition, string> _claimedKeys = [];
 
     public float GetProgress(QuestDefinition quest) => _progress.GetValueOrDefault(quest);
@@ -74,9 +75,10 @@ public sealed partial class QuestManager
         Track(FirstIncomplete());
     }
 
-    private static string ProgressKey(QuestDefinition quest) => KeyPrefix + quest.Name;
-
     private static string EmeraldsKey(QuestDefinition quest) => KeyPrefix + quest.Name + ".emeralds";
+
+    private string ProgressKey(QuestDefinition quest) =>
+        _progressKeys.TryGetValue(quest, out var key) ? key : _progressKeys[quest] = KeyPrefix + quest.Name;
 
     private string ClaimedKey(QuestDefinition quest) =>
         _claimedKeys.TryGetValue(quest, out var key) ? key : _claimedKeys[quest] = KeyPrefix + quest.Name + ".claimed";

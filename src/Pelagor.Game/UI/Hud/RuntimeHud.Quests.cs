@@ -19,6 +19,7 @@ public sealed partial class RuntimeHud
     private string? _pendingTrackedText;
     private Button _questButton = null!;
     private Button _mapButton = null!;
+    private bool _tracksAreaQuest;
 
     private static string QuestPlaceholder => GameLanguage.Get("quest.2", "Задание");
 
@@ -54,12 +55,12 @@ public sealed partial class RuntimeHud
     {
         var (area, daily) = (QuestManager.Instance, QuestJournal.Instance);
         _firstSwims.Changed += OnJournalChanged;
-        area?.Changed += OnQuestsChanged;
+        area?.Changed += OnAreaQuestsChanged;
         daily?.Changed += OnJournalChanged;
         _unsubscribe += () =>
         {
             _firstSwims.Changed -= OnJournalChanged;
-            area?.Changed -= OnQuestsChanged;
+            area?.Changed -= OnAreaQuestsChanged;
             daily?.Changed -= OnJournalChanged;
         };
         OnQuestsChanged();
@@ -71,9 +72,20 @@ public sealed partial class RuntimeHud
         RefreshBaseMenu();
     }
 
+    /// <summary>Swimming raises it four times a second, which is no reason to write a lesson or a daily out again.</summary>
+    private void OnAreaQuestsChanged()
+    {
+        if (_tracksAreaQuest)
+            OnQuestsChanged();
+        else
+            _questMenu.Refresh();
+    }
+
     private void OnQuestsChanged()
     {
-        _pendingTrackedText = _firstSwims.HudText() ?? QuestJournal.Instance?.HudText() ?? AreaQuestText();
+        var journalText = _firstSwims.HudText() ?? QuestJournal.Instance?.HudText();
+        _tracksAreaQuest = journalText is null;
+        _pendingTrackedText = journalText ?? AreaQuestText();
         _trackedPresentationDirty = true;
         _questMenu.Refresh();
     }
