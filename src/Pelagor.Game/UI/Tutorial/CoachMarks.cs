@@ -11,6 +11,7 @@ internal sealed class CoachMarks
     private const float ArrowMaxFrameWidth = 520f;
     private const float ArrowGap = 58f;
     private const float ArrowFromBoat = 155f;
+    private const float FingerOverhang = 12f;
     private const float RingSize = 170f;
     private const float ScreenMargin = 90f;
 
@@ -61,8 +62,9 @@ internal sealed class CoachMarks
         (_frame.Sprite, _frame.Mode) = (HudIcons.Frame, ImageMode.Sliced);
         Focus(bounds.Center, bounds.Size + FramePadding, arrowAt);
 
-        // On a key at the foot of the screen the finger taps higher up, so that the hand is not cut off.
-        var tip = bounds.Center with { Y = MathF.Max(bounds.Center.Y, _layer.Rect.Bottom + _cursor.Height) };
+        // On a key at the foot of the screen the finger taps higher up and past the caption, so that all of both shows.
+        var lowest = _layer.Rect.Bottom + _cursor.Height;
+        var tip = bounds.Center.Y < lowest ? new Vector2(bounds.Right - _cursor.Width / 2f + FingerOverhang, lowest) : bounds.Center;
         ShowFinger(tip, CoachShapes.TapScale(Phase));
     }
 
