@@ -46,7 +46,8 @@ internal static class TunnelObstacles
             .Turn(y: dice.Range(0f, 60f)).Faceted()
             .Paint(vertex => Color.Lerp(DarkAmethyst, Color.Lerp(Amethyst, PaleAmethyst, -1.5f * vertex.Normal.Y),
                 Maths.Progress(3.6f, tipY, vertex.Y) * (0.6f + 0.55f * vertex.Normal.X)).WithAlpha(0f))
-            .Glow(vertex => 0.62f + 0.35f * vertex.Normal.X).TurnAbout(Vector3.UnitY * 2f, Rotations.AboutZ(dice.Range(-3f, 3f))).Move(x, 0f, z);
+            .Glow(vertex => 0.62f + 0.35f * vertex.Normal.X)
+            .TurnAbout(Vector3.UnitY * 2f, Rotations.AboutZ(dice.Range(-3f, 3f))).Move(x, 0f, z);
     }
 
     /// <summary>A fringe of amethyst along the overhang's lower edge.</summary>

@@ -68,7 +68,7 @@ internal sealed class MiniGameResults
     {
         var grade = NavyTheme.Display(body, "Grade", Won ? 120f : 42f, out var plate);
         plate.Pin(Align.TopLeft, 0f, 0f, 230f, 200f);
-        grade.Color = Won ? MiniGameGrading.ColorOf(_grade) : Danger;
+        grade.Inset(18f, 0f, 18f, 0f).ShrinkTo(30f).Color = Won ? MiniGameGrading.ColorOf(_grade) : Danger;
         var heading = Label(body, "ResultHeading", Head, 34f, Amber).AlongTop(0f, 55f, TextLeft);
         (grade.Text, heading.Text) = _ending switch
         {
