@@ -79,7 +79,8 @@ public sealed partial class DamagedSaveTests
 
     /// <summary>A large count, level or day is still one.</summary>
     private static bool MayBeSound(string kind, SaveSpots.Spot spot) =>
-        kind is "largest whole number" or "future version" && spot.Path.Split('/')[^1] is "count" or "gun" or "engine" or "hull" or "day" or "0";
+        kind is "largest whole number" or "future version"
+        && spot.Path.Split('/')[^1] is "count" or "gun" or "engine" or "hull" or "day" or "0";
 
     /// <summary>Returns the save that the game leaves.</summary>
     private static JsonObject Play(JsonObject save, string damage)

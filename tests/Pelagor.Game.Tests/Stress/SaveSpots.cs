@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Pelagor.Tests.Stress;
 
-/// <summary>The places in a stored value that can be damaged: the whole, the fields of a record and the parts of a delimited text.</summary>
+/// <summary>Where a stored value can be damaged: the whole, the fields of a record and the parts of a delimited text.</summary>
 internal static class SaveSpots
 {
     public static IEnumerable<Spot> In(JsonNode value)

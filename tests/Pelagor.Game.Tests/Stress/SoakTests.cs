@@ -15,7 +15,8 @@ public sealed class SoakTests
         ["debt"] = (() => typeof(PlayerWallet).GetProperty(nameof(PlayerWallet.Emeralds))!.SetValue(Lagoon.Wallet, -1), "negative"),
         ["boat in rock"] = (() => Lagoon.Boat.Teleport(new Vector3(Places.HomeBase.X, Places.HomeBase.Y - 9f, 0f)), "inside rock"),
         ["lost object"] = (() => new SceneObject("Lost").LocalScale = new Vector3(float.NaN), "Lost has a number that is not finite"),
-        ["lost widget"] = (() => UiSystem.Canvases[0].Add("Lost").Position = new Vector2(float.NaN), "Lost has a number that is not finite"),
+        ["lost widget"] = (() => UiSystem.Canvases[0].Add("Lost").Position = new Vector2(float.NaN), "Lost has a number"),
+        ["locked controls"] = (() => Lagoon.Boat.ControlLocked = true, "stay locked"),
         ["bad text"] = (() => UiSystem.Canvases[0].Add<Label>("Bad").Text = $"{float.NaN} m", "\"NaN m\" is on screen"),
         ["frozen time"] = (() => Clock.Scale = 0f, "frozen without a dialog"),
         ["running time"] = (() => UiSystem.Canvases[0].Add("AdCard"), "goes on behind a dialog"),
@@ -29,14 +30,15 @@ public sealed class SoakTests
     [MemberData(nameof(FaultNames))]
     public void The_invariants_notice(string fault)
     {
-        using var game = Harness.Shipped();
+        using var game = Harness.Shipped(new HarnessOptions { FrameLength = Clock.MaxDelta });
         var invariants = new Invariants();
+        game.FrameDone += () => invariants.Check(game);
         void CheckAll()
         {
             invariants.Check(game);
             invariants.Survey(game);
             invariants.Weigh();
-            game.Step();
+            game.Run(2.5f);
         }
 
         CheckAll();

@@ -1,4 +1,5 @@
 using Pelagor.Core;
+using Pelagor.Debugging;
 using Pelagor.MiniGames;
 using Pelagor.Mobs;
 
@@ -14,9 +15,7 @@ public sealed class Diary
 
     /// <summary>Screens, by the names of their widgets.</summary>
     private static readonly string[] Screens =
-    [
-        "BaseMenu", "PurchaseOffer", "CrateOpening", "QuestMenu", "MapWindow", "AdCard", "RevivePanel", "DemoEndPanel", "DebugCommandResult",
-    ];
+        ["BaseMenu", "PurchaseOffer", "CrateOpening", "QuestMenu", "MapWindow", "AdCard", "RevivePanel", "DemoEndPanel"];
 
     private readonly SortedDictionary<(string Heading, string Entry), int> _counts = [];
     private readonly Queue<string> _latest = new();
@@ -69,6 +68,8 @@ public sealed class Diary
             yield return "Base" + station.CheckpointIndex;
         if (BossController.ActiveBosses.Count > 0)
             yield return "Boss";
+        if (DebugMenu.IsOpen)
+            yield return "DebugMenu";
     }
 
     private void Listen()

@@ -5,25 +5,34 @@ using Pelagor.MiniGames;
 namespace Pelagor.Testing.Soaking;
 
 /// <summary>What must hold however the game is played. The harness itself sees to it that nothing is logged.</summary>
-public sealed class Invariants
+/// <param name="draws">Whether each survey also composes a picture, which is slow and fills the interface's atlas.</param>
+public sealed class Invariants(bool draws = false)
 {
     /// <summary>Frames between two walks over the whole scene.</summary>
-    public const int SurveyInterval = 300;
+    private const int SurveyInterval = 300;
 
     /// <summary>Frames between two weighings of the heap, each of which costs a full collection.</summary>
-    public const int WeighingInterval = 6 * SurveyInterval;
+    private const int WeighingInterval = 6 * SurveyInterval;
 
-    /// <summary>Objects that a launch may gain outside the pool and the stage: popups, rows and effects that are made on first use.</summary>
+    /// <summary>Objects that may be gained outside the pool and the stage: popups, rows and effects are made on first use.</summary>
     public const int ObjectAllowance = 1000;
 
     /// <summary>Megabytes that the heap may gain: pools fill, and models and sprites are kept once they have been made.</summary>
     public const int MemoryAllowance = 32;
 
+    /// <summary>Megabytes of a full atlas, and of the meshes and textures that are made when first drawn.</summary>
+    private const int DrawingAllowance = 128;
+
+    /// <summary>Game seconds; a portal takes less than one to swallow the boat.</summary>
+    private const float LongestControlLock = 2f;
+
     /// <summary>Well inside the hull, so that scraping along a wall does not count.</summary>
     private const float CoreRadius = 0.1f;
 
     private readonly Level _objects = new("objects", ObjectAllowance);
-    private readonly Level _memory = new("MB", MemoryAllowance);
+    private readonly Level _memory = new("MB", MemoryAllowance + (draws ? DrawingAllowance : 0));
+    private readonly DrawList _picture = new();
+    private float _lockedFor;
     private int _frames;
 
     /// <summary>Call after every frame; throws on the first thing that is wrong.</summary>
@@ -46,6 +55,8 @@ public sealed class Invariants
         foreach (var text in game.Texts)
             Require(!text.Contains("NaN") && !text.Contains("Infinity"), $"\"{text}\" is on screen");
 
+        if (draws)
+            Draw();
         _objects.Measure(Scene.Roots.Where(root => root.Name != "MiniGameStage").Sum(CountUnpooled));
     }
 
@@ -65,12 +76,23 @@ public sealed class Invariants
         Require(wallet is { Gold: >= 0, BankedGold: >= 0, Emeralds: >= 0 }, "a currency is negative");
     }
 
-    private static void CheckBoat()
+    private void CheckBoat()
     {
         var body = Lagoon.Boat.Body;
         Require(body.Position.IsAllFinite && body.Velocity.IsAllFinite, "the boat's motion is not finite");
         if (Physics.TouchesRock(body.Position.Flat, CoreRadius))
             Require(false, $"the boat is inside rock at {body.Position}");
+
+        _lockedFor = Lagoon.Boat.ControlLocked ? _lockedFor + Clock.Delta : 0f;
+        Require(_lockedFor <= LongestControlLock, "the boat's controls stay locked");
+    }
+
+    /// <summary>All of drawing that needs no graphics card.</summary>
+    private void Draw()
+    {
+        foreach (var camera in Camera.AllEnabled)
+            camera.Compose(_picture);
+        UiSystem.Draw();
     }
 
     private static void CheckTime()

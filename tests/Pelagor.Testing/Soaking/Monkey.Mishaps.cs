@@ -8,12 +8,13 @@ public sealed partial class Monkey
     private const float SecondsBetweenMishaps = 8f;
 
     private static readonly Int2[] WindowSizes =
-        [new(1280, 720), new(1920, 1080), new(3840, 2160), new(3440, 1440), new(1024, 768), new(720, 1280), new(320, 200), new(2000, 60), new(0, 0)];
+        [new(1280, 720), new(3840, 2160), new(3440, 1440), new(1024, 768), new(720, 1280), new(320, 200), new(2000, 60), new(0, 0)];
 
     private static readonly string[] Commands =
     [
-        "tp boss", "tp abyss", "tp list", "tp \0", "boss", "boss tp", "miniboss", "spawn list", "spawn jelly 5", "spawn crab 3", "spawn gull 3",
-        "spawn golden -1", "spawn chimaera 99999999999", "ads inter", "ads banner", "ads hide", "ads debugger", "<b>{0}</color> 🐟", " ",
+        "tp boss", "tp abyss", "tp list", "tp \0", "boss", "boss tp", "miniboss", "spawn list", "spawn jelly 5", "spawn crab 3",
+        "spawn gull 3", "spawn golden -1", "spawn chimaera 99999999999", "ads inter", "ads banner", "ads hide", "ads debugger",
+        "tp <b>{0}</color> 🐟", " ",
     ];
 
     /// <summary>While true nothing is left to luck that would cut an errand short.</summary>
@@ -22,8 +23,8 @@ public sealed partial class Monkey
     /// <summary>Each with how often it is chosen.</summary>
     private (Action Act, int Weight)[] Mishaps => field ??=
     [
-        (Resize, 16), (LoseFocus, 20), (Stall, 20), (SetClockAhead, 10), (SetClockBack, 8), (FillDisk, 3), (PressDebugKey, 14), (TypeCommand, 6),
-        (Restart, RestartWeight), (Kill, RestartWeight),
+        (Resize, 16), (LoseFocus, 20), (Stall, 20), (SetClockAhead, 10), (SetClockBack, 8), (FillDisk, 3), (PressDebugKey, 14),
+        (TypeCommand, 6), (Restart, RestartWeight), (Kill, RestartWeight),
     ];
 
     /// <summary>A restart hides a leak, so every third seed goes without.</summary>
@@ -89,7 +90,11 @@ public sealed partial class Monkey
     {
         if (!DebugMenu.IsOpen)
             game.Tap(Key.F1);
-        Browse(dice.Range(2, 10));
+        for (var tabs = dice.Range(1, 5); tabs > 0 && DebugMenu.IsOpen; tabs--)
+        {
+            Press(dice.Pick(["Tab_Boat", "Tab_Teleport", "Tab_Mobs", "Tab_Bosses", "Tab_MiniGames", "Tab_Progress"]));
+            Browse(dice.Range(1, 4), avoid: key => SortOf(key) == "Tab");
+        }
     }
 
     private void Command(string command)

@@ -1,5 +1,7 @@
 using Pelagor.Content;
 using Pelagor.Core;
+using Pelagor.Engine.UI;
+using Pelagor.UI;
 
 namespace Pelagor.Testing.Soaking;
 
@@ -11,7 +13,8 @@ public sealed partial class Monkey
     /// <summary>Of a long way it mostly skips all but this many waypoints.</summary>
     private const int LastStretch = 12;
 
-    private static readonly Key[] PlayKeys = [Key.W, Key.A, Key.S, Key.D, Key.I, Key.J, Key.K, Key.L, Key.Left, Key.Right, Key.Up, Key.Down, Key.Space];
+    private static readonly Key[] PlayKeys =
+        [Key.W, Key.A, Key.S, Key.D, Key.I, Key.J, Key.K, Key.L, Key.Left, Key.Right, Key.Up, Key.Down, Key.Space];
 
     /// <summary>All but the debug shortcuts, which come as mishaps.</summary>
     private static readonly Key[] HarmlessKeys =
@@ -20,7 +23,13 @@ public sealed partial class Monkey
     private void GoToBase()
     {
         if (!BaseStation.PlayerAtBase)
-            TravelTo(dice.Pick(Places.Bases));
+        {
+            // By the door, which is on the right.
+            var station = dice.Pick(Places.Bases);
+            TravelTo(station + Places.Start - Places.HomeBase);
+            TravelTo(station);
+        }
+
         ReturnToDive();
         Spend(0.5f);
     }
@@ -60,11 +69,18 @@ public sealed partial class Monkey
                 return true;
 
             game.SteerTo(place.XY);
-            if (dice.Roll(0.05f))
-                Browse(1, avoid: key => key.Owner.FindUp<UI.AbilityPress>() is null);
+            if (dice.Roll(0.1f) && Scene.FindAll<AbilityPress>() is [_, ..] abilities)
+                UseAbility(dice.Pick(abilities).Owner.Require<Widget>());
             return false;
         });
         LetGoOfKeys();
+    }
+
+    /// <summary>Some are aimed by dragging from their key.</summary>
+    private void UseAbility(Widget key)
+    {
+        diary.Note(Diary.Clicked, SortOf(key));
+        game.Drag(key.ScreenCenter, key.ScreenCenter + dice.InCircle() * 80f, frames: dice.Range(0, 6));
     }
 
     private void MashKeys()

@@ -1,3 +1,4 @@
+using Pelagor.Cards;
 using Pelagor.Content;
 using Pelagor.Core;
 using Pelagor.MiniGames;
@@ -28,8 +29,9 @@ public sealed partial class Monkey(Harness game, Dice dice, Diary diary)
     /// <summary>Each with how often it is chosen.</summary>
     private (Action Act, int Weight)[] Errands => field ??=
     [
-        (Hunt, 10), (GoShopping, 10), (ReadQuests, 5), (ReadMap, 5), (Sink, 3), (FightBoss, 4), (PlayRunner, 2), (PlayShooter, 2),
-        (SeekPortal, 1), (Explore, 8), (MashKeys, 8), (Poke, 8), (ClickAround, 6), (UseDebugMenu, 2), (UseDebugConsole, 2),
+        (GoShopping, 9), (ReadQuests, 4), (ReadMap, 4), (Sink, 3), (Refit, 5), (Hunt, 10), (FightBoss, 4), (FightMiniboss, 2),
+        (PlayRunner, 2), (PlayShooter, 2), (SeekPortal, 1), (Explore, 8), (Leap, 2), (MashKeys, 6), (Poke, 6), (ClickAround, 4),
+        (UseDebugMenu, 3), (UseDebugConsole, 2),
     ];
 
     public void DoSomething() => Do(Choose(Errands));
@@ -75,6 +77,30 @@ public sealed partial class Monkey(Harness game, Dice dice, Diary diary)
     {
         TravelTo(dice.Roll(0.5f) ? dice.Pick(Sights) : dice.Pick(SeaRoutes.OpenWater));
         MashKeys();
+    }
+
+    private void Leap()
+    {
+        TravelTo(new Vector2(dice.Range(Places.Water.Left, Places.Water.Right), 0f));
+        game.Hold(Key.W);
+        Spend(3f);
+        MashKeys();
+    }
+
+    /// <summary>Crates alone would take days to bring out every card and grade, so it is given some.</summary>
+    private void Refit()
+    {
+        GoToBase();
+        for (var cards = dice.Range(4, 12); cards > 0; cards--)
+        {
+            var (card, grade) = (dice.Pick(CardConfig.Instance!.cards), dice.Pick(Enum.GetValues<CardGrade>()));
+            CardInventory.GrantReward(card.id, grade, dice.Range(1, 4));
+            CardInventory.BuySlot(card.category);
+            CardInventory.Equip(card, grade, dice.Range(0, CardInventory.Unlocked(card.category)));
+        }
+
+        TravelTo(dice.Pick(SeaRoutes.OpenWater));
+        Hunt();
     }
 
     private void GoShopping()
@@ -137,6 +163,13 @@ public sealed partial class Monkey(Harness game, Dice dice, Diary diary)
             boss.Health.TakeDamage(boss.Health.Current - 1);
         Chase(dice.Range(10f, 30f), () => BossController.ActiveBosses is [var awake, ..] ? awake.Position : null);
         Spend(dice.Range(3f, 5f));
+    }
+
+    private void FightMiniboss()
+    {
+        Command("miniboss");
+        TravelTo(MinibossEncounter.Instance!.Position.XY);
+        Chase(dice.Range(5f, 25f), () => MinibossEncounter.Instance is { IsAlive: true } miniboss ? miniboss.Position : null);
     }
 
     private void PlayRunner() => PlayMiniGame(MiniGameKind.Runner, isDone => new RunnerPilot(game).FlyUntil(isDone));

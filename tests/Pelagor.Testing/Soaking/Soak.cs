@@ -6,12 +6,14 @@ public sealed class Soak : IDisposable
     /// <summary>The one warning that is no fault: the monkey fills the disk.</summary>
     private const string FullDiskWarning = "The save could not be written";
 
-    private readonly Invariants _invariants = new();
+    private readonly Invariants _invariants;
     private readonly Monkey _monkey;
     private double _seconds;
 
+    /// <param name="seed">It also chooses the kind of run: every second is in Russian, and every fourth is drawn now and then.</param>
     public Soak(int seed)
     {
+        _invariants = new Invariants(draws: seed % 4 == 0);
         var language = seed % 2 == 0 ? "ru" : "en";
         Game = Harness.Shipped(new HarnessOptions { Seed = seed, Language = language, ExpectedLog = [FullDiskWarning] });
         _monkey = new Monkey(Game, new Dice(~seed), Diary);

@@ -92,7 +92,8 @@ internal sealed class GameProcess : IDisposable
             return "";
 
         // It complains when the window goes away under it, which is the point here.
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        using var tool = Process.Start(start)!;
         var output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
         return output;

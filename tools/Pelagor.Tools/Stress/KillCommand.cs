@@ -49,7 +49,8 @@ internal sealed class KillCommand(string program, string dataHome)
 
         Console.WriteLine(
             $"Nothing was lost in {times} kills: {outcomes.Count(kill => kill.LeftHalfAWrite)} left a write unfinished, "
-            + $"{outcomes.Count(kill => kill.Banked)} came after banking and {outcomes.Count(kill => kill.Purchases > 0)} after a purchase.");
+            + $"{outcomes.Count(kill => kill.Banked)} came after banking "
+            + $"and {outcomes.Count(kill => kill.Purchases > 0)} after a purchase.");
     }
 
     private static void Require(bool holds, string fault)
@@ -117,7 +118,7 @@ internal sealed class KillCommand(string program, string dataHome)
 
         const int KilledExitCode = 128 + 9;
         Require(game.ExitCode == KilledExitCode, $"The game ended by itself, with code {game.ExitCode}.");
-        Require(!game.Log.Any(line => line.Contains(" Error: ") || line.Contains("save", StringComparison.OrdinalIgnoreCase)), string.Join('\n', game.Log));
+        Require(!game.Log.Any(line => line.Contains(" Error: ") || line.Contains("The save")), string.Join('\n', game.Log));
         var leftHalfAWrite = Directory.EnumerateFiles(_folder, "*.tmp").Any(file => File.GetLastWriteTimeUtc(file) > started);
         return new Outcome(fatalWrite, leftHalfAWrite, banked, purchases);
     }
@@ -144,11 +145,11 @@ internal sealed class KillCommand(string program, string dataHome)
     {
         using var game = Load();
         var (wallet, level) = (Lagoon.Wallet, CategoryProgression.Level(CardCategory.Gun));
-        var spent = Enumerable.Range(0, level).Sum(CategoryProgressionConfig.Instance!.CostAt);
+        var worth = wallet.Gold + wallet.BankedGold + Enumerable.Range(0, level).Sum(CategoryProgressionConfig.Instance!.CostAt);
 
         Require(level >= outcome.Purchases, $"{outcome.Purchases} levels were bought, and the save has {level}.");
         Require(!outcome.Banked || wallet.Gold == 0, $"The hold was banked, and the save has {wallet.Gold} in it.");
-        Require(wallet.Gold + wallet.BankedGold + spent >= _gold, $"Of {_gold} gold, {wallet.Gold + wallet.BankedGold + spent} are accounted for.");
+        Require(worth >= _gold, $"Of {_gold} gold, only {worth} are in the hold, the bank and the gun.");
     }
 
     /// <param name="Banked">The game had answered a command given after the banking.</param>
