@@ -62,8 +62,8 @@ public sealed class Diary
             yield return $"{miniGame.Owner.Name}.{(miniGame is { IsOver: true, Succeeded: true } ? "Won" : host.CurrentPhase)}";
         if (Lagoon.Boat.ControlLocked)
             yield return "Portal";
-        if (Lagoon.Boat.IsAirborne)
-            yield return "Air";
+        if (WorldBounds.BelowFloor(Lagoon.Boat.Body.Position) > 0f)
+            yield return "Abyss";
         if (BaseStation.Current is { } station)
             yield return "Base" + station.CheckpointIndex;
         if (BossController.ActiveBosses.Count > 0)

@@ -1,6 +1,7 @@
 using Pelagor.Content;
 using Pelagor.Core;
 using Pelagor.Engine.UI;
+using Pelagor.Testing.Playing;
 using Pelagor.UI;
 
 namespace Pelagor.Testing.Soaking;
@@ -11,7 +12,7 @@ public sealed partial class Monkey
     private const float SecondsPerWaypoint = 1.5f;
 
     /// <summary>Of a long way it mostly skips all but this many waypoints.</summary>
-    private const int LastStretch = 12;
+    private const int LastStretch = 15;
 
     private static readonly Key[] PlayKeys =
         [Key.W, Key.A, Key.S, Key.D, Key.I, Key.J, Key.K, Key.L, Key.Left, Key.Right, Key.Up, Key.Down, Key.Space];
@@ -20,16 +21,18 @@ public sealed partial class Monkey
     private static readonly Key[] HarmlessKeys =
         [.. Enum.GetValues<Key>().Where(key => key is not ((>= Key.F1 and <= Key.F6) or (>= Key.Digit1 and <= Key.Digit0)))];
 
+    private readonly SeaRoutes _routes = new(isRisky: _ => false);
+
+    private Vector2 SomeOpenWater()
+    {
+        var point = Places.Water.At(new Vector2(dice.Next(), dice.Next()));
+        return _routes.IsOpen(point) ? point : SomeOpenWater();
+    }
+
     private void GoToBase()
     {
         if (!BaseStation.PlayerAtBase)
-        {
-            // By the door, which is on the right.
-            var station = dice.Pick(Places.Bases);
-            TravelTo(station + Places.Start - Places.HomeBase);
-            TravelTo(station);
-        }
-
+            TravelTo(dice.Pick(Places.Bases));
         ReturnToDive();
         Spend(0.5f);
     }
@@ -38,8 +41,8 @@ public sealed partial class Monkey
     private void TravelTo(Vector2 goal)
     {
         ReturnToDive();
-        var route = SeaRoutes.Between(BoatPosition, goal);
-        if (route.Count > LastStretch && Sometimes(0.8f) && !Physics.TouchesRock(route[^LastStretch].XY0, 2f))
+        List<Vector2> route = [.. _routes.Find(BoatPosition, goal, reach: 4f) ?? [], goal];
+        if (route.Count > LastStretch && Sometimes(0.8f) && !Physics.TouchesRock(route[^LastStretch].XY0, 1.5f))
         {
             route = route[^LastStretch..];
             game.MoveBoat(route[0].XY0);

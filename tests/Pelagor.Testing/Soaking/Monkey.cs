@@ -19,7 +19,7 @@ public sealed partial class Monkey(Harness game, Dice dice, Diary diary)
     private static readonly Vector2[] Sights =
     [
         .. Places.HomeCollectibles, .. Places.Switches, .. Places.Targets, .. Places.CrabLedges.Select(ledge => ledge.Center),
-        Places.SwitchCave.Pedestal, Places.TargetCave.Pedestal, Places.AbyssGap - new Vector2(0f, 30f), new(40f, 6f), new(-250f, -5f),
+        Places.SwitchCave.Pedestal, Places.TargetCave.Pedestal, Places.AbyssGap,
     ];
 
     private static MiniGameHost Stage => MiniGameHost.Instance!;
@@ -30,8 +30,8 @@ public sealed partial class Monkey(Harness game, Dice dice, Diary diary)
     private (Action Act, int Weight)[] Errands => field ??=
     [
         (GoShopping, 9), (ReadQuests, 4), (ReadMap, 4), (Sink, 3), (Refit, 5), (Hunt, 10), (FightBoss, 4), (FightMiniboss, 2),
-        (PlayRunner, 2), (PlayShooter, 2), (SeekPortal, 1), (Explore, 8), (Leap, 2), (MashKeys, 6), (Poke, 6), (ClickAround, 4),
-        (UseDebugMenu, 3), (UseDebugConsole, 2),
+        (PlayRunner, 2), (PlayShooter, 2), (SeekPortal, 1), (Explore, 8), (TryTheEdge, 2), (MashKeys, 6), (Poke, 6),
+        (ClickAround, 4), (UseDebugMenu, 3), (UseDebugConsole, 2),
     ];
 
     public void DoSomething() => Do(Choose(Errands));
@@ -75,15 +75,20 @@ public sealed partial class Monkey(Harness game, Dice dice, Diary diary)
 
     private void Explore()
     {
-        TravelTo(dice.Roll(0.5f) ? dice.Pick(Sights) : dice.Pick(SeaRoutes.OpenWater));
+        TravelTo(dice.Roll(0.5f) ? dice.Pick(Sights) : SomeOpenWater());
         MashKeys();
     }
 
-    private void Leap()
+    /// <summary>Goes for the sky, a side of the world or the abyss, and keeps going.</summary>
+    private void TryTheEdge()
     {
-        TravelTo(new Vector2(dice.Range(Places.Water.Left, Places.Water.Right), 0f));
-        game.Hold(Key.W);
-        Spend(3f);
+        var (edge, key) = dice.Pick([
+            (SomeOpenWater() with { Y = -2f }, Key.W), (new Vector2(Places.Water.Left, -3f), Key.A),
+            (new Vector2(Places.Water.Right, -3f), Key.D), (Places.AbyssGap, Key.S),
+        ]);
+        TravelTo(edge);
+        game.Hold(key);
+        Spend(dice.Range(2f, 8f));
         MashKeys();
     }
 
@@ -99,7 +104,7 @@ public sealed partial class Monkey(Harness game, Dice dice, Diary diary)
             CardInventory.Equip(card, grade, dice.Range(0, CardInventory.Unlocked(card.category)));
         }
 
-        TravelTo(dice.Pick(SeaRoutes.OpenWater));
+        TravelTo(SomeOpenWater());
         Hunt();
     }
 

@@ -62,6 +62,8 @@ public sealed class Atlas
         if (_pages.Count <= MostPages)
             return;
 
+        foreach (var page in _pages)
+            page.Discard();
         _pages.Clear();
         _slots.Clear();
         Generation++;

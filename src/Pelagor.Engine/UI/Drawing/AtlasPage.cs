@@ -10,7 +10,7 @@ public sealed class AtlasPage(int width, int height)
     private int _changedFrom;
     private int _changedTo;
 
-    public Raster Raster { get; } = new(width, height);
+    public Raster Raster { get; private set; } = new(width, height);
 
     /// <summary>The rows written since the last call, for the renderer to upload.</summary>
     public (int First, int Count) TakeChangedRows()
@@ -19,6 +19,9 @@ public sealed class AtlasPage(int width, int height)
         _changedFrom = _changedTo = 0;
         return rows;
     }
+
+    /// <summary>Gives up the pixels, which a hidden label would otherwise keep alive through its old slots.</summary>
+    internal void Discard() => Raster = new Raster(0, 0);
 
     internal bool TryAdd(Raster picture, out AtlasSlot slot)
     {
