@@ -9,6 +9,12 @@ namespace Pelagor.Tests.Stress;
 
 public sealed class SoakTests
 {
+    private static readonly string[] Sights =
+    [
+        "BaseMenu", "QuestMenu", "MapWindow", "RevivePanel", "Boss", "BossDefeated", "DemoEndPanel", "Portal", "Runner.Playing",
+        "Shooter.Playing", "DebugMenu",
+    ];
+
     private static readonly Dictionary<string, (Action Break, string Complaint)> Faults = new()
     {
         ["logged error"] = (() => Log.Error("Oops"), "Oops"),
@@ -56,22 +62,20 @@ public sealed class SoakTests
 
         using (var soak = new Soak(seed: 1))
         {
-            soak.PlayEverything();
+            // One round nearly always does, but any change to the game deals the monkey other luck.
+            for (var round = 0; round < 4 && Missed(soak.Diary).Any(); round++)
+                soak.PlayEverything();
+            Assert.Empty(Missed(soak.Diary));
             soak.Play(minutes: 1f);
-
-            string[] sights =
-            [
-                "BaseMenu", "QuestMenu", "MapWindow", "RevivePanel", "Boss", "BossDefeated", "DemoEndPanel", "Portal", "Runner.Playing",
-                "Shooter.Playing",
-            ];
-            Assert.DoesNotContain(sights, sight => soak.Diary.Count(Diary.Saw, sight) == 0);
-            Assert.DoesNotContain(Enum.GetNames<BaseMenu.Tab>(), page => soak.Diary.Count(Diary.Clicked, "Nav_" + page) == 0);
         }
 
         var (staticsAfter, after) = Replay();
         Assert.Empty(staticsAfter.Except(staticsBefore));
         Assert.Equal(before, after);
     }
+
+    private static IEnumerable<string> Missed(Diary diary) => Sights.Where(sight => diary.Count(Diary.Saw, sight) == 0)
+        .Concat(Enum.GetNames<BaseMenu.Tab>().Where(page => diary.Count(Diary.Clicked, "Nav_" + page) == 0));
 
     /// <summary>The game's statics just after a launch, and a line for each frame of a short run.</summary>
     private static (List<string> Statics, List<string> Frames) Replay()

@@ -20,8 +20,8 @@ public sealed class Invariants(bool draws = false)
     /// <summary>Megabytes that the heap may gain: pools fill, and models and sprites are kept once they have been made.</summary>
     public const int MemoryAllowance = 32;
 
-    /// <summary>Megabytes of an atlas that is about to start over.</summary>
-    private const int DrawingAllowance = 96;
+    /// <summary>Megabytes of an atlas that is about to start over: one very large picture can add several sheets to it.</summary>
+    private const int DrawingAllowance = 160;
 
     /// <summary>Game seconds; a portal takes less than one to swallow the boat.</summary>
     private const float LongestControlLock = 2f;

@@ -148,8 +148,12 @@ public sealed partial class Monkey(Harness game, Dice dice, Diary diary)
 
         Command("spawn shark 12");
         var deaths = Lagoon.Hull.DeathCount;
-        Spend(25f, () => Lagoon.Hull.DeathCount != deaths);
-        Spend(dice.Range(0.3f, 2f));
+        Spend(12f, () => Lagoon.Hull.DeathCount != deaths);
+
+        // A strong boat beats the sharks off.
+        if (Lagoon.Hull.DeathCount == deaths && IsInDive)
+            Lagoon.Hull.TakeDamage(100 * Lagoon.Hull.Max);
+        Spend(dice.Range(0.5f, 2f));
         if (Sometimes(0.5f))
             Press("AcceptButton");
         Spend(dice.Range(0f, 6f));
