@@ -6,7 +6,7 @@ using Pelagor.Testing.Playing;
 
 namespace Pelagor.Tests.Journeys;
 
-/// <summary>The shipped game from a new save, by keys and pointer alone. It must hold for any seed: set JOURNEY_SEED to try another.</summary>
+/// <summary>The shipped game from a new save, by keys and pointer alone. It must hold for any seed: JOURNEY_SEED tries another.</summary>
 public sealed class PlayedThroughTests(ITestOutputHelper output) : IDisposable
 {
     private const float FirstUpgradeMinutes = 3f;
@@ -27,14 +27,16 @@ public sealed class PlayedThroughTests(ITestOutputHelper output) : IDisposable
     public void A_new_game_is_played_through_to_the_home_boss()
     {
         TakeTheLessons();
-        ComeBackLater();
+        ComeBackAfter(TimeSpan.Zero);
         VisitTheSecondBase();
         BeatTheHomeBoss();
+        ComeBackAfter(MiniGamePortal.Instance!.UntilNext);
         GoThroughThePortal();
     }
 
     private static object Progress() =>
-        (Purser.Level, Lagoon.Wallet.BankedGold, Lagoon.Wallet.Emeralds, Lagoon.Gun.Damage, Lagoon.Hull.Max, MapMarker.Position);
+        (Purser.Level, Lagoon.Wallet.BankedGold, Lagoon.Wallet.Emeralds, Lagoon.Gun.Damage, Lagoon.Hull.Max, MapMarker.Position,
+            Journey.Home.BossReturnsUtc);
 
     private void TakeTheLessons()
     {
@@ -45,10 +47,10 @@ public sealed class PlayedThroughTests(ITestOutputHelper output) : IDisposable
         Assert.True(CardInventory.InSlot(CardCategory.Gun, 0)?.grade > CardGrade.Bronze);
     }
 
-    private void ComeBackLater()
+    private void ComeBackAfter(TimeSpan away)
     {
         var before = Progress();
-        _journey.Game.Restart(away: MiniGamePortal.Instance!.UntilNext);
+        _journey.Game.Restart(away);
         _journey.Game.Step();
         Assert.Equal(before, Progress());
         Assert.Null(FirstSwimJournal.Instance!.CurrentLesson);
@@ -68,12 +70,11 @@ public sealed class PlayedThroughTests(ITestOutputHelper output) : IDisposable
         _journey.Conquer(Journey.Home, HomeBossMinutes);
         Assert.InRange(_journey.Minutes, 0f, HomeBossMinutes);
         Assert.NotNull(Journey.Home.BossReturnsUtc);
-        _journey.Game.RunUntil(() => _journey.Game.IsShown("ContinueButton"));
+        _journey.Skipper.DockAt(Journey.Home);
     }
 
     private void GoThroughThePortal()
     {
-        _journey.Skipper.DockAt(Journey.Home);
         Assert.True(_journey.EnterPortal(), "A won mini-game pays emeralds.");
         Assert.False(MiniGamePortal.Instance!.IsOpen);
         _journey.Skipper.DockAt(Journey.Home);

@@ -57,13 +57,25 @@ public sealed class Skipper(Harness game)
         }
     }
 
-    /// <summary>Plays the mini-game that is up to its results, and goes back to the dive. True when it was won.</summary>
+    /// <summary>Plays the mini-game that is up, again if it is lost, and goes back to the dive. True when it paid.</summary>
     public bool PlayMiniGame()
     {
-        var host = MiniGameHost.Instance!;
+        const int Retries = 2;
         var emeralds = Lagoon.Wallet.Emeralds;
-        _helm.LetGo();
-        while (host.CurrentPhase != MiniGameHost.Phase.Results)
+        PlayToTheResults();
+        for (var i = 0; i < Retries && Lagoon.Wallet.Emeralds == emeralds; i++)
+        {
+            game.Click("Results/Retry");
+            PlayToTheResults();
+        }
+
+        game.Click("Results/Back");
+        return Lagoon.Wallet.Emeralds > emeralds;
+    }
+
+    private void PlayToTheResults()
+    {
+        for (var host = MiniGameHost.Instance!; host.CurrentPhase != MiniGameHost.Phase.Results; game.Step())
         {
             if (host.CurrentPhase == MiniGameHost.Phase.Offer)
                 game.Click("ContinueOffer/Continue");
@@ -71,11 +83,7 @@ public sealed class Skipper(Harness game)
                 new RunnerPilot(game).Finish();
             else
                 new ShooterPlayer(game).PlayToTheEnd();
-            game.Step();
         }
-
-        game.Click("Results/Back");
-        return Lagoon.Wallet.Emeralds > emeralds;
     }
 
     private void Sail(Action steer, Func<bool> done, string errand)

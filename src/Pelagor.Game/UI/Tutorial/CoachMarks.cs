@@ -35,7 +35,9 @@ internal sealed class CoachMarks
     {
         _layer = layer;
         _frame = CoachShapes.Frame(layer, "FocusFrame", FrameWarm);
-        _arrow = Overlay.Mark(layer, "Arrow", HudIcons.Arrow, FrameWarm, 90f, 90f).Outlined().Hidden();
+
+        // Longer than it is wide: with even sides, a turned triangle points three ways at once.
+        _arrow = Overlay.Mark(layer, "Arrow", HudIcons.Arrow, FrameWarm, 90f, 52f).Outlined().Hidden();
         _cursor = CoachShapes.Finger(layer, 112f);
     }
 
