@@ -17,7 +17,7 @@ vec3 seabedLight(vec3 world, vec3 normal, float sunlit, float open, Lamplight la
 float veilAt(vec3 world)
 {
     float behind = max(world.z, 0.0);
-    return behind / (behind + 6.0) * smoothstep(0.5, -1.0, world.y);
+    return behind / (behind + 6.0) * (1.0 - smoothstep(-1.0, 0.5, world.y));
 }
 
 // A colour seen through that much water: first stained by it, then lost in it.

@@ -12,7 +12,7 @@ layout(location = 5) in vec4 aBones;
 layout(location = 6) in vec4 aBoneWeights;
 layout(location = 7) in vec3 aShapePosition;
 layout(location = 8) in vec3 aShapeNormal;
-uniform mat3x4 uBones[96];
+uniform mat3x4 uBones[64];
 uniform float uShapeWeight;
 #endif
 

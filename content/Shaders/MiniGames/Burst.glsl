@@ -39,7 +39,8 @@ void main()
     float inBall = radius / 0.62 + 0.32 * (0.65 - billows);
     float ball = (1.0 - smoothstep(0.88, 0.96, inBall)) * smoothstep(0.0, 0.12, inBall - 2.2 * age + 1.0);
     float heat = clamp((1.0 - inBall * inBall) * (0.45 + left) + 0.25 * (billows - 0.6), 0.0, 1.0);
-    float ring = exp(-pow((radius - 0.64 - 0.3 * age) * 48.0, 2.0)) * left * 0.7 * uFire;
+    float offRing = (radius - 0.64 - 0.3 * age) * 48.0;
+    float ring = exp(-offRing * offRing) * left * 0.7 * uFire;
     float flash = exp(-radius * radius * 9.0) * left * left * 2.2;
 
     float apart = min(fromFragment(radius, angle, 7.0, age), fromFragment(radius, angle, 19.0, age));

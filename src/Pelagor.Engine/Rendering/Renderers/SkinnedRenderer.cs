@@ -3,8 +3,8 @@ namespace Pelagor.Engine;
 /// <summary>Shows a mesh that bends with other objects, its bones, and that can swell into its blend shape.</summary>
 public sealed class SkinnedRenderer : MeshRenderer
 {
-    /// <summary>As many as the shaders have room for.</summary>
-    public const int MaxBones = 96;
+    /// <summary>As many as the shaders have room for, within the 1024 uniform floats that OpenGL 3.3 guarantees.</summary>
+    public const int MaxBones = 64;
 
     /// <summary>How far a pose may reach out of the resting mesh's box before it is culled too early, in lengths of that box.</summary>
     private const float PoseReach = 0.5f;
