@@ -23,6 +23,17 @@ public sealed class DrawingTests : UiFixture
     }
 
     [Fact]
+    public void AScreenThatOverfillsTheAtlasIsNotPaintedAgainEveryFrame()
+    {
+        for (var i = 0; i < 6; i++)
+            At<Image>(0f, 0f, 1500f, 1500f).Sprite = Sprite.FromSvg("Poster", Frame);
+
+        var generations = Enumerable.Range(0, 4).Select(_ => UiSystem.Draw().Atlas.Generation).ToList();
+
+        Assert.Equal(generations[1], generations[^1]);
+    }
+
+    [Fact]
     public void ASlicedImageKeepsItsBordersAtTheirDensity()
     {
         var image = At<Image>(100f, 100f, 400f, 200f);

@@ -20,6 +20,8 @@ public sealed class Atlas
 
     private readonly Dictionary<AtlasKey, AtlasSlot> _slots = [];
     private readonly List<AtlasPage> _pages = [];
+    private int _mostPages = MostPages;
+    private bool _hasJustStartedOver;
 
     /// <summary>Goes up when the atlas starts over, which voids every slot and page handed out before.</summary>
     public int Generation { get; private set; }
@@ -59,7 +61,12 @@ public sealed class Atlas
     /// <summary>Call between frames only: the quads of a frame point into the pages.</summary>
     internal void StartOverIfCrowded()
     {
-        if (_pages.Count <= MostPages)
+        // On a very large display one screen may fill more sheets than that, and must not be painted afresh in every frame.
+        if (_hasJustStartedOver)
+            _mostPages = Math.Max(MostPages, _pages.Count + 1);
+
+        _hasJustStartedOver = _pages.Count > _mostPages;
+        if (!_hasJustStartedOver)
             return;
 
         foreach (var page in _pages)
