@@ -21,13 +21,13 @@ internal sealed unsafe class EventPump
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_ENABLE_SCREEN_KEYBOARD, "0");
-        SDL_StartTextInput(window.Handle);
     }
 
     public bool CloseRequested { get; private set; }
 
     public void Pump()
     {
+        FollowTextFields();
         SDL_Event next;
         while (SDL_PollEvent(&next))
             Handle(next);
@@ -45,6 +45,18 @@ internal sealed unsafe class EventPump
             ? new Rect(new Vector2(safe.x, pointsHigh - safe.y - safe.h) * _pixelsPerPoint, new Vector2(safe.w, safe.h) * _pixelsPerPoint)
             : null;
         Display.Resize(width, height, safeArea);
+    }
+
+    /// <summary>While text is taken, an input method swallows the steering keys, and on macOS a held one opens the accent menu.</summary>
+    private void FollowTextFields()
+    {
+        if (Keyboard.WantsText == SDL_TextInputActive(_window.Handle))
+            return;
+
+        if (Keyboard.WantsText)
+            SDL_StartTextInput(_window.Handle);
+        else
+            SDL_StopTextInput(_window.Handle);
     }
 
     private void Handle(SDL_Event next)

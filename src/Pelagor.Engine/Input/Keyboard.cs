@@ -20,6 +20,11 @@ public static class Keyboard
     /// <summary>The characters typed this frame, under the user's own layout.</summary>
     public static string TypedText { get; private set; } = "";
 
+    /// <summary>Whether a text field is on show. Only then should the host let the system turn keys into text.</summary>
+    public static bool WantsText => OpenFields > 0;
+
+    internal static int OpenFields { get; set; }
+
     /// <summary>True while the key is held, and for the one frame of a tap that began and ended between two frames.</summary>
     public static bool IsDown(Key key) => Has(key, State.Held | State.Pressed);
 
@@ -37,14 +42,18 @@ public static class Keyboard
 
     public static void ReportText(string text) => _reportedText += text;
 
-    internal static void Reset()
+    internal static void ReleaseAll()
     {
         Array.Clear(States);
         Reported.Clear();
         TypedText = _reportedText = "";
     }
 
-    internal static void ReleaseAll() => Reset();
+    internal static void Reset()
+    {
+        ReleaseAll();
+        OpenFields = 0;
+    }
 
     internal static void BeginFrame()
     {

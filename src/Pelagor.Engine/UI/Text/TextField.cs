@@ -31,6 +31,18 @@ public sealed class TextField : Widget
         return field;
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Keyboard.OpenFields++;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Keyboard.OpenFields--;
+    }
+
     protected override void OnFrame(float dt)
     {
         ReadKeys();
