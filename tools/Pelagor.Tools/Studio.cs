@@ -30,10 +30,22 @@ internal sealed class Studio : IDisposable
     {
         using var surface = new GlSurface(Renderer.Device, Display.Width, Display.Height, InternalFormat.Rgba8);
         Renderer.Draw(surface.Target);
+        if (_window.Gl.GetError() is var error and not GLEnum.NoError)
+            throw new InvalidOperationException($"OpenGL refused a call: {error}. MESA_DEBUG=1 says which.");
+
         return ToBitmap(Renderer.Read(surface.Target), Display.Width, Display.Height, SKAlphaType.Opaque);
     }
 
     public SKBitmap Take(Portrait portrait) => ToBitmap(Renderer.Read(portrait), portrait.Width, portrait.Height, SKAlphaType.Premul);
+
+    /// <summary>Textures, buffers and the like, as OpenGL itself counts them. It hands out their names from 1 upwards.</summary>
+    public int CountGlObjects()
+    {
+        const uint HighestName = 20_000;
+        var gl = _window.Gl;
+        Func<uint, bool>[] kinds = [gl.IsTexture, gl.IsBuffer, gl.IsVertexArray, gl.IsFramebuffer, gl.IsRenderbuffer];
+        return kinds.Sum(exists => Enumerable.Sequence(1u, HighestName, 1u).Count(exists));
+    }
 
     public void Dispose() => _window.Dispose();
 

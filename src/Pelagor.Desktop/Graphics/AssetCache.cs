@@ -29,7 +29,7 @@ internal sealed class AssetCache<TAsset, TCopy>(GlDevice device, Func<TAsset, TC
         if (!_copies.TryGetValue(asset, out var copy))
         {
             _copies[asset] = copy = create(asset);
-            device.LiveObjects++;
+            device.HeldAssets.Add(asset);
         }
 
         if (copy.Version != asset.Version)
@@ -51,7 +51,7 @@ internal sealed class AssetCache<TAsset, TCopy>(GlDevice device, Func<TAsset, TC
 
             copy.Dispose();
             _copies.Remove(asset);
-            device.LiveObjects--;
+            device.HeldAssets.Remove(asset);
         }
     }
 }

@@ -38,8 +38,8 @@ public sealed class GlDevice
     /// <summary>In the frame being drawn, or the last one. Each pass adds its own.</summary>
     public int DrawCalls { get; set; }
 
-    /// <summary>Meshes, textures and surfaces now held on the graphics card.</summary>
-    public int LiveObjects { get; internal set; }
+    /// <summary>The meshes and textures of which the graphics card now has a copy.</summary>
+    public HashSet<GraphicsAsset> HeldAssets { get; } = [];
 
     public void BindTexture(int unit, uint texture)
     {

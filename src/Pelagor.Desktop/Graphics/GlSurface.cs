@@ -5,14 +5,13 @@ namespace Pelagor.Desktop.Graphics;
 /// <summary>An off-screen picture to draw into, and to sample unless it is multisampled.</summary>
 public sealed class GlSurface : IDisposable
 {
-    private readonly GlDevice _device;
     private readonly GL _gl;
     private readonly uint _multisampledColor;
     private readonly uint _depth;
 
     public unsafe GlSurface(GlDevice device, int width, int height, InternalFormat format, bool withDepth = false, int samples = 0)
     {
-        (_device, _gl) = (device, device.Gl);
+        _gl = device.Gl;
         if (samples == 0)
         {
             Texture = _gl.GenTexture();
@@ -28,8 +27,6 @@ public sealed class GlSurface : IDisposable
 
         if (withDepth)
             _depth = Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24, samples);
-
-        device.LiveObjects++;
     }
 
     public DrawTarget Target { get; }
@@ -41,7 +38,6 @@ public sealed class GlSurface : IDisposable
         _gl.DeleteFramebuffer(Target.Framebuffer);
         _gl.DeleteTexture(Texture);
         _gl.DeleteRenderbuffers([_multisampledColor, _depth]);
-        _device.LiveObjects--;
     }
 
     /// <summary>Leaves the new framebuffer bound.</summary>

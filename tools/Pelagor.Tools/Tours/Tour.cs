@@ -25,12 +25,14 @@ internal abstract partial class Tour
     /// <summary>False for a tour of screens that are Russian in every language.</summary>
     protected virtual bool IsTranslated => true;
 
+    protected Studio Studio { get; private set; } = null!;
+
     [GeneratedRegex("(?<=.)(?=[A-Z])")]
     private static partial Regex WordBreak { get; }
 
-    public void Run(HarnessOptions options, Action<string> takePicture)
+    public void Run(HarnessOptions options, Studio studio, Action<string> takePicture)
     {
-        _takePicture = takePicture;
+        (Studio, _takePicture) = (studio, takePicture);
         using var game = Launch(options);
         Play(game);
         if (_problems.Count > 0)

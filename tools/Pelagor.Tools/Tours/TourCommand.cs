@@ -20,7 +20,7 @@ internal static class TourCommand
         var options = ReadOptions(arguments);
         var stops = 0;
         using var studio = new Studio();
-        tour.Run(options, stop =>
+        tour.Run(options, studio, stop =>
         {
             using var picture = studio.Screenshot();
             Studio.Save(picture, Path.Combine(folder, $"{tour.Name}-{++stops:00}-{stop}.png"));
