@@ -35,8 +35,6 @@ public static class Pointers
     /// <summary>The pointers held after this frame's events, the oldest press first.</summary>
     public static ReadOnlySpan<HeldPointer> Held => CollectionsMarshal.AsSpan(Pressed);
 
-    public static Vector2 MousePosition { get; private set; }
-
     /// <summary>Called by the host.</summary>
     public static void Report(PointerEvent pointerEvent) => Reported.Add(pointerEvent);
 
@@ -45,7 +43,6 @@ public static class Pointers
         Reported.Clear();
         Current.Clear();
         Pressed.Clear();
-        MousePosition = default;
     }
 
     internal static void CancelAll()
@@ -66,8 +63,6 @@ public static class Pointers
         Current.Clear();
         foreach (var pointerEvent in Reported)
         {
-            if (pointerEvent.Id == Mouse)
-                MousePosition = pointerEvent.Position;
             if (Apply(pointerEvent))
                 Current.Add(pointerEvent);
         }

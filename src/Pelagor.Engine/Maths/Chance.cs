@@ -30,7 +30,5 @@ public static class Chance
 
     public static Vector3 InSphere() => Dice.InSphere();
 
-    public static Guid NextGuid() => new([.. BitConverter.GetBytes(Dice.NextBits()), .. BitConverter.GetBytes(Dice.NextBits())]);
-
     internal static void Reset(int seed) => Dice = new Dice(seed);
 }

@@ -33,16 +33,7 @@ public sealed class Dice(int seed)
 
     public Vector3 InSphere() => OnSphere() * MathF.Cbrt(Next());
 
-    public void Shuffle<T>(IList<T> items)
-    {
-        for (var i = items.Count - 1; i > 0; i--)
-        {
-            var other = Range(0, i + 1);
-            (items[i], items[other]) = (items[other], items[i]);
-        }
-    }
-
-    public ulong NextBits()
+    private ulong NextBits()
     {
         var z = _state += 0x9E3779B97F4A7C15;
         z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9;

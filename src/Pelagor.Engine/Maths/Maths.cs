@@ -53,8 +53,6 @@ public static class Maths
         return turn > 180f ? turn - 360f : turn;
     }
 
-    public static float LerpAngle(float a, float b, float t) => a + ShortestTurn(a, b) * Clamp01(t);
-
     public static float ApproachAngle(float angle, float target, float maxStep)
     {
         var turn = ShortestTurn(angle, target);

@@ -59,16 +59,5 @@ public static class Rotations
             var angle = AngleBetween(q, target);
             return angle <= maxDegrees ? target : q.SlerpTo(target, maxDegrees / angle);
         }
-
-        /// <summary>The angles that <see cref="Euler(Vector3)"/> takes, each from −180 to 180.</summary>
-        public Vector3 ToEuler()
-        {
-            var m = Matrix4x4.CreateFromQuaternion(q);
-            var pitch = MathF.Asin(Maths.Clamp(-m.M32, -1f, 1f));
-            var radians = MathF.Abs(m.M32) < 0.99999f
-                ? new Vector3(pitch, MathF.Atan2(m.M31, m.M33), MathF.Atan2(m.M12, m.M22))
-                : new Vector3(pitch, MathF.Atan2(-m.M13, m.M11), 0f);
-            return radians * Maths.RadToDeg;
-        }
     }
 }

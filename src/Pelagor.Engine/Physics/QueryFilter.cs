@@ -1,6 +1,6 @@
 namespace Pelagor.Engine;
 
-/// <summary>Which colliders a query sees. The default value is <see cref="Solids"/>.</summary>
+/// <summary>Which colliders a query sees. The default value sees rock and the solid colliders of bodies.</summary>
 public readonly record struct QueryFilter
 {
     /// <summary>Objects on this layer collide and trigger as usual, but queries pass them by unless they ask for the layer.</summary>
@@ -11,13 +11,8 @@ public readonly record struct QueryFilter
     // Stored as the difference from the usual layers, so that a default filter is a useful one.
     private readonly int _layerChanges;
 
-    /// <summary>Rock and the solid colliders of bodies.</summary>
-    public static QueryFilter Solids => default;
-
     /// <summary>Solid colliders without a body.</summary>
     public static QueryFilter Rock => new() { SkipsBodies = true };
-
-    public static QueryFilter SolidsAndTriggers => new() { SeesTriggers = true };
 
     /// <summary>One bit for each layer that is seen.</summary>
     public int Layers

@@ -66,18 +66,8 @@ public sealed class Camera : Component
     /// <summary>x and y in pixels from the bottom left; z is the distance in front.</summary>
     public Vector3 WorldToScreen(Vector3 world) => WorldToViewport(world) * new Vector3(PixelSize, 1f);
 
-    public Vector3 ScreenToWorld(Vector3 screen) => ViewportToWorld(screen / new Vector3(PixelSize, 1f));
-
     /// <summary>Half the width that the picture spans in the plane at <paramref name="planeZ"/>, for a camera that looks along z.</summary>
     public float HalfWidthAt(float planeZ) => HalfHeight * Aspect * (Orthographic ? 1f : MathF.Abs(planeZ - Owner.Position.Z));
-
-    /// <summary>The point of the plane at <paramref name="planeZ"/> that shows under a pixel.</summary>
-    public Vector3 ScreenToPlane(Vector2 screen, float planeZ = 0f)
-    {
-        var start = ScreenToWorld(new Vector3(screen, 0f));
-        var ahead = ScreenToWorld(new Vector3(screen, Far)) - start;
-        return ahead.Z == 0f ? start with { Z = planeZ } : start + ahead * ((planeZ - start.Z) / ahead.Z);
-    }
 
     /// <summary>Fills <paramref name="list"/> with all that this camera sees.</summary>
     public void Compose(DrawList list)

@@ -11,7 +11,6 @@ public sealed partial class SceneObject
     private Matrix4x4 _worldMatrix;
     private Quaternion _worldRotation;
     private Vector3 _worldScale;
-    private int _transformVersion;
     private List<Action>? _moveWatchers;
 
     /// <summary>Called by the first change of the world pose since <see cref="WorldMatrix"/> was last read.</summary>
@@ -75,9 +74,6 @@ public sealed partial class SceneObject
 
     public ref readonly Matrix4x4 WorldMatrix => ref Resolved()._worldMatrix;
 
-    /// <summary>Changes whenever the world pose may have.</summary>
-    public int TransformVersion => Resolved()._transformVersion;
-
     /// <summary>The object's +x in the world, which is where a model's nose points.</summary>
     public Vector3 Right => Rotation.Rotate(Vector3.UnitX);
 
@@ -133,7 +129,6 @@ public sealed partial class SceneObject
         }
 
         _stale = false;
-        _transformVersion++;
         return this;
     }
 }

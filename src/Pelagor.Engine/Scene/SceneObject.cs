@@ -21,7 +21,6 @@ public sealed partial class SceneObject
         Siblings?.Add(this);
         if (!IsTemplate)
             Scene.ObjectCount++;
-        parent?.ChildrenVersion += 1;
     }
 
     public string Name { get; set; }
@@ -39,9 +38,6 @@ public sealed partial class SceneObject
     /// <summary>In per-frame code index it: <c>foreach</c> over the interface allocates.</summary>
     public IReadOnlyList<SceneObject> Children => _children;
 
-    /// <summary>Changes whenever a child is added, removed, reordered or switched on or off.</summary>
-    public int ChildrenVersion { get; private set; }
-
     /// <summary>True for objects outside the scene that exist to be copied.</summary>
     public bool IsTemplate { get; }
 
@@ -58,7 +54,6 @@ public sealed partial class SceneObject
                 return;
 
             _active = value;
-            Parent?.ChildrenVersion += 1;
             RefreshActivity([this]);
         }
     }
@@ -76,7 +71,6 @@ public sealed partial class SceneObject
                 return;
 
             siblings.Insert(Maths.Clamp(value, 0, siblings.Count), this);
-            Parent?.ChildrenVersion += 1;
         }
     }
 
@@ -99,7 +93,6 @@ public sealed partial class SceneObject
         LeaveParent();
         Parent = parent;
         Siblings?.Add(this);
-        parent?.ChildrenVersion += 1;
         MarkMoved();
         if (keepWorldPose)
             SetWorldPose(position, rotation, scale);
@@ -193,7 +186,6 @@ public sealed partial class SceneObject
         // Short-lived objects are the newest, so they are found soonest from the end.
         if (Siblings is { } siblings && siblings.LastIndexOf(this) is >= 0 and var index)
             siblings.RemoveAt(index);
-        Parent?.ChildrenVersion += 1;
     }
 
     private void SpreadActivity()

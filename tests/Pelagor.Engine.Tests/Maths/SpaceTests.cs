@@ -9,7 +9,6 @@ public sealed class SpaceTests
 
         // z takes +x to +y, x takes that to +z, and y takes that back to +x.
         AssertNear(Vector3.UnitX, Rotations.Euler(90f, 90f, 90f).Rotate(Vector3.UnitX));
-        AssertNear(new Vector3(20f, -130f, 75f), Rotations.Euler(20f, -130f, 75f).ToEuler());
         AssertNear(-Vector3.UnitX, Rotations.Facing(Vector3.UnitZ, -Vector3.UnitX).Rotate(Vector3.UnitY));
         AssertNear(-Vector3.UnitX, Rotations.Between(Vector3.UnitX, -Vector3.UnitX).Rotate(Vector3.UnitX));
         AssertNear(Vector3.UnitY * 2f, (Vector3.UnitX * 2f).TurnToward(-Vector3.UnitX, MathF.PI / 2f));

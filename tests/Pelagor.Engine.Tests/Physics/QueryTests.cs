@@ -104,8 +104,8 @@ public sealed class QueryTests : PhysicsFixture
             [.. _hits.Take(Physics.CastRay(Vector3.Zero, Vector3.UnitX, 20f, _hits.AsSpan(0, room), filter)).Select(hit => hit.Collider)];
 
         Assert.Equal([rock], Seen(QueryFilter.Rock));
-        Assert.Equal([body, rock], Seen(QueryFilter.Solids));
-        Assert.Equal([trigger, body], Seen(QueryFilter.SolidsAndTriggers, room: 2));
+        Assert.Equal([body, rock], Seen(default));
+        Assert.Equal([trigger, body], Seen(new QueryFilter { SeesTriggers = true }, room: 2));
         Assert.Equal([unseen, body, rock], Seen(new QueryFilter { Layers = ~0 }));
         Assert.Equal(0, Physics.CastRay(Vector3.Zero, Vector3.Zero, 20f, _hits));
     }

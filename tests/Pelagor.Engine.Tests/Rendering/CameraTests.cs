@@ -13,7 +13,7 @@ public sealed class CameraTests : IDisposable
         camera.FieldOfView = 90f;
 
         AssertNear(new Vector3(1280f, 720f, 10f), camera.WorldToScreen(new Vector3(10f * 16f / 9f, 10f, 0f)));
-        AssertNear(new Vector3(0f, -10f, 0f), camera.ScreenToPlane(new Vector2(640f, 0f)));
+        AssertNear(new Vector3(0f, -10f, 0f), camera.ViewportToWorld(new Vector3(0.5f, 0f, 10f)));
         Assert.True(camera.WorldToViewport(new Vector3(0f, 0f, -11f)).Z < 0f);
         Assert.True(float.IsFinite(camera.WorldToViewport(new Vector3(1f, 1f, -10f)).X));
     }

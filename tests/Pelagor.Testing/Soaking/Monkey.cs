@@ -114,8 +114,7 @@ public sealed partial class Monkey(Harness game, Dice dice, Diary diary)
         if (!Press("BaseMenuButton"))
             return;
 
-        var pages = Enum.GetNames<UI.BaseMenu.Tab>();
-        dice.Shuffle(pages);
+        var pages = Enum.GetNames<UI.BaseMenu.Tab>().OrderBy(_ => dice.Next()).ToList();
         foreach (var page in pages.Where(_ => Sometimes(0.6f)))
         {
             DismissUntil(() => Press("Nav_" + page) || !game.IsShown("BaseMenu"));

@@ -26,8 +26,6 @@ public sealed class InstancedRenderer : Renderer
 
     public Mesh? Mesh => _mesh;
 
-    public IReadOnlyList<Placement> Placements => _placements;
-
     public override Bounds Bounds
     {
         get
