@@ -37,10 +37,31 @@ internal static class ReefCanyon
     {
         easel.RepeatUpward(() => Walls(easel, terraces: 7, reach: 50f, plantSize: 0.45f));
         easel.Recede(top: 0.6f, foot: 0.6f);
-        easel.RepeatUpward(() => Walls(easel, terraces: 5, reach: 41f, plantSize: 0.7f));
+        easel.RepeatUpward(() => Walls(easel, terraces: 5, reach: 46f, plantSize: 0.8f));
+        easel.RepeatUpward(() => Shoals(easel));
     }
 
-    private static void PaintNear(Easel easel) => easel.RepeatUpward(() => Walls(easel, terraces: 4, reach: 31f, plantSize: 0.95f));
+    /// <summary>Small, dark and swimming across, so that none is taken for a fish of the field.</summary>
+    private static void Shoals(Easel easel)
+    {
+        const int Count = 5;
+        const int FishEach = 26;
+        var dice = easel.Dice;
+        for (var shoal = 0; shoal < Count; shoal++)
+        {
+            var heading = shoal % 2 == 0 ? 1f : -1f;
+            var middle = new Vector2(Size.X / 2f + heading * dice.Range(2f, 12f), (shoal + 0.5f) * Size.Y / Count);
+            for (var i = 0; i < FishEach; i++)
+            {
+                var along = dice.Range(-1f, 1f);
+                var fish = middle + new Vector2(7f * along, 1.5f * MathF.Sin(2f * along + shoal) + dice.Range(-1.4f, 1.4f));
+                easel.Oval(fish, new Vector2(0.55f, 0.2f), Ink.Dark);
+                easel.Fill([fish, fish + new Vector2(-0.9f * heading, 0.26f), fish + new Vector2(-0.9f * heading, -0.26f)], Ink.Dark);
+            }
+        }
+    }
+
+    private static void PaintNear(Easel easel) => easel.RepeatUpward(() => Walls(easel, terraces: 4, reach: 37f, plantSize: 0.95f));
 
     /// <summary>From the top down, so that each terrace stands before the foot of the one above.</summary>
     private static void Walls(Easel easel, int terraces, float reach, float plantSize)

@@ -1,6 +1,6 @@
 namespace Pelagor.Content;
 
-/// <summary>The two spires of weathered rock that pass along the reef shooter's sides, planted with the dive's own corals.</summary>
+/// <summary>The weathered walls along the reef shooter's sides and the two spires before them, planted with the dive's own corals.</summary>
 internal static class ReefPillars
 {
     /// <summary>How many times smaller than the world's the blocks of the stone are.</summary>
@@ -28,6 +28,35 @@ internal static class ReefPillars
     private static readonly Model Bommie = new("CoralPillar", () =>
         Crag(new(0.3f, -1.35f, -0.3f), 1f, 2f, seed: 11) + Crag(new(-0.55f, 0.05f, -0.05f), 0.85f, 2.8f, seed: 12)
         + Crag(new(0.2f, 1.4f, 0.3f), 1f, 3.8f, seed: 13), Stone);
+
+    /// <summary>The wall's ledges. They overlap, so that the foot of each is lost in the one below, also from one stretch to the next.</summary>
+    private static readonly (Vector3 Top, float Radius)[] Ledges =
+    [
+        (new(2.1f, -1f, 0f), 2.5f), (new(2.9f, 2.1f, 0.2f), 2.2f), (new(1.9f, 5.3f, 0.1f), 2.1f),
+        (new(5.6f, 0.4f, -0.3f), 2.9f), (new(6.2f, 3.9f, -0.1f), 2.6f), (new(5f, 6.6f, 0.2f), 2.4f),
+        (new(10.4f, -0.8f, -0.2f), 3.6f), (new(10.8f, 4.6f, 0f), 3.8f),
+    ];
+
+    private static readonly Model Wall = new("ReefWall", () =>
+        Shape.Repeat(Ledges.Length, i => Crag(Ledges[i].Top, Ledges[i].Radius, 7.5f, seed: 20 + i, flatness: 0.45f))
+        + Crag(new(8f, 5f, 2.2f), 7f, 15f, seed: 30, flatness: 0.12f) + Crag(new(8f, 0f, 2.3f), 7f, 10f, seed: 31, flatness: 0.12f), Stone);
+
+    public static SceneObject CreateWall()
+    {
+        const int PlantsPerLedge = 3;
+        Model[] plants = [Corals.Fan, Sponges.Tubes, Corals.Staghorn, Weeds.Grass, Sponges.Vase, Corals.Staghorn, Sponges.Anemone];
+        Color[] colors = [Pink, Orange, Violet, Green, Azure];
+        var dice = new Dice(7);
+        var wall = Wall.Create();
+        for (var i = 0; i < Ledges.Length * PlantsPerLedge; i++)
+        {
+            var (top, radius) = Ledges[i / PlantsPerLedge];
+            var root = top + radius * new Vector3(0.55f * (i % PlantsPerLedge - 1.2f), 0f, -0.26f);
+            Plant(wall, plants[i % plants.Length], colors[i % colors.Length], root, dice.Range(1f, 1.7f));
+        }
+
+        return wall;
+    }
 
     public static SceneObject CreateRock()
     {
@@ -70,7 +99,7 @@ internal static class ReefPillars
     }
 
     /// <summary>A sandy ledge on rock that the current has worn to a point below. Its coordinates lay the world's stone on it.</summary>
-    private static Shape Crag(Vector3 top, float radius, float depth, int seed)
+    private static Shape Crag(Vector3 top, float radius, float depth, int seed, float flatness = 0.85f)
     {
         Vector2[] profile =
         [
@@ -78,7 +107,7 @@ internal static class ReefPillars
             new(0.72f * radius, -0.42f * depth), new(0.9f * radius, -0.32f * depth), new(0.9f * radius, -0.55f), new(radius, -0.38f),
             new(radius, -0.14f), new(0.78f * radius, 0.04f), new(0f, 0.12f),
         ];
-        return Shape.Lathe(profile, sides: 11, crease: 90f).Scale(1f, 1f, 0.85f).Roughen(0.2f, 0.6f, seed).Creased(28f)
+        return Shape.Lathe(profile, sides: 11, crease: 90f).Scale(1f, 1f, flatness).Roughen(0.2f, 0.6f, seed).Creased(28f)
             .Fade(DarkBed, PaleBed)
             .Move(top)
             .Map(vertex => vertex with { Uv = vertex.Position.XY * (StoneFineness / StonePattern.TileSize) + new Vector2(0.17f * seed) })

@@ -14,6 +14,7 @@ internal static class ShooterArt
     {
         Resources.RegisterTemplate("Models/Shooter_RockPillar", ReefPillars.CreateRock);
         Resources.RegisterTemplate("Models/Shooter_CoralPillar", ReefPillars.CreateCoral);
+        Resources.RegisterTemplate("MiniGames/Shooter/Wall", ReefPillars.CreateWall);
         Resources.RegisterTemplate("MiniGames/Shooter/Bullet", () => ShotModels.Bolt.Create());
         Resources.RegisterTemplate("MiniGames/Shooter/Plankton", () => Mote.Create());
         Resources.RegisterTemplate("MiniGames/Shooter/Pop", () => Pop.Create());

@@ -28,7 +28,11 @@ public static class WorldScene
     {
         Task.Run(() => RockChunk.StartAround(Places.Start));
         Task.Run(() => StonePattern.Texture.Pixels);
-        Model[] largest = [StationHull.Model, StationRoom.Model, Temple.Model, Wreck.Model, WhaleFall.Model, Smoker.Model, .. TempleRooms.Rooms];
+        Model[] largest =
+        [
+            StationHull.Model, StationRoom.Model, Temple.Model, Wreck.Model, WhaleFall.Model, Smoker.Model,
+            .. TempleRooms.Rooms, .. StationLivery.Hulls, .. StationLivery.Rooms,
+        ];
         foreach (var model in largest)
             Task.Run(model.Prepare);
         Task.Run(SeaResources.PaintAhead);

@@ -47,6 +47,17 @@ public sealed class ReadoutTests : DiveFixture
     }
 
     [Fact]
+    public void Poison_ticks_add_up_in_one_number_for_each_creature()
+    {
+        var (near, far) = (Lagoon.AddDummy(new Vector3(5f, 0f, 0f)), Lagoon.AddDummy(new Vector3(-5f, 0f, 0f)));
+        foreach (var dummy in (Health[])[near, near, far, near])
+            dummy.TakeDamage(new DamagePacket { amount = 1, fromPlayer = true, origin = DamageOrigin.Poison });
+        Game.Step();
+
+        Assert.Equal(["1", "3"], TextsOf("WorldPopup").Order());
+    }
+
+    [Fact]
     public void A_burst_of_popups_keeps_the_newest_and_they_stand_still_in_a_pause()
     {
         for (var amount = 1; amount <= 40; amount++)

@@ -18,11 +18,12 @@ public sealed class ShippedHudTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void The_first_lessons_card_flies_from_the_middle_into_the_tracked_panel()
+    public void The_first_lessons_card_flies_from_above_the_boat_into_the_tracked_panel()
     {
         _game.Run(1f);
         var card = _game.Find("QuestArrival/Card");
-        Assert.Equal(Display.Size / 2f, card.ScreenCenter);
+        Assert.Equal(Display.Size.X / 2f, card.ScreenCenter.X);
+        Assert.True(card.ScreenBounds.Bottom > 0.6f * Display.Size.Y);
         Assert.False(_game.IsShown("TrackedQuestPanel") || _game.IsShown("Tutorial/Finger"));
 
         _game.RunUntil(() => !card.Shown);

@@ -8,7 +8,7 @@ using Pelagor.Testing;
 namespace Pelagor.Tools.Tours;
 
 /// <summary>The boat on every heading, in a fight, and in each of its hulls among treasures and mines.</summary>
-internal sealed class BoatTour : Tour
+internal sealed class BoatTour : SeasonedTour
 {
     private static readonly (string Name, Key Key)[] Headings = [("east", Key.D), ("climbing", Key.W), ("west", Key.A), ("diving", Key.S)];
 

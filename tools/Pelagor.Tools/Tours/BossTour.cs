@@ -6,7 +6,7 @@ using Pelagor.Testing;
 namespace Pelagor.Tools.Tours;
 
 /// <summary>The fog predator's two passes, a mine, the abyss, and then the fight with the home megalodon.</summary>
-internal sealed class BossTour : Tour
+internal sealed class BossTour : SeasonedTour
 {
     private const float LongestWaitForPass = 100f;
 

@@ -6,7 +6,7 @@ using Pelagor.Testing;
 namespace Pelagor.Tools.Tours;
 
 /// <summary>Every card that shows in the water, in a few loadouts, over the bright reef and in the dark.</summary>
-internal sealed class CardsTour : Tour
+internal sealed class CardsTour : SeasonedTour
 {
     private const string TorpedoKey = "Ability_2";
 
@@ -16,7 +16,6 @@ internal sealed class CardsTour : Tour
 
     protected override void Play(Harness game)
     {
-        game.Step();
         Lagoon.Hull.Invulnerable = true;
         ShowShots(game);
         ShowCompanions(game);

@@ -7,7 +7,7 @@ using Pelagor.Testing;
 namespace Pelagor.Tools.Tours;
 
 /// <summary>Every species alone at its own depth, swimming and then attacking or being shot.</summary>
-internal sealed class CreaturesTour : Tour
+internal sealed class CreaturesTour : SeasonedTour
 {
     private static readonly Vector2 Reef = new(22f, -37f);
     private static readonly Vector2 Kelp = new(-40f, -82f);

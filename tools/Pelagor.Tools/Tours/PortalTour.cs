@@ -5,7 +5,7 @@ using Pelagor.Testing;
 namespace Pelagor.Tools.Tours;
 
 /// <summary>A portal that opens on its schedule, and one that draws the boat in and hands it back.</summary>
-internal sealed class PortalTour : Tour
+internal sealed class PortalTour : SeasonedTour
 {
     /// <summary>Just outside the pull.</summary>
     private const float ViewingDistance = 9f;
@@ -14,9 +14,7 @@ internal sealed class PortalTour : Tour
 
     protected override void Play(Harness game)
     {
-        game.Step();
         Lagoon.Hull.Invulnerable = true;
-        game.SitOutNotices();
         game.Calendar.Advance(Portal.UntilNext);
         game.RunUntil(() => Portal.IsOpen);
         game.Run(0.6f);

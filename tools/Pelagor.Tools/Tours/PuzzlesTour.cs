@@ -5,14 +5,13 @@ using Pelagor.Testing;
 namespace Pelagor.Tools.Tours;
 
 /// <summary>Both temples, before and after their puzzles are solved.</summary>
-internal sealed class PuzzlesTour : Tour
+internal sealed class PuzzlesTour : SeasonedTour
 {
     /// <summary>Long enough for the water's colour to settle, a flash to fade and a slab to rise.</summary>
     private const float SettleSeconds = 3f;
 
     protected override void Play(Harness game)
     {
-        game.Step();
         Lagoon.Hull.Invulnerable = true;
         SolveSwitches(game);
         SolveTargets(game);

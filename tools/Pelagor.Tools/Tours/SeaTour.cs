@@ -6,7 +6,7 @@ using Pelagor.Testing;
 namespace Pelagor.Tools.Tours;
 
 /// <summary>The look of the sea: the waves, every depth of every sector, a cave, a base and the abyss.</summary>
-internal sealed class SeaTour : Tour
+internal sealed class SeaTour : SeasonedTour
 {
     /// <summary>Long enough for the camera to arrive and for the water to take its colour.</summary>
     private const float SettlingSeconds = 2.5f;
@@ -29,6 +29,8 @@ internal sealed class SeaTour : Tour
         ("east-deep", new(126f, -190f)),
         ("cave", Places.SwitchCave.Hall - new Vector2(8f, 2f)),
         ("base", Places.HomeBase),
+        ("west-base", Places.WestBase + new Vector2(10f, 4f)),
+        ("east-base", Places.EastBase + new Vector2(-10f, 4f)),
         ("abyss", Places.AbyssGap - new Vector2(0f, 26f)),
     ];
 

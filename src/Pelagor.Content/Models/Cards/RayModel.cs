@@ -2,11 +2,11 @@ using static Pelagor.Content.CardModels;
 
 namespace Pelagor.Content;
 
-/// <summary>A small manta with glowing spots and wing tips. It is mostly seen from above, and its shader beats its wings.</summary>
+/// <summary>A small golden manta with glowing spots and wing tips. It is mostly seen from above, and its shader beats its wings.</summary>
 internal static class RayModel
 {
-    private static readonly Color Back = Color.Hex(0x3550B8);
-    private static readonly Color Belly = Color.Hex(0xE2F6FA);
+    private static readonly Color Back = Color.Hex(0xFFB22E);
+    private static readonly Color Belly = Color.Hex(0xFFF6E0);
 
     private static readonly Material Flapping = new(Shader.At("Shaders/Wingbeat"), "RaySkin") { Smoothness = 0.5f, Rim = 1f };
     private static readonly Model Model = new("Companion_Ray", Build, Flapping);
@@ -34,7 +34,7 @@ internal static class RayModel
             + Spot(blade, 0.12f, -0.36f, 0.055f) + Spot(blade, 0.02f, -0.58f, 0.04f);
     }
 
-    private static Shape Coloured(Shape skin) => skin.Countershade(Back, Color.Hex(0x6C9BE8), Belly).Glow(0.3f);
+    private static Shape Coloured(Shape skin) => skin.Countershade(Back, Color.Hex(0xFFD66B), Belly).Glow(0.3f);
 
     private static Shape Spot(Shape skin, float x, float z, float radius) =>
         Shape.Dome(radius, radius * 0.4f, 7, 1).StandOn(skin.Top(x, z)).Paint(Spark).Glow(2.4f);

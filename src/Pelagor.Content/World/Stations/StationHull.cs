@@ -13,22 +13,29 @@ internal static class StationHull
 
     private const float Back = 5.6f;
 
-    public static readonly Model Model = new("Hull", () => Arch() + OuterShell() + Lookout() + Deck() + Gate().BothEnds());
+    public static readonly Model Model = new("Hull", () => Arch() + OuterRibs() + Deck() + Gate().BothEnds());
 
-    /// <summary>The dome's cut edge: curved plates between straps, inside a brass lip.</summary>
-    private static Shape Arch()
+    /// <summary>The plates of the cut edge, the half of the dome behind the play plane, and the lookout.</summary>
+    public static Shape Paintwork(StationLivery livery)
     {
         var plates = Shape.Repeat(Plates, i => Shape
             .Sheet(5, 5, (across, along) => OnArch((i + along) / Plates, across))
-            .Paint(Ivory.Shaded(i % 2 == 0 ? 1f : 0.9f)));
+            .Paint(livery.Plating.Shaded(i % 2 == 0 ? 1f : 0.9f)));
+        var shell = Shape.Sheet(10, 20, (up, around) => StationRoom.OnDome(up, 1f - around, WallThickness));
+        return plates.Mottle(livery.Stain, size: 1.6f, strength: 0.45f).Glow(0.16f) + shell.Paint(livery.Plating).Glow(0.1f)
+            + Lookout(livery);
+    }
+
+    /// <summary>What holds the plates of the dome's cut edge: straps, rivets and a brass lip.</summary>
+    private static Shape Arch()
+    {
         var straps = Shape.Repeat(Plates - 1, i => Strap((i + 1f) / Plates));
         var rivets = Shape.Repeat(Plates * 4, i => Rivet(0.075f).Move(OnArch((i + 0.5f) / (Plates * 4f), 0.25f))
             + Rivet(0.075f).Move(OnArch((i + 0.5f) / (Plates * 4f), 0.68f)));
         var lip = Shape.Tube(new Spline([.. Shares(40).Select(share => OnArch(share, 0f))]), 0.17f, segments: 60);
         var soffit = Shape.Sheet(1, 40, (outward, along) =>
             Vector3.Lerp(DomePoint(1f - Evenly(along), 0.05f).XY0, OnArch(along, 0f), outward));
-        return plates.Mottle(Color.Hex(0x8FB5A4), size: 1.6f, strength: 0.45f).Glow(0.16f)
-            + (straps + rivets).Paint(Steel)
+        return (straps + rivets).Paint(Steel)
             + soffit.TwoSided().Paint(Timber.Shaded(0.7f)).Glow(0.3f)
             + lip.Paint(Brass).Glow(0.3f);
     }
@@ -50,22 +57,16 @@ internal static class StationHull
     private static Shape Strap(float share) =>
         Shape.Tube(new Spline([.. Shares(4).Select(across => OnArch(share, across))]), 0.11f, segments: 6, sides: 5);
 
-    /// <summary>The half behind the play plane, which shows from the side and from above.</summary>
-    private static Shape OuterShell()
-    {
-        var shell = Shape.Sheet(10, 20, (up, around) => StationRoom.OnDome(up, 1f - around, WallThickness));
-        var ribs = Shape.Row(9, around =>
-            Shape.Tube(
-                new Spline([.. Shares(8).Select(up => StationRoom.OnDome(up, around, WallThickness))]), 0.11f, segments: 12, sides: 4));
-        return shell.Paint(Ivory).Glow(0.1f) + ribs.Paint(Steel);
-    }
+    private static Shape OuterRibs() => Shape.Row(9, around => Shape
+        .Tube(new Spline([.. Shares(8).Select(up => StationRoom.OnDome(up, around, WallThickness))]), 0.11f, segments: 12, sides: 4)
+        .Paint(Steel));
 
     /// <summary>It stands behind the play plane, so the boat passes in front of it.</summary>
-    private static Shape Lookout()
+    private static Shape Lookout(StationLivery livery)
     {
-        var drum = Shape.Cylinder(1.25f, 1.9f).Paint(Ivory).Glow(0.16f) + Shape.Torus(1.28f, 0.12f).Move(0f, 1.9f).Paint(Brass);
+        var drum = Shape.Cylinder(1.25f, 1.9f).Paint(livery.Plating).Glow(0.16f) + Shape.Torus(1.28f, 0.12f).Move(0f, 1.9f).Paint(Brass);
         var windows = Shape.Box(0.42f, 0.5f, 0.1f, 0.05f).Move(0f, 1.35f, -1.22f).Around(Vector3.UnitY, 10).Paint(Lamplight).Glow(1.8f);
-        var roof = Shape.Dome(1.3f, 0.75f, sides: 16, rings: 4).Move(0f, 1.9f).Paint(Color.Hex(0x3F9C8A));
+        var roof = Shape.Dome(1.3f, 0.75f, sides: 16, rings: 4).Move(0f, 1.9f).Paint(livery.Roof);
         var mast = Shape.Cylinder(0.06f, 1f, sides: 6).Move(0f, 2.6f).Paint(Steel) + Beacon(Welcome, 0.2f).Move(0f, 3.7f);
         return (drum + windows + roof + mast).Move(0f, 5.3f, 2.2f);
     }

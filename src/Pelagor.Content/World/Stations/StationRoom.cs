@@ -12,9 +12,10 @@ internal static class StationRoom
     /// <summary>The share of the way round, at either end, that the basin's wall leaves open for a gate.</summary>
     private const float GateShare = 0.12f;
 
-    private static readonly Color Plaster = Color.Hex(0xD9A873);
+    /// <summary>Of the basin's tiles.</summary>
+    private const int Columns = 18, Rows = 6;
+
     private static readonly Color RibColor = Color.Hex(0x6B4630);
-    private static readonly Color Tile = Color.Hex(0x2A93A0);
 
     public static readonly Model Model = new("Room", () => Vault() + Basin() + Berth() + StationQuay.Build());
 
@@ -23,6 +24,20 @@ internal static class StationRoom
         Blend = Blend.Alpha,
         Cull = Cull.None,
     });
+
+    /// <summary>The vault's plaster and the basin's tiles.</summary>
+    public static Shape Paintwork(StationLivery livery)
+    {
+        var dice = new Dice(5);
+        var plaster = VaultWall()
+            .Paint(vertex => Color.Lerp(livery.Plaster, Color.Hex(0x8A5A44), MathF.Abs(vertex.X) / 11f + vertex.Uv.X * 0.3f))
+            .Patch(livery.Tile, vertex => Waterline - vertex.Y);
+        var tiles = Shape.Repeat(Columns * Rows, i => Shape
+            .Sheet(1, 1, (up, around) =>
+                OnBasin((i / Columns + 0.03f + 0.94f * up) / Rows, (i % Columns + 0.025f + 0.95f * around) / Columns, 0f))
+            .Paint(livery.Tile.Shaded(dice.Range(0.88f, 1f) * float.Lerp(0.62f, 1f, i / Columns / (Rows - 1f)))));
+        return plaster.Glow(0.42f) + tiles.Glow(0.4f);
+    }
 
     /// <param name="up">From the eaves at 0 to the crown at 1.</param>
     /// <param name="around">Behind the play plane, from west at 0 to east at 1.</param>
@@ -46,15 +61,14 @@ internal static class StationRoom
         return fitting.Turn(Rotations.Facing(-place.Normal, Vector3.UnitY)).Move(place.Lifted(0.14f));
     }
 
+    private static Shape VaultWall() => Shape.Sheet(12, 28, (up, around) => OnDome(up, around));
+
     private static Shape Vault()
     {
-        var wall = Shape.Sheet(12, 28, (up, around) => OnDome(up, around))
-            .Paint(vertex => Color.Lerp(Plaster, Color.Hex(0x8A5A44), MathF.Abs(vertex.X) / 11f + vertex.Uv.X * 0.3f))
-            .Patch(Tile, vertex => Waterline - vertex.Y)
-            .Glow(0.42f);
+        var wall = VaultWall();
         var ribs = Shape.Repeat(8, i => Rib(t => OnDome(t, (i + 0.5f) / 8f, -0.05f), rivets: 9))
             + Rib(t => OnDome(0.48f, t, -0.05f), rivets: 30);
-        return wall + ribs + (Hang(Porthole(0.55f), wall, 3f, 2.6f) + Hang(Porthole(0.5f), wall, 5.45f, 2.3f)).BothEnds();
+        return ribs + (Hang(Porthole(0.55f), wall, 3f, 2.6f) + Hang(Porthole(0.5f), wall, 5.45f, 2.3f)).BothEnds();
     }
 
     private static Shape Rib(Func<float, Vector3> path, int rivets)
@@ -67,15 +81,9 @@ internal static class StationRoom
 
     private static Shape Basin()
     {
-        const int Columns = 18, Rows = 6;
-        var dice = new Dice(5);
         var wall = Shape.Sheet(2, Columns, (up, around) => OnBasin(up, around, 0.04f)).Paint(Color.Hex(0x12444F)).Glow(0.4f);
-        var tiles = Shape.Repeat(Columns * Rows, i => Shape
-            .Sheet(1, 1, (up, around) =>
-                OnBasin((i / Columns + 0.03f + 0.94f * up) / Rows, (i % Columns + 0.025f + 0.95f * around) / Columns, 0f))
-            .Paint(Tile.Shaded(dice.Range(0.88f, 1f) * float.Lerp(0.62f, 1f, i / Columns / (Rows - 1f)))));
         var cornice = Shape.Tube(new Spline([.. Enumerable.Range(0, 13).Select(i => OnWall(8f, Eaves, i / 12f))]), 0.2f, segments: 24);
-        return wall + tiles.Glow(0.4f) + cornice.Paint(DarkSteel) + wall.Move(0f, 0f, 0.1f).InsideOut().Paint(Ivory).Glow(0.1f)
+        return wall + cornice.Paint(DarkSteel) + wall.Move(0f, 0f, 0.1f).InsideOut().Paint(Ivory).Glow(0.1f)
             + Hang(Porthole(1.25f), wall, 0f, -2.5f) + Pipes().BothEnds();
     }
 

@@ -35,7 +35,8 @@ internal static class Stations
             new SceneObject("Pocket", station).Add<DockPocket>().Configure(Waterline, PocketHalfSize, PocketProfile);
             new SceneObject("Walls", station).Add(new RockCollider { Shape = WallsAround(center) });
             StationHull.Model.Create(station);
-            AddInterior(station);
+            StationLivery.Hulls[index].Create(station);
+            AddInterior(station, StationLivery.Rooms[index]);
         }
     }
 
@@ -50,11 +51,12 @@ internal static class Stations
         static float Squared(float round) => MathF.CopySign(MathF.Pow(MathF.Abs(round), 2f / PocketProfile), round);
     }
 
-    private static void AddInterior(SceneObject station)
+    private static void AddInterior(SceneObject station, Model lining)
     {
         var interior = new SceneObject("Interior", station);
         interior.Add<BaseInterior>();
         StationRoom.Model.Create(interior);
+        lining.Create(interior);
         StationRoom.Water.Create(interior);
         StationLamps.Add(interior);
     }

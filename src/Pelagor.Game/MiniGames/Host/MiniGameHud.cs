@@ -13,6 +13,11 @@ internal sealed class MiniGameHud
     private const float HeartPitch = 68f;
     private const float SideColumnWidth = 300f;
 
+    /// <summary>Width over height below which the side column stands over the field instead of beside it.</summary>
+    private const float NarrowAspect = 1.7f;
+
+    private static readonly Vector2 BannerSize = new(900f, 100f);
+    private static readonly Color SeeThrough = Color.White.WithAlpha(0.3f);
     private static readonly Color HeartKept = new(0.95f, 0.3f, 0.35f);
     private static readonly Color HeartLost = new(0.2f, 0.25f, 0.3f, 0.8f);
 
@@ -23,7 +28,8 @@ internal sealed class MiniGameHud
     private readonly Label _status;
     private readonly Label _countdown;
     private readonly Label _announce;
-    private readonly Widget _hintBack;
+    private readonly Image _hintBack;
+    private readonly Image[] _sidePlates;
 
     /// <param name="keepsToTheSide">Stacks the panels in the right corner, for a game whose field takes the screen's whole height.</param>
     public MiniGameHud(Widget parent, MiniGame game, bool keepsToTheSide, Action quit)
@@ -44,10 +50,10 @@ internal sealed class MiniGameHud
             .Stretch(Vector2.Zero, new(1f, 0.36f), new(14f, 6f), new(-14f, 0f));
 
         NavyWindow.Notice(_group, "CountdownPanel", new Vector2(260f, 240f), out _countdown, 140f);
-        var bannerSize = new Vector2(900f, 100f);
-        NavyWindow.Notice(_group, "Announcement", bannerSize, out _announce, 40f)
-            .Pin(new Vector2(0.5f, 0.72f), new Vector2(0.5f), Vector2.Zero, bannerSize).Hidden();
+        NavyWindow.Notice(_group, "Announcement", BannerSize, out _announce, 40f)
+            .Pin(NavyNotifications.BannerAnchor, new Vector2(0.5f), Vector2.Zero, BannerSize).Hidden();
         _hintBack = BuildHint(keepsToTheSide);
+        _sidePlates = keepsToTheSide ? [panel, _hintBack] : [];
 
         var holder = NavyTheme.Node(_group, "QuitHolder").Pin(Align.TopRight, keepsToTheSide ? -64f : -Inset, -Inset, 220f, 76f);
         NavyTheme.Key(holder, "Quit", NavyTheme.KeyStyle.Red, GameLanguage.Get("quit", "Выйти"), 28f).OnClick(quit);
@@ -66,8 +72,15 @@ internal sealed class MiniGameHud
         _countdown.Parent!.Shown = countdown > 0;
         _countdown.SetNumber(countdown);
         _announce.Parent!.Shown = banner is not null;
-        _announce.Text = banner ?? "";
+        if (banner is not null && banner != _announce.Text)
+        {
+            _announce.Text = banner;
+            NavyWindow.FitNotice(_announce, BannerSize);
+        }
+
         _hintBack.Shown = showsHint;
+        foreach (var plate in _sidePlates)
+            plate.Color = _group.Width < NarrowAspect * _group.Height ? SeeThrough : Color.White;
     }
 
     private Image BuildStatusPanel(bool keepsToTheSide)

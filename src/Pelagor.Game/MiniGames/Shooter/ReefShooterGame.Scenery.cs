@@ -11,19 +11,23 @@ public sealed partial class ReefShooterGame
     // What drifts this far below the middle comes in again as far above it.
     private const float SceneryHalfSpan = 11f;
     private const float PillarSpan = 15f;
+    private const float WallSpan = 20f;
 
     private const int PillarsPerSide = 6;
+    private const int WallsPerSide = 4;
     private const int PlainRocks = 14;
     private const int PlanktonMotes = 40;
     private const float BackdropZ = 40f;
     private const float BackdropSpeed = 1.1f;
 
+    private static readonly Vector3 WallEdge = new(12.4f, 0f, 6.6f);
     private static readonly Vector2 BackdropSize = new(110f, 64f);
     private static readonly Vector2 BackdropTile = new(18f, 48f);
 
     private readonly ShooterArtSet? _art = ShooterArtSet.Instance;
     private readonly List<SceneObject> _scenery = [];
     private readonly List<SceneObject> _pillars = [];
+    private readonly List<SceneObject> _walls = [];
     private Renderer? _backdrop;
     private float _backdropScroll;
 
@@ -42,6 +46,7 @@ public sealed partial class ReefShooterGame
     private void BuildScenery()
     {
         BuildBackdrop();
+        BuildWalls();
         if (!BuildPillars())
             BuildPlainRocks();
         BuildPlankton();
@@ -60,6 +65,22 @@ public sealed partial class ReefShooterGame
         foreach (var picture in material.Textures)
             MiniGameArt.Own(picture);
         ScrollBackdrop(0f);
+    }
+
+    private void BuildWalls()
+    {
+        if (_art?.wall is not { } template)
+            return;
+
+        for (var i = 0; i < 2 * WallsPerSide; i++)
+        {
+            // The sides take turns, so that neither is the other's mirror image.
+            var side = new Vector3(i % 2 == 0 ? -1f : 1f, 1f, 1f);
+            var wall = template.Copy(Context.Root);
+            wall.LocalPosition = side * WallEdge with { Y = WallSpan * ((float)i / WallsPerSide - 1f) };
+            wall.LocalScale = side;
+            _walls.Add(wall);
+        }
     }
 
     private bool BuildPillars()
@@ -114,6 +135,7 @@ public sealed partial class ReefShooterGame
     {
         Drift(_scenery, SceneryHalfSpan, dt);
         Drift(_pillars, PillarSpan, dt);
+        Drift(_walls, WallSpan, dt);
         ScrollBackdrop(dt);
     }
 

@@ -8,6 +8,9 @@ public sealed class ShooterArtSet : Asset
     public SceneObject? rockPillar;
     public SceneObject? coralPillar;
 
+    /// <summary>A stretch of the right-hand wall behind the pillars, ten units high, with its edge at x = 0.</summary>
+    public SceneObject? wall;
+
     /// <summary>Tiled over a quad far behind the field, and scrolled by its texture coordinates.</summary>
     public Material? backdrop;
 

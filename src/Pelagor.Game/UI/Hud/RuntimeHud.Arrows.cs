@@ -54,7 +54,7 @@ public sealed partial class RuntimeHud
         if (_resources.Alpha > 0f)
             KeepArrowsOff(_resources);
         if (_questArrival.Card.Shown)
-            _taken.Add(Rect.Around(Vector2.Zero, QuestArrivalPresentation.CardSize));
+            _taken.Add(_questArrival.Stand);
         if (_boat is not null && Overlay.Project(_canvas, _boat.Position) is { } boat)
             _taken.Add(Rect.Around(boat, BoatOnScreen));
     }

@@ -15,7 +15,7 @@ public sealed partial class RuntimeHud
 
     private void CreateBossBar()
     {
-        _bossBar = NavyTheme.Panel(_safe, "BossBar", "Navy_Panel").Pin(Align.Top, 0f, -114f, 650f, 104f).Hidden();
+        _bossBar = NavyTheme.Panel(_safe, "BossBar", "Navy_Panel").Pin(Align.Top, 0f, -Inset, 650f, 104f).Hidden();
         _bossNameText = NavyTheme.Label(_bossBar, "BossName", NavyTheme.Head, 26f, NavyTheme.Amber, Align.Center)
             .AlongTop(12f, 48f, 20f, 20f);
         var bar = NavyTheme.Panel(_bossBar, "Bar", "Navy_Inset").AlongBottom(16f, 54f, 20f, 20f);
@@ -30,6 +30,10 @@ public sealed partial class RuntimeHud
             FollowBossHealth(null);
         };
     }
+
+    /// <summary>At the top edge, or under the bank's panel while any of that shows.</summary>
+    private void PlaceBossBar() =>
+        _bossBar.Position = -Vector2.UnitY * (_resources.Alpha > 0f ? Inset + _resources.Height + PlateGap : Inset);
 
     private void OnBossActivated(BossController boss)
     {

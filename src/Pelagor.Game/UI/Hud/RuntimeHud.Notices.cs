@@ -39,19 +39,24 @@ public sealed partial class RuntimeHud
         StackPlates();
     }
 
-    /// <summary>The banner gives way to the boss bar, and the hazard's plate to the banner and the card.</summary>
+    /// <summary>The banner keeps to the boss bar, out of the fight's way, and the hazard's plate gives way to banner and card.</summary>
     private void StackPlates()
     {
         var banner = _notifications.Banner;
         banner.Position = Vector2.Zero;
         if (_bossBar.Shown)
-            banner.Position = Vector2.UnitY * MathF.Min(0f, _bossBar.BoundsIn(_canvas).Bottom - PlateGap - banner.BoundsIn(_canvas).Top);
+        {
+            PlaceBossBar();
+            var bounds = banner.BoundsIn(_canvas);
+            var lift = _bossBar.BoundsIn(_canvas).Bottom - PlateGap - bounds.Top;
+            var clearsQuestPanel = bounds.Left > _trackedQuestPanel.BoundsIn(_canvas).Right;
+            banner.Position = Vector2.UnitY * (clearsQuestPanel ? lift : MathF.Min(0f, lift));
+        }
 
         var top = _canvas.Rect.Top - HazardNoticeTop;
-        if (banner.Shown)
-            top = MathF.Min(top, banner.BoundsIn(_canvas).Bottom - PlateGap);
-        else if (_questArrival.Card.Shown)
-            top = MathF.Max(top, QuestArrivalPresentation.CardSize.Y / 2f + PlateGap + _hazardNotice.Height);
+        var notice = banner.Shown ? banner : _questArrival.Card;
+        if (notice.Shown)
+            top = MathF.Min(top, notice.BoundsIn(_canvas).Bottom - PlateGap);
         _hazardNotice.Position = Vector2.UnitY * (top - _canvas.Rect.Top);
     }
 }

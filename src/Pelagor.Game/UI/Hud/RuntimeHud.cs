@@ -54,7 +54,6 @@ public sealed partial class RuntimeHud : Component
         CreateHangarKey();
         CreateAbilityButtons();
         CreateBossBar();
-        _notifications = NavyNotifications.Create(_safe);
         SonarRadar.Create(_safe).Position = new Vector2(-Inset);
 
         CreateBaseMenu();
@@ -64,6 +63,9 @@ public sealed partial class RuntimeHud : Component
         _questArrival = QuestArrivalPresentation.Create(_safe, _trackedQuestPanel);
         TutorialDirector.Create(_canvas, _moveJoystick, _baseButton, _mapButton.Widget, _questButton.Widget,
             () => IsUiObscured() || _notifications.QuestBusy);
+
+        // Above the coach marks, which follow creatures and would cross its text. It hides while any window is open.
+        _notifications = NavyNotifications.Create(SafeArea.Create(_canvas));
 
         FollowQuests();
         FollowBase();

@@ -7,10 +7,12 @@ namespace Pelagor.UI;
 /// <summary>The banner for announcements and completed quests. It feeds the notice sequence and draws two of its phases.</summary>
 public sealed class NavyNotifications : Widget
 {
+    /// <summary>Where notices stand, as shares of the safe area: clear above the boat.</summary>
+    public static readonly Vector2 BannerAnchor = new(0.5f, 0.72f);
+
     private const string CompletionMessage = "Задание выполнено";
 
     private static readonly Vector2 BannerSize = new(1000f, 130f);
-    private static readonly Vector2 BannerAnchor = new(0.5f, 0.72f);
 
     private readonly NoticeSequence _sequence = new();
     private Label _text = null!;
@@ -52,7 +54,10 @@ public sealed class NavyNotifications : Widget
         };
         Banner.Shown = message is not null && !blocked;
         if (message is not null && message != _writtenFrom)
+        {
             (_writtenFrom, _text.Text) = (message, message.ToUpperInvariant());
+            NavyWindow.FitNotice(_text, BannerSize);
+        }
 
         arrival.Render(_sequence.ShowsCard && !blocked, _sequence.GoalText, _sequence.FlightProgress);
     }

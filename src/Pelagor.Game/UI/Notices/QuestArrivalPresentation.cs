@@ -4,11 +4,9 @@ using Pelagor.UI.Hangar;
 
 namespace Pelagor.UI;
 
-/// <summary>The card of a new goal. It stands in the middle of the screen, then flies off and becomes the tracked-quest panel.</summary>
+/// <summary>The card of a new goal. It stands in the banner's place, then flies off and becomes the tracked-quest panel.</summary>
 public sealed class QuestArrivalPresentation : Widget
 {
-    public static readonly Vector2 CardSize = new(760f, 200f);
-
     private const float HeadingSize = 30f;
     private const float GoalSize = 36f;
 
@@ -18,11 +16,16 @@ public sealed class QuestArrivalPresentation : Widget
     /// <summary>The share of the card's height that lies below the heading.</summary>
     private const float GoalShare = 0.68f;
 
+    private static readonly Vector2 CardSize = new(760f, 200f);
+
     private Widget _destination = null!;
     private Label _heading = null!;
     private Label _goal = null!;
 
     public Widget Card { get; private set; } = null!;
+
+    /// <summary>Where the card stands before it flies, from the middle of the safe area.</summary>
+    public Rect Stand => Rect.Around(Rect.Size * (NavyNotifications.BannerAnchor - Align.Center.Point()), CardSize);
 
     public static QuestArrivalPresentation Create(Widget safe, Widget destination)
     {
@@ -32,7 +35,7 @@ public sealed class QuestArrivalPresentation : Widget
         return arrival;
     }
 
-    /// <param name="progress">0 in the middle of the screen, 1 on the panel.</param>
+    /// <param name="progress">0 in the banner's place, 1 on the panel.</param>
     public void Render(bool visible, string title, float progress)
     {
         Card.Shown = visible;
@@ -41,7 +44,7 @@ public sealed class QuestArrivalPresentation : Widget
             return;
 
         var eased = Maths.Smooth(Maths.Clamp01(progress));
-        Card.Position = _destination.CenterIn(this) * eased;
+        Card.Position = Vector2.Lerp(Stand.Center, _destination.CenterIn(this), eased);
         Card.Size = Vector2.Lerp(CardSize, _destination.Size, eased);
         _heading.FontSize = MathF.Round(HeadingSize - TextShrink * eased);
         _goal.FontSize = MathF.Round(GoalSize - TextShrink * eased);

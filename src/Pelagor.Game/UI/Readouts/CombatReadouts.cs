@@ -15,14 +15,20 @@ public sealed partial class CombatReadouts : Widget
     private const float FadeRate = 3f;
 
     private const float IconIndent = 42f;
+    private const float AmountSize = 36f;
+
+    /// <summary>Seconds for which a poison number takes in further ticks, which would otherwise rise as a column of ones.</summary>
+    private const float PoisonTallyTime = 0.6f;
 
     // In world units. A popup starts this far above its event and rises one unit a second.
     private const float StartHeight = 0.6f;
     private const float EmeraldLift = 0.8f;
     private const float ColumnWidth = 1.6f;
-    private const float NumberHeight = 0.42f;
+    private const float NumberHeight = 0.56f;
     private const float IconHeight = 0.66f;
     private const float CritHalfWidth = 2f;
+
+    private static readonly Color PoisonColor = new(0.75f, 1f, 0.3f);
 
     private readonly NumberTexts _amounts = new(amount => amount.ToString(GameLanguage.Culture));
     private readonly NumberTexts _gains = new(amount => $"+{amount}");
@@ -79,9 +85,33 @@ public sealed partial class CombatReadouts : Widget
         if (!packet.fromPlayer || actual <= 0)
             return;
 
+        if (packet.origin == DamageOrigin.Poison)
+        {
+            TallyPoison(target, actual);
+            return;
+        }
+
         var popup = Show(target.Owner.Position, _amounts[actual], NavyTheme.Fg, null);
         if (packet.origin == DamageOrigin.Projectile)
             _lastProjectile = popup;
+    }
+
+    private void TallyPoison(Health target, int amount)
+    {
+        var tally = OpenTally(target) ?? Show(target.Owner.Position, "", PoisonColor, null);
+        (tally.Poisoned, tally.PoisonDamage) = (target, tally.PoisonDamage + amount);
+        tally.Label.Text = _amounts[tally.PoisonDamage];
+    }
+
+    private Popup? OpenTally(Health target)
+    {
+        foreach (var popup in _alive)
+        {
+            if (popup.Poisoned == target && popup.Age < PoisonTallyTime)
+                return popup;
+        }
+
+        return null;
     }
 
     /// <summary>The crit layer shows this hit in its place, and the loot of the kill steps aside for its wide text.</summary>
@@ -104,9 +134,10 @@ public sealed partial class CombatReadouts : Widget
 
         var popup = _free.Count > 0 ? _free.Pop() : new Popup(this);
         (popup.Point, popup.Age, popup.Frame) = (point, 0f, Clock.Frame);
+        (popup.Poisoned, popup.PoisonDamage) = (null, 0);
         popup.Label.Text = text;
         popup.Label.Color = color;
-        popup.Label.FontSize = icon is null ? 25f : 31f;
+        popup.Label.Align = icon is null ? Align.Center : Align.Left;
         popup.Label.Inset(icon is null ? 0f : IconIndent, 0f, 0f, 0f);
         popup.Icon.Sprite = icon;
         popup.Icon.Shown = icon is not null;
@@ -166,7 +197,7 @@ public sealed partial class CombatReadouts : Widget
         {
             Root = layer.Add("WorldPopup").Pin(Align.Center, 0f, 0f, 180f, 50f);
             Icon = NavyTheme.Picture(Root, "Icon", null).Pin(Align.Left, 0f, 0f, 34f, 34f);
-            Label = NavyTheme.Label(Root, "Text", NavyTheme.Mono, 29f, NavyTheme.Fg).Outlined(2f);
+            Label = NavyTheme.Label(Root, "Text", NavyTheme.Head, AmountSize, NavyTheme.Fg).Outlined(2f);
         }
 
         public Widget Root { get; }
@@ -182,6 +213,11 @@ public sealed partial class CombatReadouts : Widget
 
         /// <summary>The frame in which it was shown.</summary>
         public int Frame { get; set; }
+
+        /// <summary>The creature whose poison ticks it adds up, if it is such a number.</summary>
+        public Health? Poisoned { get; set; }
+
+        public int PoisonDamage { get; set; }
 
         public Vector3 Position => Point + Vector3.UnitY * (StartHeight + Age);
     }
