@@ -26,6 +26,20 @@ public static class Piloting
             Press(Vector2.Zero, Key.A, Key.D, Key.S, Key.W);
         }
 
+        /// <summary>Swims to a point in open water and comes to rest there, by steering against the boat's own drift.</summary>
+        public void StopAt(Vector2 point)
+        {
+            const float CloseEnough = 0.3f, SlowEnough = 0.6f, ClosingRate = 2f;
+            var boat = Lagoon.Boat.Body;
+            game.RunUntil(() =>
+            {
+                var gap = point - boat.Position.XY;
+                Press(gap * ClosingRate - boat.Velocity.XY, Key.A, Key.D, Key.S, Key.W);
+                return gap.Length() < CloseEnough && boat.Velocity.Length() < SlowEnough;
+            }, description: $"the boat rests at {point}");
+            Press(Vector2.Zero, Key.A, Key.D, Key.S, Key.W);
+        }
+
         /// <summary>Fires that many shots by hand, in the nearest of eight directions, and leaves the twin-stick scheme on.</summary>
         public void Shoot(Vector2 direction, int shots)
         {

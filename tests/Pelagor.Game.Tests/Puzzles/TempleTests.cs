@@ -51,8 +51,8 @@ public sealed class TempleTests : IDisposable
         {
             AssertSealed(cave);
             var place = target.Owner.Position.XY;
-            _game.SwimThrough(place with { X = cave.Hall.X });
-            ShootFromRest(place, target.requiredHits);
+            _game.StopAt(place with { X = cave.Hall.X });
+            _game.Shoot(place - Lagoon.Boat.Body.Position.XY, target.requiredHits);
             _game.RunUntil(() => target.Solved);
         }
 
@@ -109,13 +109,6 @@ public sealed class TempleTests : IDisposable
         GameEvents.Announced += _notices.Add;
         _game.Step();
         Lagoon.Hull.Invulnerable = true;
-    }
-
-    /// <summary>The boat coasts, so it is stopped level with the target.</summary>
-    private void ShootFromRest(Vector2 target, int shots)
-    {
-        _game.MoveBoat(Lagoon.Boat.Body.Position with { Y = target.Y });
-        _game.Shoot(target - Lagoon.Boat.Body.Position.XY, shots);
     }
 
     private void TakePrize(PuzzleCave cave) =>
