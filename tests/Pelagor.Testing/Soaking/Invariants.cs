@@ -1,6 +1,7 @@
 using Pelagor.Core;
 using Pelagor.Engine.UI;
 using Pelagor.MiniGames;
+using Pelagor.Weapons;
 
 namespace Pelagor.Testing.Soaking;
 
@@ -14,8 +15,8 @@ public sealed class Invariants(bool draws = false)
     /// <summary>Frames between two weighings of the heap, each of which costs a full collection.</summary>
     private const int WeighingInterval = 6 * SurveyInterval;
 
-    /// <summary>Objects that may be gained outside the pool and the stage: popups, rows and effects are made on first use.</summary>
-    public const int ObjectAllowance = 1000;
+    /// <summary>Objects that may be gained: the lists of cards and quests fill, and popups and effects are made on first use.</summary>
+    public const int ObjectAllowance = 1400;
 
     /// <summary>Megabytes that the heap may gain: pools fill, and models and sprites are kept once they have been made.</summary>
     public const int MemoryAllowance = 32;
@@ -26,12 +27,15 @@ public sealed class Invariants(bool draws = false)
     /// <summary>Game seconds; a portal takes less than one to swallow the boat.</summary>
     private const float LongestControlLock = 2f;
 
+    private const int CensusDepth = 5;
+
     /// <summary>Well inside the hull, so that scraping along a wall does not count.</summary>
     private const float CoreRadius = 0.1f;
 
     private readonly Level _objects = new("objects", ObjectAllowance);
     private readonly Level _memory = new("MB", MemoryAllowance + (draws ? DrawingAllowance : 0));
     private readonly DrawList _picture = new();
+    private Dictionary<string, int>? _firstCensus;
     private float _lockedFor;
     private int _frames;
 
@@ -57,12 +61,18 @@ public sealed class Invariants(bool draws = false)
 
         if (draws)
             Draw();
-        _objects.Measure(Scene.Roots.Where(root => root.Name != "MiniGameStage").Sum(CountUnpooled));
+        _firstCensus ??= Census();
+        _objects.Measure(Scene.Roots.SelectMany(Lasting).Count());
     }
 
     public void Weigh() => _memory.Measure((int)(GC.GetTotalMemory(forceFullCollection: true) >> 20));
 
-    public override string ToString() => $"{_objects}; {_memory}";
+    public override string ToString()
+    {
+        var gains = Census().Select(part => (part.Key, Gain: part.Value - (_firstCensus?.GetValueOrDefault(part.Key) ?? 0)));
+        var largest = gains.OrderByDescending(part => part.Gain).Take(4).Select(part => $"{part.Key} +{part.Gain}");
+        return $"{_objects} ({string.Join(", ", largest)}); {_memory}";
+    }
 
     private static void Require(bool holds, string fault)
     {
@@ -120,9 +130,15 @@ public sealed class Invariants(bool draws = false)
             CheckNumbers(child);
     }
 
-    /// <summary>The pool holds as many creatures and shots as were ever out at once, which the debug tools can make any number.</summary>
-    private static int CountUnpooled(SceneObject subject) =>
-        subject.Get<PooledObject>() is null ? 1 + subject.Children.Sum(CountUnpooled) : 0;
+    /// <summary>Leaves out the stage and what the player can make any number of: pooled creatures and shots, and laid mines.</summary>
+    private static IEnumerable<SceneObject> Lasting(SceneObject subject) =>
+        subject.Name == "MiniGameStage" || subject.Components.Any(part => part is PooledObject or PlayerMine)
+            ? []
+            : subject.Children.SelectMany(Lasting).Prepend(subject);
+
+    /// <summary>How many objects each branch of the scene has, to show where a leak is.</summary>
+    private static Dictionary<string, int> Census() => Scene.Roots.SelectMany(Lasting)
+        .CountBy(subject => string.Join('/', subject.ToString().Split('/').Take(CensusDepth))).ToDictionary();
 
     /// <summary>An amount that may rise only so far over its first reading.</summary>
     private sealed class Level(string unit, int allowance)
