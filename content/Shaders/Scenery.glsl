@@ -2,8 +2,8 @@
 #include "Shaders/Include/Seabed"
 
 // A triangle here covers a few pixels, so each side is lit at its corners.
-PASSED vec3 vFront;
-PASSED vec3 vBack;
+centroid PASSED vec3 vFront;
+centroid PASSED vec3 vBack;
 
 #ifdef VERTEX
 vec3 colorFacing(vec3 normal, Lamplight lamps)

@@ -10,11 +10,12 @@
 #define PASSED in
 #endif
 
+// A multisampled pixel may be shaded outside a thin triangle, where a colour would overshoot and sparkle but for centroid.
 PASSED vec3 vPosition;
 PASSED vec3 vNormal;
-PASSED vec4 vColor; // linear: vertex colour times material colour times tint
+centroid PASSED vec4 vColor; // linear: vertex colour times material colour times tint
 PASSED vec2 vUv;
-PASSED float vGlow;
+centroid PASSED float vGlow;
 flat PASSED vec4 vFlash;
 
 // The vertex stage may call these too, once it has called emitVertex.
