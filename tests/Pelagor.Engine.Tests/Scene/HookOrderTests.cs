@@ -80,6 +80,24 @@ public sealed class HookOrderTests
         Assert.Empty(Scene.FindAll<HookProbe>(includeInactive: true));
     }
 
+    [Theory]
+    [InlineData("create", "create", "")]
+    [InlineData("enable", "create enable disable", "")]
+    [InlineData("start", "create enable start disable", "create enable disable")]
+    [InlineData("frame", "create enable start step frame disable", "create enable start step disable")]
+    public void A_hook_that_switches_its_object_off_stops_the_whole_subtree_at_once(string when, string itHears, string childHears)
+    {
+        using var game = Harness.Bare(options: OneStepAFrame);
+        var target = new SceneObject("Target", active: false);
+        var probe = target.Add(new HookProbe { React = (self, hook) => self.Owner.Active &= hook != when });
+        var child = new SceneObject("Child", target).Add<HookProbe>();
+
+        target.Active = true;
+        game.Step(2);
+
+        Assert.Equal((itHears, childHears), (string.Join(' ', probe.Heard), string.Join(' ', child.Heard)));
+    }
+
     [Fact]
     public void A_failing_hook_is_logged_with_its_object_and_the_frame_goes_on()
     {

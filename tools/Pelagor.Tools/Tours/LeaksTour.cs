@@ -12,6 +12,9 @@ internal sealed class LeaksTour : Tour
 {
     private const int WarmUpRounds = 2;
 
+    /// <summary>So many of one name may come late: a rare shared model, a blip for the sonar's pool. A leak comes every round.</summary>
+    private const int ChanceArrivals = 2;
+
     /// <summary>A mesh is a vertex array and up to three buffers.</summary>
     private const int GlObjectsPerAsset = 4;
 
@@ -25,8 +28,11 @@ internal sealed class LeaksTour : Tour
         game.Dock();
         game.Run(5f);
         Repeat("runs", 20, round => PlayAndLeave(game, round % 2 == 0 ? MiniGameKind.Runner : MiniGameKind.Shooter));
+
+        // A creature that swam by meanwhile would count as left behind.
+        Clock.Pause(this);
         game.Click("BaseMenuButton");
-        Repeat("previews", 2, _ => BrowsePreviews(game));
+        Repeat("previews", 3, _ => BrowsePreviews(game));
         Repeat("resizes", 10, Resize);
     }
 
@@ -40,19 +46,18 @@ internal sealed class LeaksTour : Tour
         var after = TakeCensus();
         Stop(name);
 
-        // A shared model that chance had kept off the stage so far arrives once. A leak is a second of the same name.
-        var newcomers = after.Assets.Keys.Except(before.Assets.Keys).ToList();
-        var leaks = Grown(before.Assets, after.Assets, allowedNew: 1).Concat(Grown(before.Objects, after.Objects, allowedNew: 0)).ToList();
-        if (after.GlObjects > before.GlObjects + newcomers.Count * GlObjectsPerAsset)
+        var arrivals = after.Assets.Values.Sum() - before.Assets.Values.Sum();
+        var leaks = Grown(before.Assets, after.Assets).Concat(Grown(before.Objects, after.Objects)).ToList();
+        if (after.GlObjects > before.GlObjects + arrivals * GlObjectsPerAsset)
             leaks.Add("OpenGL objects");
 
-        Console.WriteLine($"{name}: {before.GlObjects} OpenGL objects, then {after.GlObjects}; first drawn: [{string.Join(", ", newcomers)}]");
+        Console.WriteLine($"{name}: {before.GlObjects} OpenGL objects, then {after.GlObjects}, with {arrivals} more assets drawn");
         if (leaks.Count > 0)
             throw new InvalidOperationException($"The {name} left behind: {string.Join(", ", leaks)}");
     }
 
-    private static IEnumerable<string> Grown(Dictionary<string, int> before, Dictionary<string, int> after, int allowedNew) => after
-        .Where(now => now.Value > before.GetValueOrDefault(now.Key, allowedNew))
+    private static IEnumerable<string> Grown(Dictionary<string, int> before, Dictionary<string, int> after) => after
+        .Where(now => now.Value > before.GetValueOrDefault(now.Key) + ChanceArrivals)
         .Select(now => $"{now.Key} ({before.GetValueOrDefault(now.Key)} to {now.Value})");
 
     private Census TakeCensus()
@@ -92,7 +97,7 @@ internal sealed class LeaksTour : Tour
 
     private void Resize(int round)
     {
-        Display.Resize(SmallWindow.X + 8 * round, SmallWindow.Y + 2 * round);
+        Display.Resize(SmallWindow.X + 16 * round, SmallWindow.Y + 9 * round);
         Draw();
         Display.Resize(SmallWindow.X, SmallWindow.Y);
     }
