@@ -9,6 +9,7 @@ internal static class ReefPillars
     private static readonly Color DarkBed = Color.Hex(0x96606A);
     private static readonly Color PaleBed = Color.Hex(0xE8B285);
     private static readonly Color Sand = Color.Hex(0xF7DCA4);
+    private static readonly Color WallShade = Color.Hex(0xB0BCD4);
     private static readonly Color Pink = Color.Hex(0xFF6F91);
     private static readonly Color Orange = Color.Hex(0xFF9A4A);
     private static readonly Color Violet = Color.Hex(0xB47CFF);
@@ -48,6 +49,7 @@ internal static class ReefPillars
         Color[] colors = [Pink, Orange, Violet, Green, Azure];
         var dice = new Dice(7);
         var wall = Wall.Create();
+        wall.Require<Renderer>().Tint = WallShade;
         for (var i = 0; i < Ledges.Length * PlantsPerLedge; i++)
         {
             var (top, radius) = Ledges[i / PlantsPerLedge];

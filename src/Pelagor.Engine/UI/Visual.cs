@@ -18,10 +18,12 @@ public abstract class Visual : Widget
 
         if (Outline.A > 0f)
         {
+            // The copies add up, so they must fade faster than what they surround, or a fading text would turn dark.
+            var outline = Outline.WithAlpha(Outline.A * Color.A * painter.Alpha * painter.Alpha);
             for (var corner = 0; corner < 4; corner++)
             {
                 var shift = new Vector2(corner % 2 * 2 - 1, corner / 2 * 2 - 1) * OutlineWidth;
-                Paint(painter, rect, shift, Outline.WithAlpha(Outline.A * Color.A), isOutline: true);
+                Paint(painter, rect, shift, outline, isOutline: true);
             }
         }
 

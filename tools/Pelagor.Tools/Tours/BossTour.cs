@@ -16,8 +16,9 @@ internal sealed class BossTour : SeasonedTour
 
     protected override void Play(Harness game)
     {
-        // The tour goes on for minutes without steering.
+        // The tour goes on for minutes without steering, and a full hold would bring up the arrow to the base.
         game.FrameDone += () => Lagoon.Hull.Heal(Lagoon.Hull.Max / 2 - Lagoon.Hull.Current);
+        Lagoon.Wallet.SetGoldCapacity(200);
         WatchFogPredator(game);
         VisitHazards(game);
         Fight(game);

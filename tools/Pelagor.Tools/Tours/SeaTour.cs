@@ -38,6 +38,10 @@ internal sealed class SeaTour : SeasonedTour
     {
         var boat = Scene.Find<BoatController>()!;
         boat.Owner.Require<Health>().Invulnerable = true;
+
+        // A woken boss would hang its bar over every later picture.
+        foreach (var checkpoint in CheckpointManager.Instance!.Checkpoints)
+            checkpoint.Boss!.Enabled = false;
         foreach (var (name, place) in Stops)
         {
             for (var held = 0f; held < SettlingSeconds; held += game.Options.FrameLength)

@@ -26,13 +26,22 @@ internal sealed record StationLivery(Color Plating, Color Stain, Color Roof, Col
         new(Color.Hex(0x5668C4), Color.Hex(0x9FB4EA), Ivory, Color.Hex(0xDDA8A8), Color.Hex(0x5560B8), DishAndAerials);
 
     /// <summary>The painted parts of each hull, in the order of <see cref="Places.Bases"/>.</summary>
-    public static readonly Model[] Hulls = ForEachBase("Plating", livery => StationHull.Paintwork(livery) + livery.Gear());
+    public static readonly Model[] Hulls = ForEachBase("Plating", livery => StationHull.Paintwork(livery) + livery.Gear().Keep(BeyondVault));
 
     /// <summary>The painted parts of each room, in the same order.</summary>
     public static readonly Model[] Rooms = ForEachBase("Lining", StationRoom.Paintwork);
 
     private static Model[] ForEachBase(string name, Func<StationLivery, Shape> build) =>
         Array.ConvertAll([Harbour, SalvageYard, Observatory], livery => new Model(name, () => build(livery)));
+
+    /// <summary>Positive outside the middle of the dome's wall. Gear is cut off there, so that none of it reaches into the room.</summary>
+    private static float BeyondVault(ShapeVertex vertex)
+    {
+        var (side, crown) = (Stations.DomePoint(0f, Stations.WallThickness / 2f), Stations.DomePoint(0.5f, Stations.WallThickness / 2f));
+        var outward = float.Hypot(vertex.X, vertex.Z / StationRoom.Flattening) / side.X;
+        var upward = MathF.Abs(vertex.Y - side.Y) / (crown.Y - side.Y);
+        return MathF.Pow(outward, Stations.PocketProfile) + MathF.Pow(upward, Stations.PocketProfile) - 1f;
+    }
 
     /// <summary>Signal flags from the lookout's mast down to a pole on either shoulder.</summary>
     private static Shape Bunting()
@@ -61,7 +70,7 @@ internal sealed record StationLivery(Color Plating, Color Stain, Color Roof, Col
         var bowl = Shape.Dome(1.35f, 0.5f, sides: 16, rings: 3).Turn(x: 180f).TwoSided().Paint(Ivory).Glow(0.25f)
             + Shape.Torus(1.35f, 0.06f, sides: 16, tubeSides: 4).Paint(Brass)
             + Shape.Cylinder(0.04f, 1.2f, sides: 5).Move(0f, -0.4f).Paint(Steel);
-        var dish = bowl.Turn(x: -35f, z: 35f).Move(-5.2f, 6.3f) + Shape.Cylinder(0.16f, 2.4f, sides: 6).Move(-5f, 3.6f, 0.3f).Paint(Steel);
+        var dish = bowl.Turn(x: -35f, z: 35f).Move(-5.2f, 6.5f) + Shape.Cylinder(0.2f, 2.6f, sides: 6).Move(-5f, 3.6f, 0.3f).Paint(Brass);
         var aerial = Shape.Cylinder(0.06f, 3.4f, sides: 5).Paint(Steel) + Beacon(Aurora, 0.2f).Move(0f, 3.5f)
             + Shape.Row(2, t => Shape.Torus(0.3f - 0.1f * t, 0.05f, sides: 10, tubeSides: 4).Move(0f, 2.6f + 0.4f * t)).Paint(Brass);
         return (dish + Shape.Row(3, t => aerial.Move(3.6f + 3f * t, 3.9f - 1.5f * t))).Move(0f, 0f, GearDepth);

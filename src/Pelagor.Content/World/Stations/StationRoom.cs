@@ -7,7 +7,7 @@ namespace Pelagor.Content;
 internal static class StationRoom
 {
     /// <summary>The room's depth as a share of its half width.</summary>
-    private const float Flattening = 0.58f;
+    public const float Flattening = 0.58f;
 
     /// <summary>The share of the way round, at either end, that the basin's wall leaves open for a gate.</summary>
     private const float GateShare = 0.12f;

@@ -13,6 +13,9 @@ internal sealed partial class UiPainter
 
     public Atlas Atlas => List.Atlas;
 
+    /// <summary>The alpha of the widget being drawn, its ancestors' included.</summary>
+    public float Alpha => _state.Alpha;
+
     /// <summary>The pixels to a unit at which the current widget's glyphs and sprites are painted.</summary>
     public float Sharpness => _pixelsPerUnit * MathF.Pow(SharpnessStep, Math.Clamp(MathF.Round(MathF.Log(Zoom, SharpnessStep)), -1f, 3f));
 

@@ -17,7 +17,6 @@ internal sealed class MiniGameHud
     private const float NarrowAspect = 1.7f;
 
     private static readonly Vector2 BannerSize = new(900f, 100f);
-    private static readonly Color SeeThrough = Color.White.WithAlpha(0.3f);
     private static readonly Color HeartKept = new(0.95f, 0.3f, 0.35f);
     private static readonly Color HeartLost = new(0.2f, 0.25f, 0.3f, 0.8f);
 
@@ -47,7 +46,7 @@ internal sealed class MiniGameHud
         var panel = BuildStatusPanel(keepsToTheSide);
         _progress = NavyWindow.Progress(panel, "Progress", 0f).Stretch(new(0f, 0.38f), new(1f, 0.58f), new(20f, 0f), new(-20f, 0f));
         _status = NavyTheme.Label(panel, "Status", NavyTheme.Body, keepsToTheSide ? 22f : 26f, NavyTheme.Fg, Align.Center)
-            .Stretch(Vector2.Zero, new(1f, 0.36f), new(14f, 6f), new(-14f, 0f));
+            .Stretch(Vector2.Zero, new(1f, 0.36f), new(14f, 6f), new(-14f, 0f)).Outlined();
 
         NavyWindow.Notice(_group, "CountdownPanel", new Vector2(260f, 240f), out _countdown, 140f);
         NavyWindow.Notice(_group, "Announcement", BannerSize, out _announce, 40f)
@@ -80,14 +79,14 @@ internal sealed class MiniGameHud
 
         _hintBack.Shown = showsHint;
         foreach (var plate in _sidePlates)
-            plate.Color = _group.Width < NarrowAspect * _group.Height ? SeeThrough : Color.White;
+            plate.Color = _group.Width < NarrowAspect * _group.Height ? NavyWindow.SeeThrough : Color.White;
     }
 
     private Image BuildStatusPanel(bool keepsToTheSide)
     {
         var panel = NavyTheme.Panel(_group, "StatusPanel", "Navy_Panel");
         NavyTheme.Label(panel, "Title", NavyTheme.Head, 32f, NavyTheme.Amber, Align.Center, _game.Title)
-            .Stretch(new(0f, 0.6f), Vector2.One, new(14f, 0f), new(-14f, -8f));
+            .Stretch(new(0f, 0.6f), Vector2.One, new(14f, 0f), new(-14f, -8f)).Outlined();
         return keepsToTheSide
             ? panel.Pin(Align.TopRight, -Inset, -112f, SideColumnWidth, 170f)
             : panel.Pin(Align.Top, 0f, -Inset, 760f, 160f);
@@ -97,7 +96,7 @@ internal sealed class MiniGameHud
     {
         var size = keepsToTheSide ? new Vector2(SideColumnWidth, 130f) : new Vector2(1500f, 90f);
         var plate = NavyWindow.Notice(_group, "Controls", size, out var text, keepsToTheSide ? 22f : 28f);
-        text.Text = _game.Hint;
+        text.Outlined().Text = _game.Hint;
         return keepsToTheSide
             ? plate.Pin(Align.TopRight, -Inset, -296f, size.X, size.Y)
             : plate.Pin(Align.Bottom, 0f, Inset, size.X, size.Y);

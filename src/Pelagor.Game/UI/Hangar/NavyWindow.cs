@@ -9,9 +9,12 @@ public static class NavyWindow
     public const float HeaderHeight = 112f;
     public const float KeyHeight = 96f;
 
+    /// <summary>The colour of a plate that stands over a fight and must not hide it. Its text needs an outline.</summary>
+    public static readonly Color SeeThrough = Color.White.WithAlpha(0.45f);
+
     private const float HeaderTop = 14f;
     private const float StripeHeight = 11f;
-    private const float NoticeMargin = 12f;
+    private const float NoticeMargin = 20f;
     private const float SmallestNoticeText = 22f;
 
     /// <summary>A modal window over a dimmed screen: a column of that width, or with width 0 the whole screen less a margin.</summary>
@@ -50,15 +53,21 @@ public static class NavyWindow
     public static Image Notice(Widget parent, string name, Vector2 size, out Label text, float fontSize = 34f)
     {
         var plate = Panel(parent, name, "Navy_Panel").Pin(Align.Center, 0f, 0f, size.X, size.Y);
-        text = Label(plate, "Message", Head, fontSize, Amber, Align.Center).Inset(20f, NoticeMargin, 20f, NoticeMargin).ShrinkTo(SmallestNoticeText);
+        text = Label(plate, "Message", Head, fontSize, Amber, Align.Center).Fill(NoticeMargin).ShrinkTo(SmallestNoticeText);
         return plate;
     }
 
-    /// <summary>Shrinks a notice's plate around one line of text, so that it hides little of the water. A longer text gets it all.</summary>
+    /// <summary>Draws a notice's plate in around its text, so that it hides little of the water.</summary>
     public static void FitNotice(Label text, Vector2 largest)
     {
-        var snug = new Vector2(text.PreferredWidth + 2f * text.FontSize, text.FontSize * 1.4f) + new Vector2(2f * NoticeMargin);
-        text.Parent!.Size = snug.X <= largest.X ? Vector2.Min(snug, largest) : largest;
+        // A text up to this much too long is set smaller, rather than leave a word or two on a second line.
+        const float MostOverflow = 1.4f;
+        const float LineHeight = 1.4f;
+        const float SnugMargin = 12f;
+        var isOneLine = text.PreferredWidth < MostOverflow * largest.X && !text.Text.Contains('\n');
+        var snug = new Vector2(text.PreferredWidth + 2f * text.FontSize, LineHeight * text.FontSize) + new Vector2(2f * SnugMargin);
+        text.Parent!.Size = isOneLine ? Vector2.Min(snug, largest) : largest;
+        text.Inset(NoticeMargin, SnugMargin, NoticeMargin, SnugMargin);
     }
 
     /// <summary>A key of a fixed size, for a row or column. Its holder, the one to place or hide, is <c>key.Widget.Parent</c>.</summary>

@@ -1,4 +1,5 @@
 using Pelagor.Quests;
+using Pelagor.UI.Hangar;
 
 namespace Pelagor.UI;
 
@@ -44,6 +45,7 @@ public sealed partial class RuntimeHud
     {
         var banner = _notifications.Banner;
         banner.Position = Vector2.Zero;
+        banner.Color = _bossBar.Shown ? NavyWindow.SeeThrough : Color.White;
         if (_bossBar.Shown)
         {
             PlaceBossBar();

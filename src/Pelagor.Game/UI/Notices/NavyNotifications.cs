@@ -18,7 +18,7 @@ public sealed class NavyNotifications : Widget
     private Label _text = null!;
     private string? _writtenFrom;
 
-    public Widget Banner { get; private set; } = null!;
+    public Image Banner { get; private set; } = null!;
 
     public bool QuestBusy => _sequence.QuestBusy;
 
@@ -27,6 +27,7 @@ public sealed class NavyNotifications : Widget
         var notices = parent.Add<NavyNotifications>("Notifications");
         notices.Banner = NavyWindow.Notice(notices, "Notice", BannerSize, out notices._text, 42f)
             .Pin(BannerAnchor, Align.Center.Point(), Vector2.Zero, BannerSize).Hidden();
+        notices._text.Outlined();
         return notices;
     }
 

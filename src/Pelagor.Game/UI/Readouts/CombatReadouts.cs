@@ -195,7 +195,7 @@ public sealed partial class CombatReadouts : Widget
     {
         public Popup(Widget layer)
         {
-            Root = layer.Add("WorldPopup").Pin(Align.Center, 0f, 0f, 180f, 50f);
+            Root = layer.Add("WorldPopup").Pin(Align.Center, Align.Bottom, 0f, 0f, 180f, 50f);
             Icon = NavyTheme.Picture(Root, "Icon", null).Pin(Align.Left, 0f, 0f, 34f, 34f);
             Label = NavyTheme.Label(Root, "Text", NavyTheme.Head, AmountSize, NavyTheme.Fg).Outlined(2f);
         }
