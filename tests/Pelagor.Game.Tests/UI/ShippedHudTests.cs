@@ -94,6 +94,21 @@ public sealed class ShippedHudTests : IDisposable
     }
 
     [Fact]
+    public void A_waking_boss_is_announced_in_the_top_quarter_of_the_screen_and_its_bar_gives_way_to_the_bank()
+    {
+        _game.SitOutNotices();
+        Home.Boss!.Activate();
+        _game.Step();
+        Assert.True(_game.Find("Notifications/Notice").ScreenBounds.Bottom > 0.75f * Display.Size.Y);
+        _game.CheckHudLayout();
+
+        _game.Dock();
+        _game.Run(0.5f);
+        Assert.True(_game.Find("Resources").Alpha > 0f && _game.IsShown("BossBar"));
+        _game.CheckHudLayout();
+    }
+
+    [Fact]
     public void A_boss_has_a_bar_and_an_arrow_while_it_fights_and_a_return_time_on_the_map_after()
     {
         _game.Step();

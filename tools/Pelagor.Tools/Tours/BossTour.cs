@@ -29,8 +29,9 @@ internal sealed class BossTour : SeasonedTour
         var encounter = Scene.Find<MegalodonEncounter>()!;
         game.MoveBoat(OpenWater);
         game.RunUntil(() => encounter.PassingShark is { } shark && Vector3.Distance(shark.Position, Boat) < 32f, LongestWaitForPass);
+        game.Run(0.4f);
         Stop("fog-charge");
-        game.Run(1.2f);
+        game.Run(0.8f);
         Stop("fog-veer");
 
         game.RunUntil(() => encounter.PassingShark is null);

@@ -41,7 +41,7 @@ internal sealed class SeaTour : SeasonedTour
 
         // A woken boss would hang its bar over every later picture.
         foreach (var checkpoint in CheckpointManager.Instance!.Checkpoints)
-            checkpoint.Boss!.Enabled = false;
+            checkpoint.Boss!.Owner.Destroy();
         foreach (var (name, place) in Stops)
         {
             for (var held = 0f; held < SettlingSeconds; held += game.Options.FrameLength)
