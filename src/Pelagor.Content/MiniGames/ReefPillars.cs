@@ -1,6 +1,6 @@
 namespace Pelagor.Content;
 
-/// <summary>The weathered walls along the reef shooter's sides and the two spires before them, planted with the dive's own corals.</summary>
+/// <summary>The reef shooter's weathered walls and the two spires before them, planted with the dive's own corals.</summary>
 internal static class ReefPillars
 {
     /// <summary>How many times smaller than the world's the blocks of the stone are.</summary>
@@ -30,7 +30,7 @@ internal static class ReefPillars
         Crag(new(0.3f, -1.35f, -0.3f), 1f, 2f, seed: 11) + Crag(new(-0.55f, 0.05f, -0.05f), 0.85f, 2.8f, seed: 12)
         + Crag(new(0.2f, 1.4f, 0.3f), 1f, 3.8f, seed: 13), Stone);
 
-    /// <summary>The wall's ledges. They overlap, so that the foot of each is lost in the one below, also from one stretch to the next.</summary>
+    /// <summary>The wall's ledges overlap, also from one stretch to the next, so that the foot of each is lost in the one below.</summary>
     private static readonly (Vector3 Top, float Radius)[] Ledges =
     [
         (new(2.1f, -1f, 0f), 2.5f), (new(2.9f, 2.1f, 0.2f), 2.2f), (new(1.9f, 5.3f, 0.1f), 2.1f),

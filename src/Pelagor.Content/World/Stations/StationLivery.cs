@@ -26,7 +26,8 @@ internal sealed record StationLivery(Color Plating, Color Stain, Color Roof, Col
         new(Color.Hex(0x5668C4), Color.Hex(0x9FB4EA), Ivory, Color.Hex(0xDDA8A8), Color.Hex(0x5560B8), DishAndAerials);
 
     /// <summary>The painted parts of each hull, in the order of <see cref="Places.Bases"/>.</summary>
-    public static readonly Model[] Hulls = ForEachBase("Plating", livery => StationHull.Paintwork(livery) + livery.Gear().Keep(BeyondVault));
+    public static readonly Model[] Hulls =
+        ForEachBase("Plating", livery => StationHull.Paintwork(livery) + livery.Gear().Keep(BeyondVault));
 
     /// <summary>The painted parts of each room, in the same order.</summary>
     public static readonly Model[] Rooms = ForEachBase("Lining", StationRoom.Paintwork);
