@@ -34,7 +34,6 @@ internal static class Program
 
     private static void Play(string folder)
     {
-        ProcessMemory.ReturnLargeBlocksAtOnce();
         Sprite.WarmUp();
         WorldScene.WarmUp();
         using var signals = new QuitSignals();

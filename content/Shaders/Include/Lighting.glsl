@@ -7,6 +7,17 @@ uniform float uSmoothness = 0.4;
 uniform float uMetallic = 0.0;
 uniform float uRim = 0.6;
 
+// Software OpenGL runs both sides of every branch, so the count is fixed when compiling.
+#if defined(SIX_LAMPS)
+const int LampCount = 6;
+#elif defined(THREE_LAMPS)
+const int LampCount = 3;
+#elif defined(ONE_LAMP)
+const int LampCount = 1;
+#else
+const int LampCount = 0;
+#endif
+
 // The part of the rim light that is there at any depth.
 const vec3 RimFloor = vec3(0.2, 0.36, 0.52);
 
@@ -44,6 +55,19 @@ float highlight(vec3 normal, vec3 toLight, vec3 eye, float tightness)
     vec3 halfway = toLight + eye;
     float spot = max(1.0 - (1.0 - dot(normal, halfway) * inversesqrt(dot(halfway, halfway) + 1e-6)) * tightness, 0.0);
     return spot * spot * spot;
+}
+
+// What the lamps alone throw on a matte surface.
+vec3 lampLight(vec3 normal)
+{
+    vec3 light = vec3(0.0);
+    for (int i = 0; i < LampCount; i++)
+    {
+        vec3 toLamp;
+        vec3 arriving = arrivingFrom(i, toLamp);
+        light += arriving * diffuse(normal, toLamp);
+    }
+    return light;
 }
 
 // The finished colour: lit, flashed and fogged.

@@ -1,17 +1,8 @@
 // The light that falls on a point, for either stage.
 #include "Shaders/Include/Mesh"
 
-// Software OpenGL runs both sides of every branch, so the count is fixed when compiling. Spare lamps are black.
-#if defined(SIX_LAMPS)
-const int LampCount = 6;
-#elif defined(THREE_LAMPS)
-const int LampCount = 3;
-#elif defined(ONE_LAMP)
-const int LampCount = 1;
-#else
-const int LampCount = 0;
-#endif
-uniform vec4 uLamps[12]; // two for each: position and 1 / range squared, then radiance
+const int MostLamps = 6;
+uniform vec4 uLamps[2 * MostLamps]; // position and 1 / range squared, then radiance; spare lamps are black
 
 // How far light creeps round into the shade, as it does in water.
 const float Wrap = 0.35;
@@ -39,19 +30,6 @@ vec3 arrivingFrom(int lamp, out vec3 toLamp)
     return uLamps[2 * lamp + 1].rgb * (window * window / (1.0 + 14.0 * reach));
 }
 
-// What the lamps alone throw on a matte surface.
-vec3 lampLight(vec3 normal)
-{
-    vec3 light = vec3(0.0);
-    for (int i = 0; i < LampCount; i++)
-    {
-        vec3 toLamp;
-        vec3 arriving = arrivingFrom(i, toLamp);
-        light += arriving * diffuse(normal, toLamp);
-    }
-    return light;
-}
-
 // All the lamps taken as one, which will do for a matte surface. It changes slowly enough to be worked out for each vertex.
 struct Lamplight
 {
@@ -63,7 +41,7 @@ Lamplight gatherLamps()
 {
     Lamplight sum = Lamplight(vec3(0.0), vec3(0.0));
     float weights = 1e-6;
-    for (int i = 0; i < LampCount; i++)
+    for (int i = 0; i < MostLamps; i++)
     {
         vec3 toLamp;
         vec3 arriving = arrivingFrom(i, toLamp);

@@ -15,6 +15,7 @@ public sealed class GlDevice
         var name = gl.GetStringS(StringName.Renderer) ?? "";
         IsSoftware = name.Contains("llvmpipe") || name.Contains("softpipe") || name.Contains("Software") || name.Contains("Basic Render");
         Samples = Math.Min(WantedSamples, gl.GetInteger((GetPName)GLEnum.MaxSamples));
+        HasBaseInstance = gl.IsExtensionPresent("GL_ARB_base_instance");
         Programs = new ProgramCache(this);
         Textures = new TextureCache(this);
         _noVertices = gl.GenVertexArray();
@@ -27,6 +28,9 @@ public sealed class GlDevice
 
     /// <summary>One of a <see cref="Rehearsal"/>: nobody sees what it draws, so its textures are small and blank.</summary>
     internal bool IsSpare { get; init; }
+
+    /// <summary>Whether a draw can name its first instance. On macOS it cannot.</summary>
+    public bool HasBaseInstance { get; }
 
     /// <summary>Samples a pixel where edges are multisampled.</summary>
     public int Samples { get; }

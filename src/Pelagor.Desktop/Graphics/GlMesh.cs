@@ -5,6 +5,8 @@ namespace Pelagor.Desktop.Graphics;
 
 internal sealed class GlMesh(GL gl, Mesh mesh) : AssetCopy
 {
+    private const PrimitiveType Triangles = PrimitiveType.Triangles;
+
     private readonly uint _array = gl.GenVertexArray();
     private readonly uint _vertices = gl.GenBuffer();
     private readonly uint _skin = gl.GenBuffer();
@@ -23,8 +25,15 @@ internal sealed class GlMesh(GL gl, Mesh mesh) : AssetCopy
 
     public void Bind() => gl.BindVertexArray(_array);
 
-    public unsafe void Draw(int part, int instances) => gl.DrawElementsInstanced(PrimitiveType.Triangles,
-        (uint)_parts[part].Count, DrawElementsType.UnsignedInt, (void*)(_parts[part].Start * sizeof(int)), (uint)instances);
+    public unsafe void Draw(int part, Run instances)
+    {
+        var (corners, copies) = ((uint)_parts[part].Count, (uint)instances.Count);
+        var first = (void*)(_parts[part].Start * sizeof(int));
+        if (instances.Start == 0)
+            gl.DrawElementsInstanced(Triangles, corners, DrawElementsType.UnsignedInt, first, copies);
+        else
+            gl.DrawElementsInstancedBaseInstance(Triangles, corners, DrawElementsType.UnsignedInt, first, copies, (uint)instances.Start);
+    }
 
     public override void Dispose()
     {

@@ -68,7 +68,7 @@ public sealed class GlRenderer
 
         var output = new DrawTarget(0, width, height);
         camera.Compose(_list);
-        var scene = rehearsal.Play(_list, Multisampled);
+        var scene = rehearsal.Play(_list, Device.Programs, Multisampled);
         try
         {
             _darkrooms.For(output, Multisampled).Develop(output, transparent: false);

@@ -28,6 +28,7 @@ public enum ShaderOptions
 public sealed partial class ProgramCache(GlDevice device)
 {
     private readonly Dictionary<(Shader, ShaderOptions), GlProgram?> _programs = [];
+    private readonly Dictionary<Shader, ShaderSource?> _sources = [];
 
     [GeneratedRegex("(?<=.)(?=[A-Z])")]
     private static partial Regex WordBreak { get; }
@@ -41,14 +42,23 @@ public sealed partial class ProgramCache(GlDevice device)
         return program;
     }
 
+    /// <summary>The options that a shader's text mentions. Variants that differ only in others are one program.</summary>
+    internal ShaderOptions Narrow(Shader shader, ShaderOptions options)
+    {
+        var text = SourceOf(shader)?.Text ?? "";
+        return Each(options).Where(option => text.Contains(MacroOf(option))).Aggregate(ShaderOptions.None, (all, one) => all | one);
+    }
+
     private static IEnumerable<ShaderOptions> Each(ShaderOptions options) =>
         Enum.GetValues<ShaderOptions>().Where(option => (options & option) != 0);
 
     private static string MacroOf(ShaderOptions option) => WordBreak.Replace(option.ToString(), "_").ToUpperInvariant();
 
-    private GlProgram? Build(Shader shader, ShaderOptions options)
+    private ShaderSource? SourceOf(Shader shader)
     {
-        ShaderSource source;
+        if (_sources.TryGetValue(shader, out var source))
+            return source;
+
         try
         {
             source = new ShaderSource(shader.Path, Resources.Load<string>);
@@ -56,12 +66,17 @@ public sealed partial class ProgramCache(GlDevice device)
         catch (FileNotFoundException missing)
         {
             Log.Error(missing.Message);
-            return null;
         }
 
-        // Variants that differ only in options which the text never mentions are one program.
-        var text = source.Text;
-        var used = Each(options).Where(option => text.Contains(MacroOf(option))).Aggregate(ShaderOptions.None, (all, one) => all | one);
+        return _sources[shader] = source;
+    }
+
+    private GlProgram? Build(Shader shader, ShaderOptions options)
+    {
+        if (SourceOf(shader) is not { } source)
+            return null;
+
+        var used = Narrow(shader, options);
         return used == options ? Compile(shader, source, options) : Get(shader, used);
     }
 

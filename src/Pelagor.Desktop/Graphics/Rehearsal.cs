@@ -31,10 +31,10 @@ public sealed class Rehearsal : IDisposable
     }
 
     /// <summary>The list must stay as it is until the task has ended.</summary>
-    internal Task Play(DrawList list, bool multisampled)
+    internal Task Play(DrawList list, ProgramCache programs, bool multisampled)
     {
         var kinds = new ConcurrentQueue<Draw[]>(list.Draws.ToArray()
-            .GroupBy(draw => (draw.Material.Shader, ScenePass.OptionsOf(draw)))
+            .GroupBy(draw => (draw.Material.Shader, programs.Narrow(draw.Material.Shader, ScenePass.OptionsOf(draw))))
             .Select(kind => kind.DistinctBy(draw => GlProgram.FindTexture(ShaderProperty.Texture, draw.Material, draw.Overrides)).ToArray()));
         return Task.WhenAll(_stages.Select(stage => Task.Factory.StartNew(() => PlayOn(stage), TaskCreationOptions.LongRunning)));
 

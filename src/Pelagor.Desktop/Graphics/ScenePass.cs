@@ -114,8 +114,7 @@ internal sealed class ScenePass
     private void DrawMesh(in Draw draw, GlMesh mesh)
     {
         mesh.Bind();
-        PointAtInstances(draw);
-        mesh.Draw(draw.Part, draw.Instances.Count);
+        mesh.Draw(draw.Part, PointAtInstances(draw));
 
         _unflushedTriangles += draw.Mesh!.Parts[draw.Part].Length / 3 * draw.Instances.Count;
         if (_device.IsSoftware && _unflushedTriangles >= TrianglesPerFlush)
@@ -130,14 +129,20 @@ internal sealed class ScenePass
         _gl.BindVertexArray(_looseArray);
         _gl.VertexAttrib3(VertexLayout.Normal, normal.X, normal.Y, normal.Z);
         _gl.VertexAttrib1(VertexLayout.Glow, 0f);
-        PointAtInstances(draw);
-        _gl.DrawArraysInstanced(PrimitiveType.Triangles, draw.Vertices.Start, (uint)draw.Vertices.Count, 1);
+        if (PointAtInstances(draw).Start is > 0 and var instance)
+            _gl.DrawArraysInstancedBaseInstance(PrimitiveType.Triangles, draw.Vertices.Start, (uint)draw.Vertices.Count, 1, (uint)instance);
+        else
+            _gl.DrawArraysInstanced(PrimitiveType.Triangles, draw.Vertices.Start, (uint)draw.Vertices.Count, 1);
     }
 
-    private void PointAtInstances(in Draw draw)
+    /// <summary>Where it can, it leaves the layout as it is: software OpenGL compiles each shader anew for one that keeps changing.</summary>
+    /// <returns>The draw's instances, counted from where the layout now points.</returns>
+    private Run PointAtInstances(in Draw draw)
     {
+        var skipped = _device.HasBaseInstance ? 0 : draw.Instances.Start;
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instances);
-        VertexLayout.Describe(_gl, VertexLayout.Instance, draw.Instances.Start);
+        VertexLayout.Describe(_gl, VertexLayout.Instance, skipped);
+        return draw.Instances with { Start = draw.Instances.Start - skipped };
     }
 
     private void SendLamps(GlProgram program, ReadOnlySpan<LampLight> lamps, ulong mask)
@@ -151,8 +156,8 @@ internal sealed class ScenePass
             packed[length++] = new Vector4(lamp.Radiance, 0f);
         }
 
-        if (length > 0)
-            _gl.Uniform4(program.Location("uLamps"), (uint)packed.Length, MemoryMarshal.Cast<Vector4, float>(packed));
+        if (program.Location("uLamps") is >= 0 and var location)
+            _gl.Uniform4(location, (uint)packed.Length, MemoryMarshal.Cast<Vector4, float>(packed));
     }
 
     private void SendPose(GlProgram program, ReadOnlySpan<PackedMatrix> bones, float shapeWeight)

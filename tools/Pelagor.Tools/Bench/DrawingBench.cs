@@ -27,7 +27,6 @@ internal sealed class DrawingBench(Harness game, BenchWindow window)
 
     public static void Run()
     {
-        ProcessMemory.ReturnLargeBlocksAtOnce();
         WorldScene.WarmUp();
         using var window = new BenchWindow();
         using var game = Harness.Shipped();
