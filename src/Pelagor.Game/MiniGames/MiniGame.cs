@@ -17,7 +17,7 @@ public abstract class MiniGame : Component
 
     public MiniGameContext Context { get; private set; } = null!;
 
-    public int Lives { get; protected internal set; }
+    public int Lives { get; protected set; }
 
     /// <summary>Set it in <see cref="Build"/>: the hearts are drawn once, right after.</summary>
     public int MaxLives { get; protected set; }

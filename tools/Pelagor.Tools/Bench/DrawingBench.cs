@@ -6,13 +6,16 @@ using Pelagor.Testing;
 
 namespace Pelagor.Tools.Bench;
 
-/// <summary>Plays a dive, the hangar, both mini-games and a battle in a real window, and draws every frame.</summary>
+/// <summary>Plays a dive, the hangar, both mini-games and a battle in a real window, and draws them.</summary>
 internal sealed class DrawingBench(Harness game, BenchWindow window)
 {
     private const int SettleFrames = 60;
     private const int Rounds = 6;
     private const int FramesPerRound = 20;
-    private const int BattleFrames = 900;
+    private const int BattleFrames = 1800;
+
+    /// <summary>Of the long stretches that are not timed, one frame in this many is drawn.</summary>
+    private const int WatchInterval = 4;
 
     private static readonly string[] HangarKeys = ["Nav_Buffs", "Nav_Boat", "Nav_Collection", "Nav_Store", "Nav_MiniGames"];
 
@@ -46,10 +49,11 @@ internal sealed class DrawingBench(Harness game, BenchWindow window)
         Dive();
         var divingCalls = window.MostDrawCalls;
         VisitHangar();
-        foreach (var kind in Enum.GetValues<MiniGameKind>())
-            BenchCommand.Print($"draw_calls_{kind.ToString().ToLowerInvariant()}", PlayMiniGame(kind));
-
+        var runnerCalls = PlayMiniGame(MiniGameKind.Runner, () => new RunnerPilot(game).Finish());
+        var shooterCalls = PlayMiniGame(MiniGameKind.Shooter, () => new ShooterPlayer(game).PlayToTheEnd());
         BenchCommand.Print("draw_calls_dive", Math.Max(divingCalls, Fight()));
+        BenchCommand.Print("draw_calls_runner", runnerCalls);
+        BenchCommand.Print("draw_calls_shooter", shooterCalls);
     }
 
     private void Frame()
@@ -106,34 +110,43 @@ internal sealed class DrawingBench(Harness game, BenchWindow window)
         Scene.Find<UI.RuntimeHud>()!.Hangar.Close();
     }
 
-    /// <returns>The draw calls of its busiest frame.</returns>
-    private int PlayMiniGame(MiniGameKind kind)
+    private int PlayMiniGame(MiniGameKind kind, Action playToTheEnd)
     {
         var host = MiniGameHost.Instance!;
         host.Launch(kind);
-        window.MostDrawCalls = 0;
-        while (host.Game is { IsOver: false } run)
-        {
-            run.Lives = run.MaxLives;
-            Frame();
-        }
+        var calls = Watch(playToTheEnd);
+        if (host.Game is not { Succeeded: true })
+            throw new InvalidOperationException($"The {kind} was not played to its end.");
 
         Frames(FramesPerRound);
         host.LeaveStage();
-        return window.MostDrawCalls;
+        return calls;
     }
 
-    /// <returns>The draw calls of its busiest frame.</returns>
     private int Fight()
     {
         var battle = new Battle(game);
-        window.MostDrawCalls = 0;
-        for (var i = 0; i < BattleFrames; i++)
+        return Watch(() =>
         {
-            battle.Step();
-            window.DrawGame();
-        }
+            for (var i = 0; i < BattleFrames; i++)
+                battle.Step();
+        });
+    }
 
+    /// <returns>The draw calls of the busiest frame.</returns>
+    private int Watch(Action play)
+    {
+        var frames = 0;
+        window.MostDrawCalls = 0;
+        game.FrameDone += DrawNowAndThen;
+        play();
+        game.FrameDone -= DrawNowAndThen;
         return window.MostDrawCalls;
+
+        void DrawNowAndThen()
+        {
+            if (frames++ % WatchInterval == 0)
+                window.DrawGame();
+        }
     }
 }
