@@ -10,6 +10,7 @@ internal static class StonePattern
     public const float TileSize = 30f;
 
     private const int Pixels = 768;
+    private const float TexelSize = TileSize / Pixels;
 
     private static readonly Cells Blocks = new(columns: 7, rows: 15, rowJitter: 0.8f, seed: 11);
     private static readonly Cells Facets = new(columns: 19, rows: 31, rowJitter: 1f, seed: 12);
@@ -26,13 +27,28 @@ internal static class StonePattern
         return float.Lerp(-0.6f, block.Site.Height, Maths.Smooth(0f, 0.9f, block.ToEdge));
     }
 
+    /// <summary>A texel that an edge runs through is the mean of four samples: magnified, one alone shows as stairs.</summary>
     private static Color TexelAt(Vector2 uv)
+    {
+        var middle = Sample(uv, out var toEdge);
+        if (toEdge > 0.6f * TexelSize)
+            return middle;
+
+        var sum = Color.Clear;
+        var offset = new Vector2(0.15f, 0.45f) / Pixels;
+        for (var i = 0; i < 4; i++, offset = offset.Perpendicular)
+            sum += Sample(uv + offset, out _);
+        return sum * 0.25f;
+    }
+
+    private static Color Sample(Vector2 uv, out float toEdge)
     {
         var warped = Warp(uv);
         var (block, facet) = (Blocks.At(warped), Facets.At(warped));
+        toEdge = MathF.Min(block.ToEdge, facet.ToEdge);
 
         // Each facet chips the block's edge by a width of its own, and some joints have not opened at all.
-        var bevel = Maths.Smooth(0.02f, -0.02f, block.ToEdge - 0.24f - 0.17f * facet.Site.Height);
+        var bevel = Maths.Smooth(TexelSize, -TexelSize, block.ToEdge - 0.24f - 0.17f * facet.Site.Height);
         var tilt = block.Site.Tilt * 0.25f + facet.Site.Tilt * 0.24f + block.Outward * (0.55f * bevel);
         var clear = block.ToEdge / 0.6f + 0.2f * (1f - block.Joint);
         return new Color(0.5f + 0.5f * tilt.X, 0.5f + 0.5f * tilt.Y, clear, block.Site.Shade + 0.09f * facet.Site.Height);
