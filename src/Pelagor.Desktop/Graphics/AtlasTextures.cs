@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 
 namespace Pelagor.Desktop.Graphics;
 
-/// <summary>The pages of the interface's atlas on the graphics card. Only the rows that changed are sent again.</summary>
+/// <summary>The pages of the interface's atlas on the graphics card. Each picture is sent once.</summary>
 internal sealed class AtlasTextures(GL gl)
 {
     private readonly Dictionary<AtlasPage, uint> _handles = [];
@@ -21,23 +21,23 @@ internal sealed class AtlasTextures(GL gl)
         _generation = atlas.Generation;
     }
 
-    public uint Get(AtlasPage page)
+    public unsafe uint Get(AtlasPage page)
     {
-        var raster = page.Raster;
-        var (first, count) = page.TakeChangedRows();
         if (!_handles.TryGetValue(page, out var handle))
         {
             _handles[page] = handle = gl.GenTexture();
             gl.BindTexture(TextureTarget.Texture2D, handle);
-            gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)raster.Width, (uint)raster.Height, 0,
-                PixelFormat.Rgba, PixelType.UnsignedByte, raster.Pixels);
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)page.Width, (uint)page.Height, 0,
+                PixelFormat.Rgba, PixelType.UnsignedByte, null);
             GlTexture.SetSampling(gl, TextureFilter.Smooth, TextureWrap.Clamp, TextureWrap.Clamp);
         }
-        else if (count > 0)
+
+        while (page.Arrivals.TryDequeue(out var arrival))
         {
+            var (left, top, picture) = arrival;
             gl.BindTexture(TextureTarget.Texture2D, handle);
-            gl.TexSubImage2D<byte>(TextureTarget.Texture2D, 0, 0, first, (uint)raster.Width, (uint)count,
-                PixelFormat.Rgba, PixelType.UnsignedByte, raster.Pixels.AsSpan(first * raster.Width * Raster.BytesPerPixel));
+            gl.TexSubImage2D<byte>(TextureTarget.Texture2D, 0, left, top, (uint)picture.Width, (uint)picture.Height,
+                PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels);
         }
 
         return handle;

@@ -20,8 +20,13 @@ internal sealed class DarkroomPool(GlDevice device)
 
     public void EndFrame()
     {
+        var held = _rooms.Count;
         FreeUnused();
         _used.Clear();
+
+        // Software OpenGL keeps its surfaces in the process's own memory.
+        if (device.IsSoftware && _rooms.Count < held)
+            ProcessMemory.ReturnFreeNativeBlocks();
     }
 
     private void FreeUnused()

@@ -70,7 +70,7 @@ public sealed class Atlas
             return;
 
         foreach (var page in _pages)
-            page.Discard();
+            page.Arrivals.Clear();
         _pages.Clear();
         _slots.Clear();
         Generation++;

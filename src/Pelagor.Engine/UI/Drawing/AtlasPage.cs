@@ -1,27 +1,19 @@
 namespace Pelagor.Engine.UI;
 
-/// <summary>One sheet of the atlas, filled shelf by shelf from the top.</summary>
+/// <summary>One sheet of the atlas, filled shelf by shelf from the top. Its pixels are kept by the graphics card alone.</summary>
 public sealed class AtlasPage(int width, int height)
 {
     /// <summary>Each picture's edge pixels are repeated this far outwards, so that filtering never reads a neighbour.</summary>
     internal const int Margin = 1;
 
     private readonly List<(int Top, int Height, int Used)> _shelves = [];
-    private int _changedFrom;
-    private int _changedTo;
 
-    public Raster Raster { get; private set; } = new(width, height);
+    public int Width => width;
 
-    /// <summary>The rows written since the last call, for the renderer to upload.</summary>
-    public (int First, int Count) TakeChangedRows()
-    {
-        var rows = (_changedFrom, _changedTo - _changedFrom);
-        _changedFrom = _changedTo = 0;
-        return rows;
-    }
+    public int Height => height;
 
-    /// <summary>Gives up the pixels, which a hidden label would otherwise keep alive through its old slots.</summary>
-    internal void Discard() => Raster = new Raster(0, 0);
+    /// <summary>The pictures that the renderer has yet to take, margins included, and where they go.</summary>
+    public Queue<(int Left, int Top, Raster Picture)> Arrivals { get; } = [];
 
     internal bool TryAdd(Raster picture, out AtlasSlot slot)
     {
@@ -29,7 +21,7 @@ public sealed class AtlasPage(int width, int height)
         if (!TryReserve(picture.Width + 2 * Margin, picture.Height + 2 * Margin, out var left, out var top))
             return false;
 
-        Copy(picture, left, top);
+        Arrivals.Enqueue((left, top, WithMargin(picture)));
         var corner = new Vector2(left + Margin, top + Margin);
         var size = new Vector2(picture.Width, picture.Height);
         var sheet = new Vector2(width, height);
@@ -58,20 +50,19 @@ public sealed class AtlasPage(int width, int height)
         return true;
     }
 
-    private void Copy(Raster picture, int left, int top)
+    private static Raster WithMargin(Raster picture)
     {
         const int Pixel = Raster.BytesPerPixel;
-        var rows = picture.Height + 2 * Margin;
-        for (var y = 0; y < rows; y++)
+        var framed = new Raster(picture.Width + 2 * Margin, picture.Height + 2 * Margin);
+        for (var y = 0; y < framed.Height; y++)
         {
             var from = picture.Row(Math.Clamp(y - Margin, 0, picture.Height - 1));
-            var to = Raster.Row(top + y)[(left * Pixel)..];
+            var to = framed.Row(y);
             from[..Pixel].CopyTo(to);
             from.CopyTo(to[Pixel..]);
             from[^Pixel..].CopyTo(to[(Pixel + from.Length)..]);
         }
 
-        _changedFrom = _changedTo == 0 ? top : Math.Min(_changedFrom, top);
-        _changedTo = Math.Max(_changedTo, top + rows);
+        return framed;
     }
 }
