@@ -64,6 +64,21 @@ internal sealed class Darkroom : IDisposable
         _device.CoverTarget();
     }
 
+    /// <summary>The bloom, which is the first step of developing.</summary>
+    public void SpreadHighlights()
+    {
+        Blur(_scene, _bloom[0], BloomStrength, ShaderOptions.BrightPass);
+        for (var level = 1; level < BloomLevels; level++)
+            Blur(_bloom[level - 1], _bloom[level], 1f);
+
+        _device.Gl.Enable(EnableCap.Blend);
+        _device.Gl.BlendFunc(BlendingFactor.One, BlendingFactor.One);
+        for (var level = BloomLevels - 1; level > 0; level--)
+            Blur(_bloom[level], _bloom[level - 1], BloomReach);
+
+        _device.Gl.Disable(EnableCap.Blend);
+    }
+
     public void Dispose()
     {
         _multisampled?.Dispose();
@@ -79,20 +94,6 @@ internal sealed class Darkroom : IDisposable
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _scene.Target.Framebuffer);
         gl.BlitFramebuffer(0, 0, samples.Width, samples.Height, 0, 0, samples.Width, samples.Height,
             ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
-    }
-
-    private void SpreadHighlights()
-    {
-        Blur(_scene, _bloom[0], BloomStrength, ShaderOptions.BrightPass);
-        for (var level = 1; level < BloomLevels; level++)
-            Blur(_bloom[level - 1], _bloom[level], 1f);
-
-        _device.Gl.Enable(EnableCap.Blend);
-        _device.Gl.BlendFunc(BlendingFactor.One, BlendingFactor.One);
-        for (var level = BloomLevels - 1; level > 0; level--)
-            Blur(_bloom[level], _bloom[level - 1], BloomReach);
-
-        _device.Gl.Disable(EnableCap.Blend);
     }
 
     private void Blur(GlSurface from, GlSurface to, float weight, ShaderOptions options = ShaderOptions.None)

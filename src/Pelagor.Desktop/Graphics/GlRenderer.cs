@@ -68,11 +68,12 @@ public sealed class GlRenderer
 
         var output = new DrawTarget(0, width, height);
         camera.Compose(_list);
-        var scene = rehearsal.Play(_list, Device.Programs, Multisampled);
+        var scene = rehearsal.Play(_list, Device.Programs, output, Multisampled);
         try
         {
-            _darkrooms.For(output, Multisampled).Develop(output, transparent: false);
+            Device.DrawTo(output);
             _interface.Draw(UiSystem.Draw(), output);
+            _darkrooms.For(output, Multisampled).Develop(output, transparent: false);
         }
         finally
         {

@@ -14,7 +14,7 @@ public sealed class Rehearsal : IDisposable
 
     private const int MostHelpers = 7;
 
-    /// <summary>The code does not depend on the size.</summary>
+    /// <summary>The code of a scene's shaders does not depend on the size, as that of the bloom does.</summary>
     private const int StageSide = 16;
 
     private readonly GameWindow[] _stages;
@@ -31,7 +31,7 @@ public sealed class Rehearsal : IDisposable
     }
 
     /// <summary>The list must stay as it is until the task has ended.</summary>
-    internal Task Play(DrawList list, ProgramCache programs, bool multisampled)
+    internal Task Play(DrawList list, ProgramCache programs, DrawTarget output, bool multisampled)
     {
         var kinds = new ConcurrentQueue<Draw[]>(list.Draws.ToArray()
             .GroupBy(draw => (draw.Material.Shader, programs.Narrow(draw.Material.Shader, ScenePass.OptionsOf(draw))))
@@ -42,6 +42,9 @@ public sealed class Rehearsal : IDisposable
         {
             stage.TakeContext();
             var device = new GlDevice(stage.Gl) { IsSpare = true };
+            if (stage == _stages[0])
+                new Darkroom(device, output.Width, output.Height, multisampled).SpreadHighlights();
+
             var scene = new ScenePass(device);
             device.DrawTo(new Darkroom(device, StageSide, StageSide, multisampled).Target);
             while (kinds.TryDequeue(out var draws))
