@@ -24,8 +24,8 @@ public sealed class Battle
     private const float LapRadius = 9f;
     private const int ToughHull = 1_000_000;
 
-    /// <summary>The first three of <c>bench cards</c>.</summary>
-    private static readonly CardEffect[] CostliestCards = [CardEffect.Shotgun, CardEffect.Bathyscaphe, CardEffect.Rays];
+    /// <summary>The first three of <c>bench cards</c>, though no card costs much more than another.</summary>
+    private static readonly CardEffect[] CostliestCards = [CardEffect.Wave, CardEffect.RearShot, CardEffect.Rays];
 
     private readonly Harness _game;
     private readonly int _crowd;

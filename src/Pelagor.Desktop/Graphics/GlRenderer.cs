@@ -60,7 +60,7 @@ public sealed class GlRenderer
         return pixels;
     }
 
-    /// <summary>Readies the first picture: the scene's shaders in the rehearsal, and meanwhile the steps that follow the scene here.</summary>
+    /// <summary>Readies the first picture: the scene's shaders in the rehearsal, and meanwhile the later steps here.</summary>
     public void Rehearse(Rehearsal? rehearsal, int width, int height)
     {
         if (rehearsal is null || Camera.OnScreen is not { } camera)

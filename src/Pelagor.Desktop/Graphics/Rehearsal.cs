@@ -35,7 +35,7 @@ public sealed class Rehearsal : IDisposable
     {
         var kinds = new ConcurrentQueue<Draw[]>(list.Draws.ToArray()
             .GroupBy(draw => (draw.Material.Shader, programs.Narrow(draw.Material.Shader, ScenePass.OptionsOf(draw))))
-            .Select(kind => kind.DistinctBy(draw => GlProgram.FindTexture(ShaderProperty.Texture, draw.Material, draw.Overrides)).ToArray()));
+            .Select(kind => kind.DistinctBy(TextureOf).ToArray()));
         return Task.WhenAll(_stages.Select(stage => Task.Factory.StartNew(() => PlayOn(stage), TaskCreationOptions.LongRunning)));
 
         void PlayOn(GameWindow stage)
@@ -59,4 +59,6 @@ public sealed class Rehearsal : IDisposable
         foreach (var stage in _stages)
             stage.Dispose();
     }
+
+    private static Texture? TextureOf(Draw draw) => GlProgram.FindTexture(ShaderProperty.Texture, draw.Material, draw.Overrides);
 }

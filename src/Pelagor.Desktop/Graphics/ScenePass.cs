@@ -135,7 +135,7 @@ internal sealed class ScenePass
             _gl.DrawArraysInstanced(PrimitiveType.Triangles, draw.Vertices.Start, (uint)draw.Vertices.Count, 1);
     }
 
-    /// <summary>Where it can, it leaves the layout as it is: software OpenGL compiles each shader anew for one that keeps changing.</summary>
+    /// <summary>Leaves the layout as it is if it can: software OpenGL compiles each shader anew for one that keeps changing.</summary>
     /// <returns>The draw's instances, counted from where the layout now points.</returns>
     private Run PointAtInstances(in Draw draw)
     {

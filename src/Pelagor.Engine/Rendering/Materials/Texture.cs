@@ -85,7 +85,7 @@ public class Texture : GraphicsAsset
         }
     }
 
-    /// <summary>The pixels, for the graphics card. A resident texture lets go of them, and makes them anew if they are wanted again.</summary>
+    /// <summary>The pixels, for the graphics card. A resident texture lets go of them, and makes them anew if need be.</summary>
     public byte[] HandOver()
     {
         var pixels = Pixels;
