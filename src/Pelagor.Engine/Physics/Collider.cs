@@ -10,6 +10,9 @@ public abstract class Collider : Component
 
     private protected Collider() => Entry = new ColliderEntry(this);
 
+    /// <summary>Members of a crowd are not told of each other: their pairs grow with the square of their number.</summary>
+    public bool IsInCrowd { get; set; }
+
     /// <summary>A trigger blocks nothing; it reports overlaps to <see cref="ITriggerListener"/>s.</summary>
     public bool IsTrigger
     {

@@ -90,6 +90,7 @@ internal static class Triggers
     {
         bool foundFromOtherSide = other.CanMove && other.Collider is ConvexCollider && other.Serial <= mover.Serial;
         return !foundFromOtherSide
+            && !(mover.Collider.IsInCrowd && other.Collider.IsInCrowd)
             && (mover.Collider.IsTrigger || other.Collider.IsTrigger)
             && (mover.Body == null || mover.Body != other.Body);
     }

@@ -144,6 +144,10 @@ public sealed partial class MobAI : Component, IPoolable, ITriggerListener
         _variants = Owner.Get<MobVisualVariants>();
         _muzzle = Owner.FindDown<MobMuzzleGlow>(includeInactive: true);
         Owner.FindAllDown(_allColliders, includeInactive: true);
+
+        // Only the boat is ever a target, so a creature need not hear of another.
+        foreach (var collider in _allColliders)
+            collider.IsInCrowd = true;
         _attackContext = new MobAttackContext(this);
         _navigator = new MobObstacleNavigator(_body);
         HomeCenter = Owner.Position;
