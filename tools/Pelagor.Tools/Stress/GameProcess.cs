@@ -10,6 +10,8 @@ internal sealed class GameProcess : IDisposable
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
+    private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(1);
+
     private readonly Process _process;
     private readonly string _logPath;
     private string _window = "";
@@ -40,14 +42,24 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
-    /// <summary>Waits for the window and gives it the keyboard.</summary>
+    /// <summary>Waits for the window, gives it the keyboard and brings it to <see cref="WindowSize"/>.</summary>
+    /// <remarks>
+    /// The window can still be settling its own placement when the game starts running, and that undoes a resize sent too early. So
+    /// the size is sent until the window has kept it for a while.
+    /// </remarks>
     public void Attach()
     {
         if (!WaitUntil(() => HasLogged("Running at")))
             return;
 
-        _window = Xdotool("search --onlyvisible --name ^Pelagor$").Trim();
-        Xdotool($"windowfocus {_window} windowsize {_window} {WindowSize.X} {WindowSize.Y}");
+        WaitUntil(() => (_window = Xdotool("search --onlyvisible --name ^Pelagor$").Trim()) != "");
+        WaitUntil(() =>
+        {
+            if (!HasTheSize())
+                Xdotool($"windowfocus {_window} windowsize {_window} {WindowSize.X} {WindowSize.Y}");
+            Thread.Sleep(SettlingTime);
+            return HasTheSize();
+        });
     }
 
     public void HoldUntil(string key, Func<bool> condition)
@@ -98,6 +110,9 @@ internal sealed class GameProcess : IDisposable
         tool.WaitForExit();
         return output;
     }
+
+    private bool HasTheSize() =>
+        Xdotool($"getwindowgeometry {_window}").Contains($"Geometry: {WindowSize.X}x{WindowSize.Y}", StringComparison.Ordinal);
 
     private bool HasLogged(string words) => Log.Any(line => line.Contains(words, StringComparison.Ordinal));
 
