@@ -53,10 +53,11 @@ internal sealed class GameProcess : IDisposable
             return;
 
         WaitUntil(() => (_window = Xdotool("search --onlyvisible --name ^Pelagor$").Trim()) != "");
+        Xdotool($"windowfocus {_window}");
         WaitUntil(() =>
         {
             if (!HasTheSize())
-                Xdotool($"windowfocus {_window} windowsize {_window} {WindowSize.X} {WindowSize.Y}");
+                Xdotool($"windowsize {_window} {WindowSize.X} {WindowSize.Y}");
             Thread.Sleep(SettlingTime);
             return HasTheSize();
         });
