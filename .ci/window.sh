@@ -33,6 +33,13 @@ is_running() {
   logged 'Running at'
 }
 
+# A search walks every window on the display and gives up if one of them vanishes meanwhile, so it is asked again.
+finds_the_window() {
+  ! has_ended || fail "the game ended before its window was shown"
+  WINDOW=$(xdotool search --onlyvisible --name '^Pelagor$' 2>/dev/null | head -n 1)
+  [ -n "$WINDOW" ]
+}
+
 # start_game [ARGUMENT OF env...]: returns once the first frame has been shown and the window has the keyboard.
 start_game() {
   rm -f "$DATA/log.txt"
@@ -40,7 +47,7 @@ start_game() {
   env --default-signal=INT "$@" "$GAME" &
   PID=$!
   eventually "the game runs" is_running
-  WINDOW=$(xdotool search --onlyvisible --name '^Pelagor$') || fail "there is no window titled Pelagor"
+  eventually "the window is shown" finds_the_window
   xdotool windowfocus --sync "$WINDOW"
 }
 
