@@ -165,16 +165,15 @@ public sealed class PortalTests
     }
 
     [Fact]
-    public void The_swallow_stands_still_in_a_pause()
+    public void A_pause_that_begins_in_the_swallow_does_not_hold_it_up()
     {
         using var game = StartSwallow();
-        var size = Lagoon.Boat.Owner.LocalScale;
-        Clock.Scale = 0f;
-        game.Run(2f);
-        Assert.Equal((size, false), (Lagoon.Boat.Owner.LocalScale, Games.IsRunning));
+        var pause = new object();
+        Clock.Pause(pause);
 
-        Clock.Scale = 1f;
         Assert.InRange(game.RunUntil(() => Games.IsRunning), 0.4f, 0.55f);
+        AssertUprightAt(Center);
+        Clock.Resume(pause);
     }
 
     [Fact]

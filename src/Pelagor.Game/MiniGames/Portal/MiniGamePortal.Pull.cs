@@ -33,17 +33,18 @@ public sealed partial class MiniGamePortal
     // Only once all of the frame's damage has been dealt: the boat must not sink behind a stage that is already up.
     protected override void OnLateFrame(float dt)
     {
-        if (_swallowTimer >= SwallowSeconds && Clock.Scale > 0f)
+        if (_swallowTimer >= SwallowSeconds)
             Enter();
     }
 
+    /// <summary>The swallow runs on real time, so that a pause that begins in it cannot leave the boat hanging half gone.</summary>
     private void DrawBoatIn(float dt)
     {
-        if (Clock.Scale <= 0f || Boat is not { IsRunning: true } boat)
+        if (Boat is not { IsRunning: true } boat)
             StopPull();
         else if (_swallowTimer is { } elapsed)
             Swallow(boat, elapsed + Clock.RealDelta);
-        else if (MiniGameHost.Instance is { IsRunning: false })
+        else if (Clock.Scale > 0f && MiniGameHost.Instance is { IsRunning: false })
             Pull(boat, dt);
         else
             StopPull();
