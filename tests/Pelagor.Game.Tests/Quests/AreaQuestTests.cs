@@ -119,6 +119,15 @@ public sealed class AreaQuestTests
         game.RunUntil(() => game.IsShown("DemoEndPanel"));
         game.ClickText("Keep diving");
         game.RunUntil(() => game.Shows($"► Hunt any creature ×5 — {west.LocalizedName}\n0/5"), limitSeconds: 20f);
+
+        // It comes back hours later, and a second defeat must move the HUD on as well, though its quest is long done.
+        game.Calendar.Advance(TimeSpan.FromHours(CheckpointManager.Instance.BossTemplate!.Definition.respawnHours));
+        game.RunUntil(() => west.Boss is not null, limitSeconds: 1f);
+        west.Boss!.Activate();
+        Assert.Same(Quest("Boss_1"), Manager.Tracked);
+        west.Boss.Health.TakeDamage(int.MaxValue / 2);
+        Assert.Same(Quest("Hunt_1_5"), Manager.Tracked);
+        game.RunUntil(() => game.Shows($"► Hunt any creature ×5 — {west.LocalizedName}\n0/5"), limitSeconds: 20f);
     }
 
     private static QuestDefinition Quest(string name) => Manager.Quests.Single(quest => quest.Name == "Quest_" + name);

@@ -37,8 +37,14 @@ public sealed partial class QuestManager
 
     private void OnBossDefeated(BossController boss)
     {
-        if (BossQuestOf(boss) is { } quest)
-            AddProgress(quest, 1f);
+        if (BossQuestOf(boss) is not { } quest)
+            return;
+
+        AddProgress(quest, 1f);
+
+        // A boss that came back was tracked on a quest done long ago, which its defeat does not complete again.
+        if (quest == Tracked)
+            Track(FirstIncomplete());
     }
 
     private QuestDefinition? BossQuestOf(BossController boss) => _bossQuestByCp.FirstOrDefault(entry => entry.Key.Boss == boss).Value;
