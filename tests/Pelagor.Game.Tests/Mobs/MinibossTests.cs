@@ -34,7 +34,7 @@ public sealed class MinibossTests
 
         game.Calendar.Advance(TimeSpan.FromMinutes(126));
         game.RunUntil(() => Encounter.IsAlive, 1.1f);
-        Assert.InRange(Vector3.Distance(Miniboss.HomeCenter, Lagoon.BasePosition), 14.5f, 60f);
+        Assert.InRange(Vector3.Distance(Miniboss.HomeCenter, Lagoon.BasePosition), 25f, 60f);
 
         Wait(game, minutes: 4);
         Wait(game, minutes: 0.5);
@@ -42,6 +42,22 @@ public sealed class MinibossTests
         Assert.Empty(MobAI.Active);
         Assert.Equal(expected.Length, notices.Count);
         Assert.All(expected.Zip(notices), pair => Assert.StartsWith(pair.First, pair.Second, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Its_spot_lies_in_the_ring_round_the_base_even_where_the_ring_reaches_out_of_the_water()
+    {
+        using var game = StartWithMiniboss();
+        var ring = Scene.Find<GeneratedWorld>(includeInactive: true)!.Map!.minibossBaseRadius;
+
+        var distances = Enumerable.Range(0, 300)
+            .Select(_ => MinibossSpot.TryFindSpawnPoint(Encounter.Definition!, ring))
+            .OfType<Vector3>()
+            .Select(spot => Vector3.Distance(spot, Lagoon.BasePosition))
+            .ToList();
+
+        Assert.True(distances.Count > 270, $"Only {distances.Count} of 300 searches found a spot.");
+        Assert.All(distances, distance => Assert.InRange(distance, ring.X, ring.Y));
     }
 
     [Fact]

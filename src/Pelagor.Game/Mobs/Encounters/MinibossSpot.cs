@@ -23,7 +23,10 @@ internal static class MinibossSpot
             var candidate = center + Chance.OnCircle().XY0 * MathF.Sqrt(Chance.Range(inner * inner, outer * outer));
             if (WaterArea.Instance is { } water)
                 candidate = water.Clamp(candidate with { Y = MathF.Min(candidate.Y, water.SurfaceY - LeastDepth) });
-            if (IsFree(candidate, MobSpawner.RoomFor(species, RockClearance)))
+
+            // Lowering a point out of the air, or keeping it in the water, can bring it nearer or farther than the ring allows.
+            var distance = Vector2.Distance(candidate.XY, center.XY);
+            if (distance >= inner && distance <= outer && IsFree(candidate, MobSpawner.RoomFor(species, RockClearance)))
                 return candidate;
         }
 
