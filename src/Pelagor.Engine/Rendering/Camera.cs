@@ -67,7 +67,10 @@ public sealed class Camera : Component
     public Vector3 WorldToScreen(Vector3 world) => WorldToViewport(world) * new Vector3(PixelSize, 1f);
 
     /// <summary>Half the width that the picture spans in the plane at <paramref name="planeZ"/>, for a camera that looks along z.</summary>
-    public float HalfWidthAt(float planeZ) => HalfHeight * Aspect * (Orthographic ? 1f : MathF.Abs(planeZ - Owner.Position.Z));
+    public float HalfWidthAt(float planeZ) => HalfHeightAt(planeZ) * Aspect;
+
+    /// <inheritdoc cref="HalfWidthAt"/>
+    public float HalfHeightAt(float planeZ) => HalfHeight * (Orthographic ? 1f : MathF.Abs(planeZ - Owner.Position.Z));
 
     /// <summary>Fills <paramref name="list"/> with all that this camera sees.</summary>
     public void Compose(DrawList list)

@@ -87,6 +87,11 @@ public sealed class CreatureMovementTests : IDisposable
 
         Assert.Equal(8f, _game.RunUntil(() => !fish.IsRunning), 0.1f);
         Assert.True(fish.Owner.Position.X < -10f);
+
+        // The pool hands the same fish out again, now on the other side: it must cross towards the boat, not away.
+        Assert.Same(fish, Spawn("GoldenFish", -15f, 2f));
+        _game.Run(4f);
+        Assert.True(fish.Owner.Position.X > 0f, $"The fish swam to {fish.Owner.Position}.");
     }
 
     [Fact]

@@ -91,17 +91,38 @@ public sealed class SpawnerTests : IDisposable
         _game.RunUntil(() => MobAI.Active.Count == 2);
     }
 
-    [Fact]
-    public void A_passing_species_starts_just_beyond_either_side_of_the_view()
+    [Theory]
+    [InlineData(0f, 4f)]
+    [InlineData(0f, 80f)]
+    [InlineData(-15f, 30f)]
+    public void A_passing_species_starts_just_beyond_either_side_of_the_view_at_a_height_it_shows(float y, float height)
     {
         var spawner = AddSpawner("GoldenFish", 0f);
+        spawner.Owner.Position = new Vector3(0f, y, 0f);
+        spawner.areaSize = new Vector2(1f, height);
 
-        for (var i = 0; i < 20; i++)
+        for (var i = 0; i < 40; i++)
             spawner.SpawnGroup();
 
-        var sides = MobAI.Active.Select(fish => Camera.Main!.WorldToViewport(fish.Owner.Position).X - 0.5f).ToList();
-        Assert.All(sides, side => Assert.InRange(MathF.Abs(side), 0.55f, 0.56f));
-        Assert.Equal(2, sides.CountBy(MathF.Sign).Count());
+        var places = MobAI.Active.Select(fish => Camera.Main!.WorldToViewport(fish.Owner.Position)).ToList();
+        Assert.All(places, place => Assert.InRange(MathF.Abs(place.X - 0.5f), 0.55f, 0.56f));
+        Assert.All(places, place => Assert.InRange(place.Y, 0.1f, 0.9f));
+        Assert.Equal(2, places.CountBy(place => MathF.Sign(place.X - 0.5f)).Count());
+
+        // The heights are drawn anew, not heaped at the view's edges.
+        Assert.True(places.Count(place => place.Y is < 0.12f or > 0.88f) < places.Count / 4);
+    }
+
+    [Fact]
+    public void A_passing_species_whose_area_lies_out_of_view_keeps_the_areas_heights()
+    {
+        var spawner = AddSpawner("GoldenFish", 0f);
+        spawner.Owner.Position = new Vector3(0f, -30f, 0f);
+
+        for (var i = 0; i < 10; i++)
+            spawner.SpawnGroup();
+
+        Assert.All(MobAI.Active, fish => Assert.InRange(fish.Owner.Position.Y, -32.5f, -27.5f));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Pelagor.Boat;
 using Pelagor.Core;
 
 namespace Pelagor.Mobs;
@@ -16,14 +17,17 @@ public sealed partial class MobAI
     private float _seagullBaseY;
     private float _seagullPhase;
 
-    /// <summary>Runs once for the object, not for each of its lives.</summary>
-    private void ChooseFirstCourse()
+    /// <summary>
+    /// Runs at every placement: the pool may put the object down on the other side of the boat from its last life, and a
+    /// passer that kept its old course would swim away from the view it is meant to cross.
+    /// </summary>
+    private void ChooseCourse()
     {
+        _player ??= Scene.Find<BoatController>()?.Owner;
         _passDirection = FromBoat() is { X: > 0f } ? -Vector3.UnitX : Vector3.UnitX;
         _seagullBaseY = Owner.Position.Y;
         if (WaterArea.Instance is { } water)
             _seagullBaseY = MathF.Max(_seagullBaseY, water.SurfaceY + SeagullHeight);
-        PickWanderTarget();
     }
 
     private void MoveJellyfish()

@@ -75,6 +75,7 @@ public sealed partial class MobAI : Component, IPoolable, ITriggerListener
         _body.Teleport(Owner.Position);
         _fleeTimer = _passAge = 0f;
         _dying = false;
+        ChooseCourse();
         ApplyDefinition();
     }
 
@@ -167,8 +168,10 @@ public sealed partial class MobAI : Component, IPoolable, ITriggerListener
         if (!_speciesApplied)
             ApplyDefinition();
 
+        // A creature that was put in the scene as it stands had no placement to choose its course.
         _player = Scene.Find<BoatController>()?.Owner;
-        ChooseFirstCourse();
+        ChooseCourse();
+        PickWanderTarget();
     }
 
     protected override void OnStep(float dt)

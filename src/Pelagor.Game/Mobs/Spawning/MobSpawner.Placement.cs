@@ -16,6 +16,9 @@ public sealed partial class MobSpawner
     /// <summary>How far beyond the side of the view a passing group starts.</summary>
     private const float PassingLead = 2f;
 
+    /// <summary>The share of the view's half height, at its top and at its bottom, that a passing group keeps clear of.</summary>
+    private const float PassingInset = 0.2f;
+
     private const float RockClearance = 0.6f;
     private const float SurfaceSpeciesDepth = 1.5f;
     private const float WallGap = 0.9f;
@@ -84,8 +87,31 @@ public sealed partial class MobSpawner
         }
 
         if (species.spawnOffscreenAndPass && Camera.Main is { } camera)
+        {
             point.X = camera.Owner.Position.X + Chance.Sign() * (camera.HalfWidthAt(0f) + PassingLead);
+            point = AtPassingHeight(point, species, camera);
+        }
+
         return ClampToZone(point, species.habitat);
+    }
+
+    /// <summary>
+    /// A passing swimmer exists to cross the view, so a height that the view does not show is drawn again from the part of the
+    /// area that it does. That keeps the heights even over that part; an area that lies wholly out of view is left as it is.
+    /// </summary>
+    private Vector3 AtPassingHeight(Vector3 point, MobDefinition species, Camera camera)
+    {
+        if (species.habitat is not (MobSpawnHabitat.Water or MobSpawnHabitat.AnyDepth))
+            return point;
+
+        var area = Rect.Around(Owner.Position.XY, areaSize);
+        var reach = camera.HalfHeightAt(0f) * (1f - PassingInset);
+        var low = MathF.Max(area.Bottom, camera.Owner.Position.Y - reach);
+        var high = MathF.Min(area.Top, camera.Owner.Position.Y + reach);
+        if (low > high || (point.Y >= low && point.Y <= high))
+            return point;
+
+        return point with { Y = Chance.Range(low, high) };
     }
 
     /// <summary>Tries a place beside the centre, then others anywhere in the area, and last the centre itself.</summary>
@@ -128,9 +154,13 @@ public sealed partial class MobSpawner
     {
         var candidate = isFirst ? center + Scatter() : RandomPointInArea();
 
-        // Nothing tests a passing species against the view, so it must not leave the view's edge.
+        // Nothing tests a passing species against the view, so it must not leave the view's edge, nor the heights it shows.
         if (species.spawnOffscreenAndPass)
+        {
             candidate.X = center.X;
+            if (Camera.Main is { } camera)
+                candidate = AtPassingHeight(candidate, species, camera);
+        }
 
         // A floor spawner's area lies mostly inside the ground, so a walker's place is put on top of it.
         if (species.habitat == MobSpawnHabitat.SeaFloor && !OnWall && WaterArea.Instance is { } water)
