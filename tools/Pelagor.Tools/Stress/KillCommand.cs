@@ -199,16 +199,7 @@ internal sealed class KillCommand(string program, string dataHome)
             game.Run(seconds + 0.2f);
         }
 
-        int Paid(Ledger after) => errand switch
-        {
-            Errand.GunLevel or Errand.EngineLevel or Errand.HullLevel => after.Levels.Sum() - _before.Levels.Sum(),
-            Errand.Crate => after.BronzeCards - _before.BronzeCards,
-            Errand.Slot => after.Slots.Sum() - _before.Slots.Sum(),
-            Errand.Hull => after.Hulls.Count - _before.Hulls.Count,
-            Errand.EmeraldPack => (after.Emeralds - _before.Emeralds) / BalanceConfig.Instance.emeraldPacks[0].emeralds,
-            Errand.QuestClaim => after.Claimed - _before.Claimed,
-            _ => 0,
-        };
+        int Paid(Ledger after) => PaymentsOf(errand, after, (after.Emeralds - _before.Emeralds) / BalanceConfig.Instance.emeraldPacks[0].emeralds);
     }
 
     private Outcome PlayUntilKilled(Errand errand)
@@ -301,19 +292,22 @@ internal sealed class KillCommand(string program, string dataHome)
         var bought = after.Emeralds - (_before.Emeralds - spent + claimed * quests.dailyEmeralds);
         Require(bought >= 0 && bought % pack == 0, $"The save has {after.Emeralds} emeralds, which no number of packs explains.");
 
-        var paid = outcome.Errand switch
-        {
-            Errand.GunLevel or Errand.EngineLevel or Errand.HullLevel => after.Levels.Sum() - _before.Levels.Sum(),
-            Errand.Crate => after.BronzeCards - _before.BronzeCards,
-            Errand.Slot => after.Slots.Sum() - _before.Slots.Sum(),
-            Errand.Hull => after.Hulls.Count - _before.Hulls.Count,
-            Errand.EmeraldPack => bought / pack,
-            Errand.QuestClaim => claimed,
-            _ => 0,
-        };
+        var paid = PaymentsOf(outcome.Errand, after, bought / pack);
         Require(paid >= outcome.Payments, $"{outcome.Payments} payments of the kind {outcome.Errand} were answered, and the save has {paid}.");
         Require(paid <= _scripts[outcome.Errand].Count(step => step.Pays), $"The save has {paid} payments of the kind {outcome.Errand}, more than were clicked.");
     }
+
+    /// <summary>How many payments of a kind lie between the round's start and a later ledger.</summary>
+    private int PaymentsOf(Errand errand, Ledger after, int packs) => errand switch
+    {
+        Errand.GunLevel or Errand.EngineLevel or Errand.HullLevel => after.Levels.Sum() - _before.Levels.Sum(),
+        Errand.Crate => after.BronzeCards - _before.BronzeCards,
+        Errand.Slot => after.Slots.Sum() - _before.Slots.Sum(),
+        Errand.Hull => after.Hulls.Count - _before.Hulls.Count,
+        Errand.EmeraldPack => packs,
+        Errand.QuestClaim => after.Claimed - _before.Claimed,
+        _ => 0,
+    };
 
     /// <summary>Reads a save through the game itself.</summary>
     private static Ledger Read(string json)
