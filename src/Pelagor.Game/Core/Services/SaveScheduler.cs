@@ -15,7 +15,7 @@ public static class SaveScheduler
     private static int _openExchanges;
 
     /// <summary>True while an exchange is open: writes asked for now are made when the outermost one closes.</summary>
-    public static bool InExchange => _openExchanges > 0;
+    private static bool InExchange => _openExchanges > 0;
 
     public static void MarkDirty() => _dirty = true;
 
