@@ -14,7 +14,7 @@ const string usage = """
     bench [drawing|simulation|launch] [--game FILE]   measures speed and memory, and prints one "name value" line a figure
     bench cards                                       ranks the cards by what they cost a frame
     soak --seed N --minutes M                         plays at random, headless, and prints where it went
-    kill PROGRAM --times N                            kills the real game while it saves, and checks each save (Linux, xdotool)
+    kill PROGRAM --times N                            kills the real game as it banks and pays, and checks each save (Linux, xdotool)
     """;
 
 try

@@ -13,7 +13,9 @@ public static class GearShop
             return false;
 
         var emeralds = packs[index].emeralds;
-        wallet.AddEmeralds(emeralds);
+        using (SaveScheduler.Exchange())
+            wallet.AddEmeralds(emeralds);
+
         GameEvents.RaiseAnnounce(GameLanguage.Format("emeralds.added", "Изумрудов зачислено: +{0}", emeralds));
         return true;
     }

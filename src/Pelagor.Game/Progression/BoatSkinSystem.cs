@@ -61,6 +61,7 @@ public sealed class BoatSkinSystem : Component
     /// <summary>A bought hull is put on at once.</summary>
     public bool TryBuy(BoatSkinDefinition? skin)
     {
+        using var exchange = SaveScheduler.Exchange();
         if (!CanBuy(skin) || !PlayerWallet.Instance!.TrySpendEmeralds(skin!.emeraldCost))
             return false;
 

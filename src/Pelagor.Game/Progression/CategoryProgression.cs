@@ -55,6 +55,7 @@ public static class CategoryProgression
             return false;
 
         _busy = true;
+        using var exchange = SaveScheduler.Exchange();
         try
         {
             if (!PlayerWallet.Instance!.TrySpendBanked(Cost(category)))

@@ -24,7 +24,7 @@ public sealed class SkinPedestal : Component, ITriggerListener
         ShowTaken();
         PuzzleFlash.Burst(Owner.Position, FlashColor, range: 26f, seconds: 2.2f);
 
-        // The hull is stored first, so that no save holds an empty pedestal without it.
+        using var exchange = SaveScheduler.Exchange();
         var skin = BoatSkinSystem.Instance?.UnlockBy(reward);
         PuzzleProgress.MarkPedestalTaken(id);
         if (skin is null)

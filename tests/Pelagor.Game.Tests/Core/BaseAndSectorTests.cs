@@ -1,5 +1,6 @@
 using Pelagor.Core;
 using Pelagor.Mobs;
+using Pelagor.Quests;
 
 namespace Pelagor.Tests.Core;
 
@@ -89,6 +90,29 @@ public sealed class BaseAndSectorTests
         CameraFollow.Shake(1f);
         game.Run(6f);
         Assert.Equal(0f, Vector3.Distance(Lagoon.Boat.Owner.Position + rest, camera.Owner.Position), 0.01f);
+    }
+
+    [Fact]
+    public void A_map_without_checkpoints_builds_an_empty_world_with_a_warning_and_the_boat_still_banks_at_its_base()
+    {
+        using var game = Lagoon.Start(
+            () =>
+            {
+                Scene.Find<GeneratedWorld>(includeInactive: true)!.map!.checkpoints.Clear();
+                new SceneObject("Quests").Add(new QuestManager { quests = [new() { Name = "Any", type = QuestType.KillMobs }] });
+            },
+            new HarnessOptions { ExpectedLog = ["нет контрольных точек, мир не построен"] });
+
+        Assert.Equal(1, game.CountLogged("нет контрольных точек"));
+        Assert.Empty(World.Checkpoints);
+        Assert.Null(World.SectorAt(Vector3.Zero));
+        Assert.Empty(QuestManager.Instance!.Quests);
+
+        Lagoon.Wallet.AddGoldUpTo(9);
+        game.Dock();
+        game.Run(1f);
+        Assert.Equal((0, 9), (Lagoon.Wallet.Gold, Lagoon.Wallet.BankedGold));
+        Assert.Contains("\"Pelagor.Wallet.Bank\": 9", game.Save.Json);
     }
 
     private static void AddEastSector()

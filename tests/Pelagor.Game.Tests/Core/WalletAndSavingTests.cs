@@ -51,6 +51,32 @@ public sealed class WalletAndSavingTests
     }
 
     [Fact]
+    public void An_exchange_writes_once_as_its_outermost_scope_closes_whatever_was_asked_inside_it()
+    {
+        using var game = Launch();
+        game.Step();
+        var writes = game.Save.Writes;
+
+        using (SaveScheduler.Exchange())
+        {
+            Wallet.AddBankedGold(30);
+            SaveScheduler.FlushNow();
+            using (SaveScheduler.Exchange())
+            {
+                Wallet.TrySpendBanked(10);
+                SaveScheduler.WriteNow();
+            }
+
+            Assert.Equal(writes, game.Save.Writes);
+            Wallet.AddEmeralds(2);
+        }
+
+        Assert.Equal(writes + 1, game.Save.Writes);
+        game.KillAndRestart();
+        Assert.Equal((20, 7), (Wallet.BankedGold, Wallet.Emeralds));
+    }
+
+    [Fact]
     public void A_direct_write_that_fails_is_made_up_later()
     {
         using var game = Launch();

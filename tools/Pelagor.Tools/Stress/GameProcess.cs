@@ -8,6 +8,9 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Small, so that software rendering keeps up.</summary>
     public static readonly Int2 WindowSize = new(640, 360);
 
+    /// <summary>What a process killed by SIGKILL exits with.</summary>
+    public const int KilledExitCode = 128 + 9;
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
     private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(1);
@@ -90,14 +93,20 @@ internal sealed class GameProcess : IDisposable
     /// <param name="point">In pixels from the lower left corner, as the game counts.</param>
     public void Click(Vector2 point) => Xdotool($"mousemove --window {_window} {point.X:0} {WindowSize.Y - point.Y:0} click --delay 0 1");
 
+    /// <summary>Lets the game run on for a while; false when it dies first.</summary>
+    public bool Wait(TimeSpan time) => !SpinWait.SpinUntil(() => !IsRunning, time);
+
     /// <summary>With SIGKILL: no hook runs and no buffer is flushed.</summary>
     public void Kill() => _process.Kill();
 
-    public void Dispose()
+    /// <summary>Kills it, if it still runs, and waits until it has gone.</summary>
+    public void End()
     {
         Kill();
         _process.WaitForExit();
     }
+
+    public void Dispose() => End();
 
     private string Xdotool(string arguments, bool evenIfDead = false)
     {

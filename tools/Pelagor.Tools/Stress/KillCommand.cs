@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using Pelagor.Balance;
 using Pelagor.Cards;
 using Pelagor.Core;
 using Pelagor.Progression;
@@ -9,24 +10,49 @@ using Pelagor.Testing;
 namespace Pelagor.Tools.Stress;
 
 /// <summary>
-/// Has the real game bank its hold and buy upgrades, kills it in the middle of one of its writes, and loads what is left; again and
-/// again on the same folder. Whatever the game had got past before it died must be in the save.
+/// Has the real game bank its hold and then make one kind of payment again and again by clicks, kills it in the middle of one of
+/// its writes, or right after the last one, and loads what is left; again and again on the same folder. Whatever the game had got
+/// past before it died must be in the save, and nothing that was not paid for.
 /// </summary>
 internal sealed class KillCommand(string program, string dataHome)
 {
-    private const int StartingBank = 1_000_000;
+    private const int StartingGold = 1_000_000;
+    private const int StartingEmeralds = 1_000_000;
 
-    /// <summary>The kill falls on one of so many first writes: the backup's, those of start-up, the banking and some purchases.</summary>
-    private const int WritesToChooseFrom = 14;
+    /// <summary>Of the payments that a round makes, the kill falls on the write of one of the first so many.</summary>
+    private const int PaymentsToChooseFrom = 4;
 
     /// <summary>From the start of that write to the kill; about as long as a write takes.</summary>
     private const double LongestDelayMilliseconds = 2;
 
-    private const int MostPurchases = 2 * WritesToChooseFrom;
+    /// <summary>Where a kind of payment can be made again and again, a round makes it so many times.</summary>
+    private const int Repeats = 6;
+
+    /// <summary>Game time for a crate to open and show its card; the real game is given more.</summary>
+    private const float CrateSeconds = 1.5f;
+
+    private static readonly CardCategory[] Tracks = [CardCategory.Gun, CardCategory.Engine, CardCategory.Hull];
+    private static readonly CardCategory[] Categories = Enum.GetValues<CardCategory>();
 
     private readonly string _folder = Directory.CreateDirectory(Path.Combine(dataHome, "Pelagor")).FullName;
-    private Vector2 _hangarKey, _upgradeKey;
-    private int _gold;
+    private readonly Dictionary<Errand, List<Step>> _scripts = [];
+    private readonly Dictionary<string, int> _hullPrices = [];
+    private string _preparedSave = "";
+    private Ledger _before = null!;
+
+    /// <summary>Each round banks; all but the banking rounds then pay in one way.</summary>
+    private enum Errand
+    {
+        Banking,
+        GunLevel,
+        EngineLevel,
+        HullLevel,
+        Crate,
+        Slot,
+        Hull,
+        EmeraldPack,
+        QuestClaim,
+    }
 
     private string SavePath => Path.Combine(_folder, "save.json");
 
@@ -36,21 +62,26 @@ internal sealed class KillCommand(string program, string dataHome)
         var times = arguments.Number("--times");
         using var dataHome = new TempFolder();
         var command = new KillCommand(program, dataHome.Path);
-        command.FindKeys();
+        command.Prepare();
 
+        var errands = Enum.GetValues<Errand>();
+        var first = Random.Shared.Next(errands.Length);
         List<Outcome> outcomes = [];
         for (var round = 1; round <= times; round++)
         {
-            command.LoadBoat();
-            outcomes.Add(command.PlayUntilKilled());
+            // Every kind in turn, from a different one in each run.
+            var errand = errands[(first + round) % errands.Length];
+            File.WriteAllText(command.SavePath, command._preparedSave);
+            outcomes.Add(command.PlayUntilKilled(errand));
             Console.WriteLine($"{round}: {outcomes[^1]}");
             command.CheckSave(outcomes[^1]);
         }
 
+        var byKind = string.Join(", ", errands.Select(kind => $"{kind} {outcomes.Count(outcome => outcome.Errand == kind)}"));
         Console.WriteLine(
-            $"Nothing was lost in {times} kills: {outcomes.Count(kill => kill.LeftHalfAWrite)} left a write unfinished, "
-            + $"{outcomes.Count(kill => kill.Banked)} came after banking "
-            + $"and {outcomes.Count(kill => kill.Purchases > 0)} after a purchase.");
+            $"Nothing was lost in {times} kills ({byKind}): {outcomes.Count(kill => kill.InAWrite)} fell in a write, "
+            + $"{outcomes.Count(kill => kill.LeftHalfAWrite)} left one unfinished, "
+            + $"{outcomes.Sum(kill => kill.Payments)} payments had been answered.");
     }
 
     private static void Require(bool holds, string fault)
@@ -59,100 +90,253 @@ internal sealed class KillCommand(string program, string dataHome)
             throw new InvalidOperationException(fault);
     }
 
-    /// <summary>A headless run of the same steps shows where the real one has its keys.</summary>
-    private void FindKeys()
+    private static Harness Launch(string json, Int2? windowSize = null) => Harness.Shipped(new HarnessOptions
     {
-        using var game = Harness.Shipped(new HarnessOptions { WindowSize = GameProcess.WindowSize });
+        SaveJson = json,
+        StartTime = DateTimeOffset.UtcNow,
+        WindowSize = windowSize ?? new HarnessOptions().WindowSize,
+    });
+
+    /// <summary>Makes the save that every round starts from, and finds by a headless run where each round's keys are.</summary>
+    private void Prepare()
+    {
+        using (var game = Launch(File.Exists(SavePath) ? File.ReadAllText(SavePath) : "{}"))
+        {
+            game.Step();
+            StarterKitGrant.TryGrant();
+            CategoryProgression.ResetProgress();
+            CardInventory.ResetProgress();
+            QuestJournal.Instance!.ResetProgress();
+            for (var slot = 0; slot < QuestScheduleProgress.SlotCount; slot++)
+                HudScript.FinishDaily(slot);
+            Store.Delete(BoatSkinSystem.UnlockedKey);
+            Store.Delete(BoatSkinSystem.SelectedKey);
+
+            var wallet = Lagoon.Wallet;
+            wallet.AddGoldUpTo(wallet.GoldCapacity);
+            wallet.AddBankedGold(StartingGold - wallet.BankedGold);
+            wallet.AddEmeralds(StartingEmeralds - wallet.Emeralds);
+            foreach (var skin in BoatSkinSystem.Instance!.Skins.Where(skin => skin?.unlock == SkinUnlock.Purchase))
+                _hullPrices[skin!.id] = skin.emeraldCost;
+            SaveScheduler.WriteNow();
+            _preparedSave = game.Save.Json!;
+        }
+
+        _before = Read(_preparedSave);
+        foreach (var errand in Enum.GetValues<Errand>())
+            _scripts[errand] = Script(errand);
+    }
+
+    /// <summary>Plays the round headless, as the real game will be played, and checks that its keys pay.</summary>
+    private List<Step> Script(Errand errand)
+    {
+        using var game = Launch(_preparedSave, GameProcess.WindowSize);
+        game.Step();
         game.Dock();
         game.Step();
-        _hangarKey = game.Find("BaseMenuButton").ScreenCenter;
-        game.Click("BaseMenuButton");
-        _upgradeKey = game.Find("Track_Gun/Upgrade").ScreenCenter;
+        List<Step> steps = [];
+        switch (errand)
+        {
+            case Errand.GunLevel or Errand.EngineLevel or Errand.HullLevel:
+                Go("BaseMenuButton");
+                for (var i = 0; i < Repeats; i++)
+                    Go($"Track_{Tracks[errand - Errand.GunLevel]}/Upgrade", pays: true);
+                break;
+            case Errand.Crate:
+                Go("BaseMenuButton");
+                Go("Nav_Store");
+                for (var i = 0; i < Repeats; i++)
+                {
+                    Go("Crate_Bronze/Buy", pays: true, seconds: CrateSeconds);
+                    Go("Take");
+                }
+
+                break;
+            case Errand.Slot:
+                Go("BaseMenuButton");
+                Go("Nav_Buffs");
+                for (var slot = 1; game.IsShown($"Slot_{slot}/Buy"); slot++)
+                    Go($"Slot_{slot}/Buy", pays: true);
+                break;
+            case Errand.Hull:
+                Go("BaseMenuButton");
+                Go("Nav_Boat");
+                foreach (var skin in BoatSkinSystem.Instance!.Skins.Where(skin => skin?.unlock == SkinUnlock.Purchase))
+                {
+                    Go("Skin_" + skin!.id);
+                    Go("Action", pays: true);
+                }
+
+                break;
+            case Errand.EmeraldPack:
+                Go("BaseMenuButton");
+                Go("Nav_Store");
+                Go("Right/Tab_1");
+                for (var i = 0; i < Repeats; i++)
+                    Go("Pack_0/Buy", pays: true);
+                break;
+            case Errand.QuestClaim:
+                Go("QuestMenuButton");
+                for (var slot = 0; slot < QuestScheduleProgress.SlotCount; slot++)
+                {
+                    if (game.IsShown($"Daily_{slot}/Reward") && new Rect(Vector2.Zero, Display.Size).Contains(game.Find($"Daily_{slot}/Reward").ScreenCenter))
+                        Go($"Daily_{slot}/Reward", pays: true);
+                }
+
+                break;
+        }
+
+        var payments = steps.Count(step => step.Pays);
+        Require(errand == Errand.Banking || payments > 0, $"The round {errand} finds nothing to pay.");
+        Require(Paid(Now()) == payments, $"Of the {payments} payments of the round {errand}, the headless game made another number.");
+        return steps;
+
+        void Go(string path, bool pays = false, float seconds = 0f)
+        {
+            var widget = game.Find(path);
+            steps.Add(new Step(widget.ScreenCenter, pays, seconds));
+            game.Click(widget);
+            game.Run(seconds + 0.2f);
+        }
+
+        int Paid(Ledger after) => PaymentsOf(errand, after, (after.Emeralds - _before.Emeralds) / BalanceConfig.Instance.emeraldPacks[0].emeralds);
     }
 
-    /// <summary>Reads the file itself: falling back on the backup would be a loss.</summary>
-    private Harness Load()
-    {
-        var json = File.Exists(SavePath) ? File.ReadAllText(SavePath) : null;
-        return Harness.Shipped(new HarnessOptions { SaveJson = json, StartTime = DateTimeOffset.UtcNow });
-    }
-
-    /// <summary>Fills the hold and the bank, and takes the upgrades off so that they stay cheap.</summary>
-    private void LoadBoat()
-    {
-        using var game = Load();
-        game.Step();
-        StarterKitGrant.TryGrant();
-        CategoryProgression.ResetProgress();
-        var wallet = Lagoon.Wallet;
-        wallet.AddGoldUpTo(wallet.GoldCapacity);
-        wallet.AddBankedGold(StartingBank - wallet.BankedGold);
-        _gold = wallet.Gold + wallet.BankedGold;
-        SaveScheduler.WriteNow();
-        File.WriteAllText(SavePath, game.Save.Json);
-    }
-
-    private Outcome PlayUntilKilled()
+    private Outcome PlayUntilKilled(Errand errand)
     {
         var started = DateTime.UtcNow;
+        var script = _scripts[errand];
         using var game = new GameProcess(program, dataHome);
-        var fatalWrite = Random.Shared.Next(1, WritesToChooseFrom + 1);
-        using var ambush = OnWrite(fatalWrite, game.Kill);
-
         game.Attach();
+
+        // The banking rounds are killed in the banking's write; the others in the write of one of their first payments.
+        var fatalWrite = errand == Errand.Banking ? 1 : Random.Shared.Next(1, Math.Min(PaymentsToChooseFrom, script.Count(step => step.Pays)) + 1);
+        var killed = false;
+        var ambush = errand == Errand.Banking ? OnWrite(fatalWrite, () => killed = true, game.Kill) : null;
 
         // The boat starts just to the right of its base.
         game.HoldUntil("a", () => JsonNode.Parse(File.ReadAllText(SavePath))![PlayerWallet.CargoKey]!.GetValue<int>() == 0);
         var banked = game.Answers();
-        game.Click(_hangarKey);
-        game.Answers();
+        ambush ??= OnWrite(fatalWrite, () => killed = true, game.Kill);
 
-        var purchases = 0;
-        while (game.IsRunning)
+        var payments = 0;
+        foreach (var step in script)
         {
-            Require(purchases < MostPurchases, "The game buys without writing, or the clicks miss.");
-            game.Click(_upgradeKey);
-            if (game.Answers())
-                purchases++;
+            game.Click(step.Point);
+            if (!game.Answers())
+                break;
+            if (step.Pays)
+                payments++;
+            if (step.Seconds > 0f)
+                game.Wait(TimeSpan.FromSeconds(2f * step.Seconds));
         }
 
-        const int KilledExitCode = 128 + 9;
-        Require(game.ExitCode == KilledExitCode, $"The game ended by itself, with code {game.ExitCode}.");
+        // Whatever was answered is past its write already, so a kill now must lose nothing either.
+        game.End();
+        ambush.Dispose();
+        Require(game.ExitCode == GameProcess.KilledExitCode, $"The game ended by itself, with code {game.ExitCode}.");
         Require(!game.Log.Any(line => line.Contains(" Error: ") || line.Contains("The save")), string.Join('\n', game.Log));
         var leftHalfAWrite = Directory.EnumerateFiles(_folder, "*.tmp").Any(file => File.GetLastWriteTimeUtc(file) > started);
-        return new Outcome(fatalWrite, leftHalfAWrite, banked, purchases);
+        return new Outcome(errand, killed, leftHalfAWrite, banked, payments);
     }
 
     /// <summary>Acts a random instant after the game has begun that write, counted from 1.</summary>
-    private FileSystemWatcher OnWrite(int number, Action act)
+    private FileSystemWatcher OnWrite(int number, params Action[] acts)
     {
         var watcher = new FileSystemWatcher(_folder, "save.json*");
         var delay = TimeSpan.FromMilliseconds(LongestDelayMilliseconds * Math.Pow(Random.Shared.NextDouble(), 2));
         watcher.Created += (_, _) =>
         {
-            if (--number != 0)
+            if (Interlocked.Decrement(ref number) != 0)
                 return;
 
             for (var waited = Stopwatch.StartNew(); waited.Elapsed < delay;)
                 Thread.SpinWait(1);
-            act();
+            foreach (var act in acts)
+                act();
         };
         watcher.EnableRaisingEvents = true;
         return watcher;
     }
 
+    /// <summary>
+    /// Both sides of every exchange: the gold that left the hold is in the bank, what the bank and the emeralds lost was bought, and
+    /// what was bought was paid for; and each payment that the game had answered is there.
+    /// </summary>
     private void CheckSave(Outcome outcome)
     {
-        using var game = Load();
-        var (wallet, level) = (Lagoon.Wallet, CategoryProgression.Level(CardCategory.Gun));
-        var worth = wallet.Gold + wallet.BankedGold + Enumerable.Range(0, level).Sum(CategoryProgressionConfig.Instance!.CostAt);
+        var after = Read(File.ReadAllText(SavePath));
+        var quests = QuestScheduleConfig.Instance!;
+        var claimed = after.Claimed - _before.Claimed;
+        var levelsCost = 0;
+        foreach (var (index, category) in Tracks.Index())
+        {
+            for (var level = _before.Levels[index]; level < after.Levels[index]; level++)
+                levelsCost += CategoryProgressionConfig.Instance!.CostAt(level);
+        }
 
-        Require(level >= outcome.Purchases, $"{outcome.Purchases} levels were bought, and the save has {level}.");
-        Require(!outcome.Banked || wallet.Gold == 0, $"The hold was banked, and the save has {wallet.Gold} in it.");
-        Require(worth >= _gold, $"Of {_gold} gold, only {worth} are in the hold, the bank and the gun.");
+        var gold = _before.Hold + _before.Bank - levelsCost + claimed * quests.dailyGold;
+        Require(after.Hold + after.Bank == gold, $"The hold and the bank hold {after.Hold + after.Bank} gold, where {gold} were due.");
+        Require(!outcome.Banked || after.Hold == 0, $"The hold was banked, and the save has {after.Hold} in it.");
+
+        var cards = CardConfig.Instance!;
+        var spent = (after.BronzeCards - _before.BronzeCards) * cards.LootboxPrice(CardGrade.Bronze)
+            + after.Hulls.Except(_before.Hulls).Sum(id => _hullPrices[id]);
+        foreach (var (index, _) in Categories.Index())
+        {
+            for (var open = _before.Slots[index]; open < after.Slots[index]; open++)
+                spent += cards.SlotPrice(open);
+        }
+
+        var pack = BalanceConfig.Instance.emeraldPacks[0].emeralds;
+        var bought = after.Emeralds - (_before.Emeralds - spent + claimed * quests.dailyEmeralds);
+        Require(bought >= 0 && bought % pack == 0, $"The save has {after.Emeralds} emeralds, which no number of packs explains.");
+
+        var paid = PaymentsOf(outcome.Errand, after, bought / pack);
+        Require(paid >= outcome.Payments, $"{outcome.Payments} payments of the kind {outcome.Errand} were answered, and the save has {paid}.");
+        Require(paid <= _scripts[outcome.Errand].Count(step => step.Pays), $"The save has {paid} payments of the kind {outcome.Errand}, more than were clicked.");
     }
 
+    /// <summary>How many payments of a kind lie between the round's start and a later ledger.</summary>
+    private int PaymentsOf(Errand errand, Ledger after, int packs) => errand switch
+    {
+        Errand.GunLevel or Errand.EngineLevel or Errand.HullLevel => after.Levels.Sum() - _before.Levels.Sum(),
+        Errand.Crate => after.BronzeCards - _before.BronzeCards,
+        Errand.Slot => after.Slots.Sum() - _before.Slots.Sum(),
+        Errand.Hull => after.Hulls.Count - _before.Hulls.Count,
+        Errand.EmeraldPack => packs,
+        Errand.QuestClaim => after.Claimed - _before.Claimed,
+        _ => 0,
+    };
+
+    /// <summary>Reads a save through the game itself.</summary>
+    private static Ledger Read(string json)
+    {
+        using var game = Launch(json);
+        return Now();
+    }
+
+    /// <summary>What the running game has, written or not.</summary>
+    private static Ledger Now()
+    {
+        var wallet = Lagoon.Wallet;
+        return new Ledger(
+            wallet.Gold,
+            wallet.BankedGold,
+            wallet.Emeralds,
+            [.. Tracks.Select(CategoryProgression.Level)],
+            CardConfig.Instance!.cards.Sum(card => CardInventory.Count(card.id, CardGrade.Bronze)),
+            [.. Categories.Select(CardInventory.Unlocked)],
+            [.. BoatSkinSystem.Instance!.Skins.Where(skin => skin?.unlock == SkinUnlock.Purchase && BoatSkinSystem.Instance.IsUnlocked(skin)).Select(skin => skin!.id)],
+            QuestJournal.Instance!.State!.daily.Count(entry => entry.rewarded));
+    }
+
+    private sealed record Step(Vector2 Point, bool Pays, float Seconds);
+
+    private sealed record Ledger(int Hold, int Bank, int Emeralds, int[] Levels, int BronzeCards, int[] Slots, List<string> Hulls, int Claimed);
+
+    /// <param name="InAWrite">The kill fell in one of the game's writes, rather than after its last answer.</param>
     /// <param name="Banked">The game had answered a command given after the banking.</param>
-    /// <param name="Purchases">Those after which it had answered a command.</param>
-    private sealed record Outcome(int Write, bool LeftHalfAWrite, bool Banked, int Purchases);
+    /// <param name="Payments">Those after which it had answered a command.</param>
+    private sealed record Outcome(Errand Errand, bool InAWrite, bool LeftHalfAWrite, bool Banked, int Payments);
 }

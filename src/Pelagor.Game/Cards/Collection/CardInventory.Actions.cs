@@ -117,6 +117,7 @@ public static partial class CardInventory
             return false;
 
         _busy = true;
+        using var exchange = SaveScheduler.Exchange();
         try
         {
             if (!wallet.TrySpendEmeralds(price))

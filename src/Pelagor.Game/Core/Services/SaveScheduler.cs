@@ -1,6 +1,10 @@
 namespace Pelagor.Core;
 
 /// <summary>Decides when the stored settings go to disk. Owners set their keys and then call <see cref="MarkDirty"/>.</summary>
+/// <remarks>
+/// Whatever pays, charges or grants runs inside an <see cref="Exchange"/>: what is paid and what is taken then reach the disk in one
+/// write, made before the exchange returns, so that a game killed at any instant has either the whole exchange or none of it.
+/// </remarks>
 public static class SaveScheduler
 {
     /// <summary>Real seconds between two routine writes.</summary>
@@ -8,18 +12,36 @@ public static class SaveScheduler
 
     private static bool _dirty;
     private static float _nextFlushTime;
+    private static int _openExchanges;
+
+    /// <summary>True while an exchange is open: writes asked for now are made when the outermost one closes.</summary>
+    private static bool InExchange => _openExchanges > 0;
 
     public static void MarkDirty() => _dirty = true;
 
-    /// <summary>Writes at once if anything is marked. A write that fails stays due.</summary>
+    /// <summary>Writes at once if anything is marked; inside an exchange, when it closes. A write that fails stays due.</summary>
     public static void FlushNow()
     {
-        if (_dirty)
+        if (_dirty && !InExchange)
             WriteNow();
     }
 
-    /// <summary>Writes at once whether or not anything is marked. A write that fails stays due.</summary>
-    public static void WriteNow() => _dirty = !Store.Save();
+    /// <summary>Writes at once whether or not anything is marked; inside an exchange, when it closes. A write that fails stays due.</summary>
+    public static void WriteNow()
+    {
+        _dirty = true;
+        if (!InExchange)
+            _dirty = !Store.Save();
+    }
+
+    /// <summary>
+    /// Opens an exchange, to be closed by disposing it. Exchanges may nest; the outermost one writes everything marked inside it, once.
+    /// </summary>
+    public static ExchangeScope Exchange()
+    {
+        _openExchanges++;
+        return new ExchangeScope(true);
+    }
 
     public static void Bootstrap() => new SceneObject("SaveScheduler").Add<Runner>();
 
@@ -27,6 +49,23 @@ public static class SaveScheduler
     {
         _dirty = false;
         _nextFlushTime = 0f;
+        _openExchanges = 0;
+    }
+
+    private static void Close()
+    {
+        if (_openExchanges > 0 && --_openExchanges == 0)
+            FlushNow();
+    }
+
+    /// <summary>An open exchange; <c>default</c> is none, so that a caller can open one only when something is paid.</summary>
+    public readonly struct ExchangeScope(bool open) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (open)
+                Close();
+        }
     }
 
     private sealed class Runner : Component

@@ -100,8 +100,8 @@ public sealed class BaseStation : Component, ITriggerListener
         if (PlayerWallet.Instance is not { Gold: > 0 } wallet)
             return;
 
+        using var exchange = SaveScheduler.Exchange();
         wallet.BankRunGold();
-        SaveScheduler.FlushNow();
     }
 
     /// <summary>Docks or undocks by where the boat is. False for any other collider.</summary>

@@ -101,6 +101,12 @@ public sealed partial class CheckpointManager : Component
         }
 
         Map = map;
+        if (map.checkpoints is not { Count: > 0 })
+        {
+            Log.Warning($"[Pelagor] CheckpointManager: в карте «{map.Name}» нет контрольных точек, мир не построен");
+            return;
+        }
+
         _homeIndex = Math.Max(0, map.checkpoints.FindIndex(definition => definition.useSceneStation));
         var stations = Scene.FindAll<BaseStation>();
         if ((stations.Find(station => station.checkpointIndex == _homeIndex) ?? stations.FirstOrDefault()) is not { } home)

@@ -188,12 +188,17 @@ public sealed partial class BossController : Component, ITriggerListener
 
     private void OnDied(Health health)
     {
-        var gold = Maths.Round(_multiplier * definition.rewardGold);
-        PlayerWallet.Instance?.AddBankedGold(gold);
-        PlayerWallet.Instance?.AddEmeralds(definition.rewardEmeralds);
-        GameEvents.RaiseAnnounce(GameLanguage.Format(
-            "defeated.gold.emeralds", "{0} повержен! +{1} золота, +{2} изумр.", definition.LocalizedName, gold, definition.rewardEmeralds));
-        GameEvents.RaiseBossDefeated(this);
+        // The reward, the time of the defeat and the quests that it completes go to disk together.
+        using (SaveScheduler.Exchange())
+        {
+            var gold = Maths.Round(_multiplier * definition.rewardGold);
+            PlayerWallet.Instance?.AddBankedGold(gold);
+            PlayerWallet.Instance?.AddEmeralds(definition.rewardEmeralds);
+            GameEvents.RaiseAnnounce(GameLanguage.Format(
+                "defeated.gold.emeralds", "{0} повержен! +{1} золота, +{2} изумр.", definition.LocalizedName, gold, definition.rewardEmeralds));
+            GameEvents.RaiseBossDefeated(this);
+        }
+
         Awake.Remove(this);
         ClearMinions();
         Run(Vanish());

@@ -71,25 +71,34 @@ public sealed partial class MobAI
         SetCollidersEnabled(false);
         if (definition is not null && health.LastHitByPlayer)
         {
+            // Emeralds are a reward: they reach the disk at once, in one write with whatever the kill completes. Gold in the hold
+            // waits for the routine write, as it would sink with the boat anyway.
+            var (gold, emeralds) = _lootDropsEnabled && PlayerWallet.Instance is not null ? RollLoot() : (0, 0);
+            using var exchange = emeralds > 0 ? SaveScheduler.Exchange() : default;
             if (_lootDropsEnabled)
-                AwardGold();
+                AwardLoot(gold, emeralds);
             GameEvents.RaiseMobKilled(definition, Owner.Position);
         }
 
         _presentation.PlayDeath(ReleaseSelf);
     }
 
+    private (int Gold, int Emeralds) RollLoot()
+    {
+        var gold = BalanceConfig.Instance.RollGold(Species.goldReward, _multiplier);
+        var emeralds = Math.Max(0, Species.emeraldReward);
+        if (Species.emeraldDropChance > 0f && Chance.Roll(Species.emeraldDropChance))
+            emeralds++;
+        return (gold, emeralds);
+    }
+
     /// <summary>Gold that does not fit into the hold is lost; emeralds always count.</summary>
-    private void AwardGold()
+    private void AwardLoot(int gold, int emeralds)
     {
         if (PlayerWallet.Instance is not { } wallet)
             return;
 
-        var added = wallet.AddGoldUpTo(BalanceConfig.Instance.RollGold(Species.goldReward, _multiplier));
-        var emeralds = Math.Max(0, Species.emeraldReward);
-        if (Species.emeraldDropChance > 0f && Chance.Roll(Species.emeraldDropChance))
-            emeralds++;
-
+        var added = wallet.AddGoldUpTo(gold);
         wallet.AddEmeralds(emeralds);
         if (added > 0 || emeralds > 0)
             GameEvents.RaiseLootAwarded(Owner.Position, added, emeralds);

@@ -60,7 +60,8 @@ public sealed class Collectible : Component, ITriggerListener
             return;
 
         IsCollected = true;
-        GameEvents.RaiseItemCollected(Owner.Position);
+        using (SaveScheduler.Exchange())
+            GameEvents.RaiseItemCollected(Owner.Position);
         Owner.Destroy();
     }
 

@@ -56,6 +56,7 @@ public sealed partial class QuestManager
 
     public void ClaimAll()
     {
+        using var exchange = SaveScheduler.Exchange();
         foreach (var quest in _all)
             Claim(quest);
     }

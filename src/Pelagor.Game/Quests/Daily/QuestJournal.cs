@@ -117,6 +117,7 @@ public sealed partial class QuestJournal : Component
 
     public void ClaimAll()
     {
+        using var exchange = SaveScheduler.Exchange();
         for (var slot = 0; slot < QuestScheduleProgress.SlotCount; slot++)
             Claim(slot);
     }

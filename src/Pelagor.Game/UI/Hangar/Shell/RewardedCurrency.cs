@@ -38,10 +38,10 @@ public static class RewardedCurrency
 
     private static void Credit(PlayerWallet wallet, UiCurrency currency, int amount)
     {
+        using var exchange = SaveScheduler.Exchange();
         if (currency == UiCurrency.Emeralds)
             wallet.AddEmeralds(amount);
         else
             wallet.AddBankedGold(amount);
-        SaveScheduler.FlushNow();
     }
 }
