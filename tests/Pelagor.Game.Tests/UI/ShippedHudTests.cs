@@ -109,6 +109,20 @@ public sealed class ShippedHudTests : IDisposable
     }
 
     [Fact]
+    public void A_new_goals_card_leaves_an_awake_boss_bar_clear_in_a_wide_window()
+    {
+        Display.Resize(2560, 1080);
+        _game.SitOutNotices();
+        Home.Boss!.Activate();
+        _game.SitOutNotices();
+        QuestJournal.Instance!.Track(2);
+        _game.RunUntil(() => _game.IsShown("QuestArrival/Card"));
+
+        Assert.True(_game.IsShown("BossBar"));
+        Assert.False(_game.Find("QuestArrival/Card").ScreenBounds.Overlaps(_game.Find("BossBar").ScreenBounds));
+    }
+
+    [Fact]
     public void A_boss_has_a_bar_and_an_arrow_while_it_fights_and_a_return_time_on_the_map_after()
     {
         _game.Step();

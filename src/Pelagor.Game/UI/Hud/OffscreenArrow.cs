@@ -35,7 +35,7 @@ internal sealed class OffscreenArrow
     public OffscreenArrow WithDistance(string name, float fontSize, Func<int, string> write)
     {
         _distances = new NumberTexts(write);
-        _label = NavyTheme.Label(_arrow.Parent!, name, NavyTheme.BodyBold, fontSize, _arrow.Color, Align.Center)
+        _label = NavyTheme.Label(_arrow.Parent!, name, NavyTheme.Mono, fontSize, _arrow.Color, Align.Center)
             .Pin(Align.Center, 0f, 0f, 240f, LabelHeight).Outlined().Hidden();
         return this;
     }

@@ -31,7 +31,7 @@ public sealed partial class RuntimeHud
         };
     }
 
-    /// <summary>At the top edge, or under the bank's panel while any of that shows.</summary>
+    /// <summary>At the top edge, or under the bank's panel while any of that shows: always lower, it meets the new-goal card.</summary>
     private void PlaceBossBar() =>
         _bossBar.Position = -Vector2.UnitY * (_resources.Alpha > 0f ? Inset + _resources.Height + PlateGap : Inset);
 

@@ -8,11 +8,12 @@ namespace Pelagor.UI;
 public sealed partial class RuntimeHud
 {
     /// <summary>An edge fades out inwards, over this many units.</summary>
-    private const float HazardEdgeDepth = 140f;
+    private const float HazardEdgeDepth = 70f;
 
     /// <summary>How far below the top of the screen the plate hangs while nothing is in its way.</summary>
     private const float HazardNoticeTop = 320f;
 
+    /// <summary>High enough for two lines: the danger, and how far below the seabed the boat is.</summary>
     private static readonly Vector2 HazardNoticeSize = new(900f, 130f);
 
     private Widget _hazardRoot = null!;

@@ -15,6 +15,7 @@ public sealed partial class RuntimeHud
     private Image _shieldFill = null!;
     private Label _shieldCount = null!;
 
+    /// <summary>At full size: any smaller and its count cannot be read in a small window.</summary>
     private void CreateShieldIndicator(Widget panel)
     {
         _shieldRoot = UiFactory.Shape(panel, "ShieldIndicator", HudIcons.Circle, ShieldPlateColor.WithAlpha(0.95f))

@@ -92,6 +92,7 @@ public sealed partial class CombatReadouts
             Root = layer.Add("UnitReadout").Pin(Align.Center, 0f, 0f, 130f, 130f);
             Root.SendToBack();
             _ring = UiFactory.Shape(Root, "UnknownRing", HudIcons.Ring, RingColor);
+            // Out past the ring's line, whose amber would swallow a small mark.
             _unknown = NavyTheme.Label(Root, "Unknown", NavyTheme.Head, 38f, NavyTheme.Amber, Align.Center, "?")
                 .Pin(Align.TopRight, 10f, 14f, 34f, 44f).Outlined();
             _hp = NavyTheme.Solid(Root, "PartialHp", BarColor).Pin(Align.Bottom, Align.Top, 0f, -8f, 110f, 14f);

@@ -15,7 +15,9 @@ public sealed partial class CombatReadouts : Widget
     private const float FadeRate = 3f;
 
     private const float IconIndent = 42f;
-    private const float AmountSize = 36f;
+    private const float AmountSize = 29f;
+    private const float LootSize = 31f;
+    private const float DamageSize = 25f;
 
     /// <summary>Seconds for which a poison number takes in further ticks, which would otherwise rise as a column of ones.</summary>
     private const float PoisonTallyTime = 0.6f;
@@ -137,6 +139,7 @@ public sealed partial class CombatReadouts : Widget
         (popup.Poisoned, popup.PoisonDamage) = (null, 0);
         popup.Label.Text = text;
         popup.Label.Color = color;
+        popup.Label.FontSize = icon is null ? DamageSize : LootSize;
         popup.Label.Align = icon is null ? Align.Center : Align.Left;
         popup.Label.Inset(icon is null ? 0f : IconIndent, 0f, 0f, 0f);
         popup.Icon.Sprite = icon;
@@ -197,7 +200,7 @@ public sealed partial class CombatReadouts : Widget
         {
             Root = layer.Add("WorldPopup").Pin(Align.Center, Align.Bottom, 0f, 0f, 180f, 50f);
             Icon = NavyTheme.Picture(Root, "Icon", null).Pin(Align.Left, 0f, 0f, 34f, 34f);
-            Label = NavyTheme.Label(Root, "Text", NavyTheme.Head, AmountSize, NavyTheme.Fg).Outlined(2f);
+            Label = NavyTheme.Label(Root, "Text", NavyTheme.Mono, AmountSize, NavyTheme.Fg).Outlined(2f);
         }
 
         public Widget Root { get; }

@@ -8,7 +8,7 @@ namespace Pelagor.UI.Hangar;
 /// <summary>The Modules page: one category's slots above, and all its cards on a strip below.</summary>
 public sealed partial class BuffsPage : HangarPage
 {
-    /// <summary>The share of the body that the tabs and the strip take; the slots have the rest.</summary>
+    /// <summary>The share of the body that the tabs and the strip take; the slots have the rest. Less cuts long cards.</summary>
     private const float LowerShare = 0.55f;
 
     private const float TabsHeight = 74f;
@@ -51,7 +51,7 @@ public sealed partial class BuffsPage : HangarPage
         var body = Body(page);
         _slotRow = EqualColumns(body.Add("Slots").Band(LowerShare, 1f), 18f);
         var tabs = body.Add("Tabs").Band(LowerShare, LowerShare, 6f, bottom: -TabsHeight);
-        _tabs = Tabs(tabs, [.. Order.Select(CardDefinition.CategoryTitle)], 230f, PickCategory, Align.BottomLeft);
+        _tabs = Tabs(tabs, [.. Order.Select(CardDefinition.CategoryTitle)], 210f, PickCategory, Align.BottomLeft);
         BuildStrip(NavyTheme.Panel(body, "Strip", "Navy_Inset").Band(0f, LowerShare, top: TabsHeight));
     }
 

@@ -35,7 +35,7 @@ public sealed partial class BaseMenu
         _emeralds = Counter(header, UiCurrency.Emeralds, -100f, Lamp);
         _gold = Counter(header, UiCurrency.Gold, -330f, Amber);
 
-        var holder = header.Add("ControlsHolder").Pin(Align.Right, -570f, 2f, 340f, 60f);
+        var holder = header.Add("ControlsHolder").Pin(Align.Right, -570f, 2f, 320f, 60f);
         _controls = Key(holder, "Controls", KeyStyle.Steel, "", 22f).OnClick(ControlSettings.Toggle);
         ControlSettings.Changed += ShowControls;
         ShowControls(ControlSettings.Current);

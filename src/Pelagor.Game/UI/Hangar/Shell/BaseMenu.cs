@@ -33,7 +33,7 @@ public sealed partial class BaseMenu
         var window = NavyTheme.Panel(_root, "Window", "Navy_Panel", takesPointer: true).Inset(40f, 28f, 40f, 28f);
         BuildHeader(window);
         BuildRail(window);
-        var content = window.Add("Content").Inset(RailWidth + 30f, 34f, 42f, HeaderHeight + 42f);
+        var content = window.Add("Content").Inset(RailWidth + 30f, 34f, 42f, HeaderHeight + 30f);
         Context = new HangarContext
         {
             Refresh = Refresh,

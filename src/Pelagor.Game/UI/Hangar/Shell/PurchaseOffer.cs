@@ -54,7 +54,7 @@ public sealed class PurchaseOffer(HangarContext ctx, Action<UiCurrency> openStor
         var rewardKey = Key(reward, "Key", KeyStyle.Amber, RewardedCurrency.OfferText(currency), 28f);
         rewardKey.OnClick(() => WatchVideo(currency, rewardKey));
 
-        var cancel = card.Add("Cancel").Pin(Align.Bottom, 0f, 36f, 320f, 66f);
+        var cancel = card.Add("Cancel").Pin(Align.Bottom, 0f, 28f, 320f, 66f);
         Key(cancel, "Key", KeyStyle.Steel, GameLanguage.Get("back", "Вернуться"), 25f).OnClick(Dismiss);
     }
 

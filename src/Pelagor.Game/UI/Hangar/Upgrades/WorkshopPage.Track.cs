@@ -37,8 +37,9 @@ public sealed partial class WorkshopPage
             (Category, _headlineUnit) = (category, headlineUnit);
             _card = Panel(body, "Track_" + category, "Navy_Panel");
             _highlight = Highlight(_card, 3f);
-            Picture(_card, "Icon", GroupIcon(category)).Pin(Align.TopLeft, 24f, -36f, 56f, 56f);
-            Title(_card, title, 32f).AlongTop(28f, 100f, 88f, 158f).ShrinkTo(20f);
+            Picture(_card, "Icon", GroupIcon(category)).Pin(Align.TopLeft, 30f, -28f, 64f, 64f);
+            Title(_card, title, 32f).AlongTop(28f, 92f, 104f, 158f).ShrinkTo(20f);
+            // No wider, or it covers the end of the title in a narrow window.
             _level = NavyTheme.Display(_card, "Level", 34f, out var levelPlate);
             levelPlate.Pin(Align.TopRight, -26f, -32f, 122f, 64f);
             _level.ShrinkTo(20f);
@@ -92,7 +93,7 @@ public sealed partial class WorkshopPage
             plate.Sized(MathF.Max(NarrowestStat, name.PreferredWidth + 16f));
             return new StatPlate(
                 stat,
-                Label(plate, "Value", BodyBold, 44f, Fg, Align.Center).Band(0.3f, 0.7f, 8f).ShrinkTo(20f),
+                Label(plate, "Value", BodyBold, 34f, Fg, Align.Center).Band(0.3f, 0.7f, 8f).ShrinkTo(20f),
                 Label(plate, "Delta", NavyTheme.Body, 26f, Lamp, Align.Center).Band(0f, 0.32f, 4f, bottom: 6f));
         }
 
