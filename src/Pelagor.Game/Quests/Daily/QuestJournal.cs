@@ -105,12 +105,16 @@ public sealed partial class QuestJournal : Component
         if (!Available || State.Slot(slot) is not { } entry || !IsClaimable(entry) || PlayerWallet.Instance is not { } wallet)
             return false;
 
-        // Recorded first: the wallet writes the store, and no save may hold the pay without the claim.
-        entry.rewarded = true;
-        Save(flush: false);
-        wallet.AddBankedGold(Config.dailyGold);
-        wallet.AddEmeralds(Config.dailyEmeralds);
-        SaveScheduler.FlushNow();
+        // The claim and its pay reach the disk in one write, so no save holds the one without the other.
+        using (SaveScheduler.Exchange())
+        {
+            entry.rewarded = true;
+            Save(flush: false);
+            wallet.AddBankedGold(Config.dailyGold);
+            wallet.AddEmeralds(Config.dailyEmeralds);
+            SaveScheduler.FlushNow();
+        }
+
         Changed?.Invoke();
         return true;
     }
