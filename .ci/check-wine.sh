@@ -28,3 +28,5 @@ exec wine "$GAME"
 EOF
 chmod +x "$WORK/Pelagor"
 dotnet "$TOOLS" kill "$WORK/Pelagor" --times 3
+# Wine's own processes in the prefix end soon after the game's last copy; the screen must outlive them.
+wineserver --wait
