@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # check-window.sh GAME WORK: plays the real game for a moment, and ends it in each of the ways a player or the system can.
-# GAME is the program built here, or a published Pelagor.exe in a Wine prefix set up by the caller.
+# GAME is the program built here, or a published Pelagor.exe, which is run by Wine in the prefix that the caller has set up.
 set -euo pipefail
 GAME=$1 WORK=$2
 mkdir -p "$WORK"

@@ -114,6 +114,6 @@ expect_refusal() {
   done
   wait "$refused" || code=$?
   ((code == 1)) && grep -qF "$sentence" "$WORK/refusal.txt" && ! grep -qE '^\s+at |Unhandled exception' "$WORK/refusal.txt" ||
-    fail "expected '$sentence' and code 1, got code $code and: $(cat "$WORK/refusal.txt")"
+    fail "expected '$sentence', code 1 and no stack trace, got code $code and: $(cat "$WORK/refusal.txt")"
   echo "ok: refused with '$(grep -F "$sentence" "$WORK/refusal.txt")'"
 }
