@@ -4,10 +4,9 @@
 set -euo pipefail
 PUBLISHED=$1 WORK=$2
 mkdir -p "$WORK/home" "$WORK/elsewhere"
-source "$(realpath "$(dirname "$0")")/window.sh"
-
 mv "$PUBLISHED" "$WORK/my games"
 GAME="$WORK/my games/Pelagor"
+source "$(realpath "$(dirname "$0")")/window.sh"
 DATA="$WORK/home/.local/share/Pelagor"
 
 for credit in 'Open Sans' 'Simple DirectMedia Layer' SkiaSharp Svg.Skia Silk.NET.OpenGL Jitter2 Microsoft.NETCore.App; do

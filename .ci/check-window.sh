@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
 # check-window.sh GAME WORK: plays the real game for a moment, and ends it in each of the ways a player or the system can.
+# GAME is the program built here, or a published Pelagor.exe, which is run by Wine in the prefix that the caller has set up.
 set -euo pipefail
 GAME=$1 WORK=$2
 mkdir -p "$WORK"
@@ -49,7 +50,8 @@ eventually "the console opens" console_is_open
 take_picture before_typing
 xdotool keydown s sleep 2 keyup s key Return
 eventually "the console answers nonsense" logged 'Неизвестная команда'
-xdotool type 'spawn акула 50'
+# Under Wine the letters that xdotool types from the Russian layout do not arrive; the game's answer is Russian all the same.
+if [[ $GAME == *.exe ]]; then xdotool type 'spawn shark 50'; else xdotool type 'spawn акула 50'; fi
 xdotool key Return
 eventually "the console brings 30 sharks" logged 'Создано: Акула ×30'
 sleep 1
@@ -74,11 +76,14 @@ close_window
 expect_clean_exit 'closing the window'
 python3 -m json.tool "$DATA/save.json" >/dev/null || fail "there is no readable save"
 
-for signal in TERM INT; do
-  start_game
-  kill -"$signal" "$PID"
-  expect_clean_exit "SIG$signal"
-done
+# A Windows program gets no signals, and on Windows there is always a display.
+if [[ $GAME != *.exe ]]; then
+  for signal in TERM INT; do
+    start_game
+    kill -"$signal" "$PID"
+    expect_clean_exit "SIG$signal"
+  done
 
-expect_refusal 'needs a display' -u DISPLAY -u WAYLAND_DISPLAY
+  expect_refusal 'needs a display' -u DISPLAY -u WAYLAND_DISPLAY
+fi
 expect_refusal 'needs OpenGL 3.3' MESA_GL_VERSION_OVERRIDE=2.1

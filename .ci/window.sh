@@ -1,8 +1,15 @@
 # Functions that start the real game in a real window and drive it with real input. Source this under a display (xvfb-run).
-# The caller sets GAME, the program, and WORK, an empty folder for the game's files and the pictures.
+# The caller sets GAME, the program, and WORK, an empty folder for the game's files and the pictures. The Windows package,
+# Pelagor.exe, is run by Wine in the prefix that the caller sets up, and keeps its files in the prefix's local application data.
 
-export XDG_DATA_HOME="$WORK/data"
-DATA="$XDG_DATA_HOME/Pelagor"
+if [[ $GAME == *.exe ]]; then
+  DATA="$WINEPREFIX/drive_c/users/$(id -un)/AppData/Local/Pelagor"
+  RUN=(wine "$GAME")
+else
+  export XDG_DATA_HOME="$WORK/data"
+  DATA="$XDG_DATA_HOME/Pelagor"
+  RUN=("$GAME")
+fi
 PID=
 WINDOW=
 trap '[ -z "$PID" ] || kill -KILL "$PID" 2>/dev/null' EXIT
@@ -44,7 +51,7 @@ finds_the_window() {
 start_game() {
   rm -f "$DATA/log.txt"
   # A shell has its background jobs ignore SIGINT.
-  env --default-signal=INT "$@" "$GAME" &
+  env --default-signal=INT "$@" "${RUN[@]}" &
   PID=$!
   eventually "the game runs" is_running
   eventually "the window is shown" finds_the_window
@@ -92,11 +99,12 @@ differs_from() { (($(change_since "$1") >= $2)); }
 # resembles NAME THOUSANDTHS
 resembles() { (($(change_since "$1") < $2)); }
 
-# expect_refusal SENTENCE [NAME=VALUE...]: the game says that one line and ends with code 1. Its message box, if any, is dismissed.
+# expect_refusal SENTENCE [NAME=VALUE...]: the game says it and ends with code 1, without a stack trace. The libraries that it loads
+# may add lines of their own, as libwayland does without XDG_RUNTIME_DIR. Its message box, if any, is dismissed.
 expect_refusal() {
   local sentence=$1 code=0
   shift
-  timeout -s KILL 30 env "$@" "$GAME" 2>"$WORK/refusal.txt" &
+  timeout -s KILL 30 env "$@" "${RUN[@]}" 2>"$WORK/refusal.txt" &
   local refused=$! box
   while kill -0 "$refused" 2>/dev/null; do
     for box in $(xwininfo -root -children 2>/dev/null | awk '$1 ~ /^0x/ { print $1 }'); do
@@ -105,7 +113,7 @@ expect_refusal() {
     sleep 0.2
   done
   wait "$refused" || code=$?
-  ((code == 1)) && (($(wc -l <"$WORK/refusal.txt") == 1)) && grep -qF "$sentence" "$WORK/refusal.txt" ||
-    fail "expected '$sentence' and code 1, got code $code and: $(cat "$WORK/refusal.txt")"
-  echo "ok: refused with '$(cat "$WORK/refusal.txt")'"
+  ((code == 1)) && grep -qF "$sentence" "$WORK/refusal.txt" && ! grep -qE '^\s+at |Unhandled exception' "$WORK/refusal.txt" ||
+    fail "expected '$sentence', code 1 and no stack trace, got code $code and: $(cat "$WORK/refusal.txt")"
+  echo "ok: refused with '$(grep -F "$sentence" "$WORK/refusal.txt")'"
 }
