@@ -114,9 +114,11 @@ internal sealed class ScenePass
     private void DrawMesh(in Draw draw, GlMesh mesh)
     {
         mesh.Bind();
-        mesh.Draw(draw.Part, PointAtInstances(draw));
+        mesh.Draw(draw.Part, draw.Corners, PointAtInstances(draw));
 
-        _unflushedTriangles += draw.Mesh!.Parts[draw.Part].Length / 3 * draw.Instances.Count;
+        var triangles = draw.Triangles * draw.Instances.Count;
+        _device.Triangles += triangles;
+        _unflushedTriangles += triangles;
         if (_device.IsSoftware && _unflushedTriangles >= TrianglesPerFlush)
         {
             _gl.Flush();

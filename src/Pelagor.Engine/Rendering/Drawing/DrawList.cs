@@ -78,6 +78,26 @@ public sealed partial class DrawList
         }
     }
 
+    /// <summary>Adds a run of the corners of a mesh's one part: a piece of a large mesh, with the bounds of that piece alone.</summary>
+    public void AddPiece(Renderer source, Mesh mesh, int part, Run corners, Matrix4x4 world, in Bounds worldBounds, Color tint)
+    {
+        var materials = source.Materials;
+        if (materials.Length == 0 || corners.Count <= 0 || corners.Start < 0 || corners.Start + corners.Count > mesh.Parts[part].Length)
+            return;
+
+        var draw = new Draw
+        {
+            Mesh = mesh,
+            Part = part,
+            Corners = corners,
+            Lamps = Lights.Reaching(worldBounds),
+            Mirrored = world.GetDeterminant() < 0f,
+        };
+        world.Translation -= Viewpoint.Position;
+        var instance = new DrawInstance(PackedMatrix.From(world), tint, source.Flash);
+        Add(draw, source, materials[Math.Min(part, materials.Length - 1)], instance, worldBounds.Center);
+    }
+
     private void Add(Draw draw, Renderer source, Material material, in DrawInstance instance, Vector3 center)
     {
         draw.Material = material;
