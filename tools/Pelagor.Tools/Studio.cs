@@ -11,7 +11,7 @@ internal sealed class Studio : IDisposable
     private readonly GameWindow _window = GameWindow.Open(hidden: true);
 
     /// <summary>By default the picture is the one a player with a graphics card sees; otherwise the one that software OpenGL draws.</summary>
-    public Studio(bool asSoftware = false) => Renderer = new GlRenderer(_window.Gl) { Multisampled = !asSoftware };
+    public Studio(bool asSoftware = false) => Renderer = new GlRenderer(_window.Gl) { Multisampled = !asSoftware, Frugal = asSoftware };
 
     public GlRenderer Renderer { get; }
 

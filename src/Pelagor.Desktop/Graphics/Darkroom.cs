@@ -6,6 +6,9 @@ namespace Pelagor.Desktop.Graphics;
 /// <summary>The floating-point surfaces that a scene of one size is drawn into, and the steps from there to the finished picture.</summary>
 internal sealed class Darkroom : IDisposable
 {
+    /// <summary>A backdrop drawn apart has this share of the picture's width and height.</summary>
+    private const int BackdropReduction = 2;
+
     /// <summary>The bloom starts at a quarter of the picture's width, and each further level halves it.</summary>
     private const int BloomReduction = 4;
     private const int BloomLevels = 4;
@@ -16,6 +19,7 @@ internal sealed class Darkroom : IDisposable
 
     private static readonly Shader BloomShader = Shader.At("Shaders/Post/Bloom");
     private static readonly Shader DevelopShader = Shader.At("Shaders/Post/Develop");
+    private static readonly Shader EnlargeShader = Shader.At("Shaders/Post/Enlarge");
     private static readonly ShaderProperty Source = "uSource";
     private static readonly ShaderProperty Bloom = "uBloom";
     private static readonly ShaderProperty LastPixel = "uLastPixel";
@@ -26,6 +30,7 @@ internal sealed class Darkroom : IDisposable
     private readonly GlSurface? _multisampled;
     private readonly GlSurface _scene;
     private readonly GlSurface[] _bloom = new GlSurface[BloomLevels];
+    private GlSurface? _backdrop;
 
     /// <param name="multisampled">Otherwise edges are smoothed afterwards, which is cheaper and a little softer.</param>
     public Darkroom(GlDevice device, int width, int height, bool multisampled)
@@ -44,6 +49,21 @@ internal sealed class Darkroom : IDisposable
 
     /// <summary>Where the scene is to be drawn.</summary>
     public DrawTarget Target => (_multisampled ?? _scene).Target;
+
+    /// <summary>Where a backdrop that is drawn apart goes, at a lower resolution; made when first asked for.</summary>
+    public DrawTarget BackdropTarget => (_backdrop ??= new GlSurface(_device, Math.Max(_scene.Target.Width / BackdropReduction, 1),
+        Math.Max(_scene.Target.Height / BackdropReduction, 1), InternalFormat.Rgba16f, withDepth: true)).Target;
+
+    /// <summary>Covers the bound target with the backdrop, stretched to fill it.</summary>
+    public void LayBackdrop()
+    {
+        if (_backdrop is null || _device.Programs.Get(EnlargeShader) is not { } program)
+            return;
+
+        program.Use();
+        program.BindTexture(Source, _backdrop.Texture);
+        _device.CoverTarget();
+    }
 
     /// <summary>Writes the finished picture, in sRGB, and leaves <paramref name="output"/> bound.</summary>
     public void Develop(DrawTarget output, bool transparent)
@@ -82,6 +102,7 @@ internal sealed class Darkroom : IDisposable
     public void Dispose()
     {
         _multisampled?.Dispose();
+        _backdrop?.Dispose();
         _scene.Dispose();
         foreach (var level in _bloom)
             level.Dispose();

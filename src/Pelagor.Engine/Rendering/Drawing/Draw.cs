@@ -27,6 +27,9 @@ public struct Draw
 
     /// <summary>A negative scale has turned its winding round.</summary>
     public bool Mirrored;
+
+    /// <summary>See <see cref="Renderer.IsBackdrop"/>.</summary>
+    public bool Backdrop;
     public int Order;
 
     /// <summary>Distance in front of the viewpoint, for sorting.</summary>

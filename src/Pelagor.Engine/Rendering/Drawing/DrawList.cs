@@ -27,6 +27,12 @@ public sealed partial class DrawList
 
     public LightSet Lights { get; }
 
+    /// <summary>
+    /// The smallest detail worth drawing, as a share of the picture's height. A mesh is drawn at its coarsest level whose grain is
+    /// smaller than this where it stands; 0 draws every mesh as it was modelled.
+    /// </summary>
+    public float FinestDetail { get; set; }
+
     /// <summary>In drawing order: the opaque ones from near to far, then the blended ones from far to near.</summary>
     public ReadOnlySpan<Draw> Draws => _batcher.Draws;
 
@@ -58,6 +64,7 @@ public sealed partial class DrawList
         if (materials.Length == 0)
             return;
 
+        mesh = LevelOf(mesh, world, worldBounds);
         var draw = new Draw
         {
             Mesh = mesh,
@@ -98,10 +105,30 @@ public sealed partial class DrawList
         Add(draw, source, materials[Math.Min(part, materials.Length - 1)], instance, worldBounds.Center);
     }
 
+    /// <summary>Measured at the near side of the bounds, so that nothing turns coarse while a part of it is still near.</summary>
+    private Mesh LevelOf(Mesh mesh, in Matrix4x4 world, in Bounds worldBounds)
+    {
+        if (mesh.Coarser is null || FinestDetail <= 0f)
+            return mesh;
+
+        var scale = MathF.Max(
+            new Vector3(world.M11, world.M12, world.M13).Length(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        var depth = Viewpoint.Orthographic
+            ? 1f
+            : MathF.Max(Vector3.Dot(worldBounds.Center - Viewpoint.Position, _forward) - worldBounds.HalfSize.Length(), Viewpoint.Near);
+        var finest = FinestDetail * 2f * Viewpoint.HalfHeight * depth / MathF.Max(scale, 1e-6f);
+        while (mesh.Coarser is { } coarser && coarser.Grain <= finest)
+            mesh = coarser;
+
+        return mesh;
+    }
+
     private void Add(Draw draw, Renderer source, Material material, in DrawInstance instance, Vector3 center)
     {
         draw.Material = material;
         draw.Overrides = source.OverridesInUse;
+        draw.Backdrop = source.IsBackdrop;
         draw.Order = source.SortingOrder + material.Order;
         draw.Depth = Vector3.Dot(center - Viewpoint.Position, _forward) + source.SortingBias;
         _submitted.Add(draw);
