@@ -1,9 +1,9 @@
 namespace Pelagor.Content;
 
 /// <summary>
-/// A plainer copy of a shape: its vertices that share a cube of the grain become one, at their mean, and the faces that this
-/// folds flat are left out, with any vertex that only they used. It is worked out once from the shape and laid on any shape with the same vertices, such as a blend
-/// target, so that the two stay matched.
+/// A plainer copy of a shape: its vertices that share a cube of the grain and much the same paint become one, at their mean, and
+/// the faces that this folds flat are left out, with any vertex that only they used. It is worked out once from the shape and laid
+/// on any shape with the same vertices, such as a blend target, so that the two stay matched.
 /// </summary>
 internal sealed class Coarsening
 {
@@ -15,11 +15,11 @@ internal sealed class Coarsening
     {
         Grain = grain;
         _clusterOf = new int[shape.Vertices.Count];
-        var clusters = new Dictionary<(int, int, int), int>();
+        var clusters = new Dictionary<(int, int, int, int), int>();
         for (var i = 0; i < _clusterOf.Length; i++)
         {
             var cell = shape.Vertices[i].Position / grain;
-            var key = ((int)MathF.Floor(cell.X), (int)MathF.Floor(cell.Y), (int)MathF.Floor(cell.Z));
+            var key = ((int)MathF.Floor(cell.X), (int)MathF.Floor(cell.Y), (int)MathF.Floor(cell.Z), PaintOf(shape.Vertices[i].Color));
             if (!clusters.TryGetValue(key, out var cluster))
                 clusters[key] = cluster = clusters.Count;
 
@@ -50,6 +50,14 @@ internal sealed class Coarsening
     }
 
     public float Grain { get; }
+
+    /// <summary>Vertices of clearly different paint stay apart, so that stripes, rims and markings keep their edges.</summary>
+    private static int PaintOf(Color color)
+    {
+        const float Steps = 12f;
+        static int Step(float channel) => (int)MathF.Round(Math.Clamp(channel, 0f, 1f) * Steps);
+        return ((Step(color.R) * 16 + Step(color.G)) * 16 + Step(color.B)) * 16 + Step(color.A);
+    }
 
     public int FaceCount => _faces.Length;
 

@@ -9,8 +9,11 @@ public sealed class Model(string name, Func<Shape> build, Material? material = n
     /// <summary>A model of fewer faces is cheap enough to draw as it is at any size.</summary>
     private const int LeastFacesForLevels = 120;
 
-    /// <summary>The grains of the plainer levels, in lengths of the model's longest side.</summary>
-    private static readonly float[] LevelGrains = [1f / 48f, 1f / 20f, 1f / 8f];
+    /// <summary>The grains that plainer levels are tried at, in lengths of the model's longest side.</summary>
+    private static readonly float[] LevelGrains = [1f / 96f, 1f / 48f, 1f / 24f, 1f / 12f, 1f / 6f];
+
+    /// <summary>Each takes memory, and copies at different levels take a draw each.</summary>
+    private const int MostLevels = 3;
 
     /// <summary>A plainer level is kept only if it has at most this share of the faces of the level before it.</summary>
     private const float WorthwhileShare = 0.7f;
@@ -71,7 +74,7 @@ public sealed class Model(string name, Func<Shape> build, Material? material = n
         if (shape.Faces.Count < LeastFacesForLevels)
             yield break;
 
-        var (size, faces) = (shape.Bounds.Size, shape.Faces.Count);
+        var (size, faces, kept) = (shape.Bounds.Size, shape.Faces.Count, 0);
         var longest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
         foreach (var grain in LevelGrains)
         {
@@ -83,6 +86,8 @@ public sealed class Model(string name, Func<Shape> build, Material? material = n
             {
                 faces = coarsening.FaceCount;
                 yield return coarsening;
+                if (++kept == MostLevels)
+                    yield break;
             }
         }
     }

@@ -43,7 +43,12 @@ public sealed class Rehearsal : IDisposable
             stage.TakeContext();
             var device = new GlDevice(stage.Gl) { IsSpare = true };
             if (stage == _stages[0])
-                new Darkroom(device, output.Width, output.Height, multisampled).SpreadHighlights();
+            {
+                var room = new Darkroom(device, output.Width, output.Height, multisampled);
+                room.SpreadHighlights();
+                device.DrawTo(room.BackdropTarget);
+                room.LayBackdrop();
+            }
 
             var scene = new ScenePass(device);
             device.DrawTo(new Darkroom(device, StageSide, StageSide, multisampled).Target);

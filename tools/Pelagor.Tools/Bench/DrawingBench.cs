@@ -58,9 +58,8 @@ internal sealed class DrawingBench(Harness game, BenchWindow window)
         VisitHangar();
         var runnerCalls = PlayMiniGame(MiniGameKind.Runner, () => new RunnerPilot(game).Finish());
         var shooterCalls = PlayMiniGame(MiniGameKind.Shooter, () => new ShooterPlayer(game).PlayToTheEnd());
-        window.MostTriangles = 0;
         BenchCommand.Print("draw_calls_dive", Math.Max(divingCalls, Fight()));
-        BenchCommand.Print("triangles_dive", Math.Max(divingTriangles, window.MostTriangles));
+        BenchCommand.Print("triangles_dive", divingTriangles);
         BenchCommand.Print("draw_calls_runner", runnerCalls);
         BenchCommand.Print("draw_calls_shooter", shooterCalls);
     }

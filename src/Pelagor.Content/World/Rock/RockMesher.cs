@@ -9,7 +9,7 @@ internal sealed class RockMesher
     public const int CellsPerChunk = 32;
 
     /// <summary>A chunk's triangles are kept in this many squares a side, each of them in <see cref="SlabFronts"/> slabs of depth.</summary>
-    public const int PiecesPerSide = 4;
+    public const int PiecesPerSide = 6;
 
     private const int Margin = 2;
     private const int Side = CellsPerChunk + 2 * Margin;
