@@ -78,12 +78,12 @@ public sealed class GlRenderer
 
         var output = new DrawTarget(0, width, height);
         Compose(camera);
-        var scene = rehearsal.Play(_list, Device.Programs, output, Multisampled);
+        var scene = rehearsal.Play(_list, Device.Programs, output, Multisampled, Frugal);
         try
         {
             Device.DrawTo(output);
             _interface.Draw(UiSystem.Draw(), output);
-            _darkrooms.For(output, Multisampled).Develop(output, transparent: false);
+            _darkrooms.For(output, Multisampled, Frugal).Develop(output, transparent: false);
         }
         finally
         {
@@ -127,10 +127,13 @@ public sealed class GlRenderer
         texture.RefreshMipmaps();
     }
 
-    /// <summary>A frugal renderer draws the backdrop of the screen's picture apart, at a lower resolution, and lays the rest over it.</summary>
+    /// <summary>
+    /// A frugal renderer draws the backdrop of the screen's picture apart, at a lower resolution, and lays the rest over it, and its bloom
+    /// starts coarser.
+    /// </summary>
     private void Play(DrawTarget output, bool multisampled, bool transparent)
     {
-        var darkroom = _darkrooms.For(output, multisampled);
+        var darkroom = _darkrooms.For(output, multisampled, Frugal && !transparent);
         if (Frugal && !transparent && HasBackdrop(_list))
         {
             Device.DrawTo(darkroom.BackdropTarget);
