@@ -10,8 +10,8 @@ internal sealed class Studio : IDisposable
 {
     private readonly GameWindow _window = GameWindow.Open(hidden: true);
 
-    /// <summary>By default the picture is the one a player with a graphics card sees; otherwise the one that software OpenGL draws.</summary>
-    public Studio(bool asSoftware = false) => Renderer = new GlRenderer(_window.Gl) { Multisampled = !asSoftware, Frugal = asSoftware };
+    /// <summary>Edges are multisampled, as a player with a graphics card sees them.</summary>
+    public Studio() => Renderer = new GlRenderer(_window.Gl) { Multisampled = true };
 
     public GlRenderer Renderer { get; }
 

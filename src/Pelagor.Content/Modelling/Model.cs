@@ -6,18 +6,6 @@ namespace Pelagor.Content;
 /// </summary>
 public sealed class Model(string name, Func<Shape> build, Material? material = null)
 {
-    /// <summary>A model of fewer faces is cheap enough to draw as it is at any size.</summary>
-    private const int LeastFacesForLevels = 120;
-
-    /// <summary>The grains that plainer levels are tried at, in lengths of the model's longest side.</summary>
-    private static readonly float[] LevelGrains = [1f / 96f, 1f / 48f, 1f / 24f, 1f / 12f, 1f / 6f];
-
-    /// <summary>Each takes memory, and copies at different levels take a draw each.</summary>
-    private const int MostLevels = 3;
-
-    /// <summary>A plainer level is kept only if it has at most this share of the faces of the level before it.</summary>
-    private const float WorthwhileShare = 0.7f;
-
     private Mesh? _mesh;
     private object? _building;
     private Material[] _materials = [];
@@ -51,54 +39,15 @@ public sealed class Model(string name, Func<Shape> build, Material? material = n
     /// <summary>Adds the renderer and, under the same object, the bones: see <see cref="SkinExtensions"/>.</summary>
     public SkinnedRenderer AddSkinTo(SceneObject owner) => SkinnedRenderer.AddTo(owner, Mesh, Skeleton?.Build(owner) ?? [], Materials);
 
-    /// <summary>The mesh, and its plainer levels made from the same shape, so that they cannot drift apart.</summary>
     private Mesh BuildMesh()
     {
         var shape = build();
-        Material?[] slots = [.. shape.Faces.Select(face => face.Material).Distinct()];
-        _materials = [.. slots.Select(own => own ?? material ?? Finish.Paint)];
-        var target = BlendTarget?.Invoke();
-        var mesh = MeshOf(shape, target, slots);
-        var finer = mesh;
-        foreach (var coarsening in Coarsenings(shape))
-        {
-            finer = finer.Coarser = MeshOf(coarsening.Apply(shape), target is null ? null : coarsening.Apply(target), slots);
-            finer.Grain = coarsening.Grain;
-        }
-
-        return mesh;
-    }
-
-    private static IEnumerable<Coarsening> Coarsenings(Shape shape)
-    {
-        if (shape.Faces.Count < LeastFacesForLevels)
-            yield break;
-
-        var (size, faces, kept) = (shape.Bounds.Size, shape.Faces.Count, 0);
-        var longest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
-        foreach (var grain in LevelGrains)
-        {
-            var coarsening = Coarsening.Of(shape, grain * longest);
-            if (coarsening.FaceCount == 0)
-                yield break;
-
-            if (coarsening.FaceCount <= faces * WorthwhileShare)
-            {
-                faces = coarsening.FaceCount;
-                yield return coarsening;
-                if (++kept == MostLevels)
-                    yield break;
-            }
-        }
-    }
-
-    private Mesh MeshOf(Shape shape, Shape? target, Material?[] slots)
-    {
-        var mesh = shape.ToMesh(name, slots);
+        _materials = [.. shape.Faces.Select(face => face.Material).Distinct().Select(own => own ?? material ?? Finish.Paint)];
+        var mesh = shape.ToMesh(name);
         if (Skeleton is not null || BlendTarget is not null)
             mesh.BoneWeights = [.. shape.Vertices.Select(vertex => vertex.Weights)];
-        if (target is not null)
-            mesh.BlendShape = BlendShape.Between(mesh, target.ToMesh(name, slots));
+        if (BlendTarget is not null)
+            mesh.BlendShape = BlendShape.Between(mesh, BlendTarget().ToMesh(name));
         return mesh;
     }
 }

@@ -47,17 +47,14 @@ public sealed partial class Shape(ShapeVertex[] vertices, ShapeFace[] faces)
     public Shape WithMaterial(Material material) => new(_vertices, Array.ConvertAll(_faces, face => face with { Material = material }));
 
     /// <summary>A mesh with one part for each material, in the order of their first use.</summary>
-    public Mesh ToMesh(string name) => ToMesh(name, [.. _faces.Select(face => face.Material).Distinct()]);
-
-    /// <summary>A mesh with one part for each of these materials, in this order, even where the shape has no faces of one.</summary>
-    public Mesh ToMesh(string name, Material?[] slots) => new(name)
+    public Mesh ToMesh(string name) => new(name)
     {
         Positions = Array.ConvertAll(_vertices, vertex => vertex.Position),
         Normals = Array.ConvertAll(_vertices, vertex => vertex.Normal),
         Colors = Array.ConvertAll(_vertices, vertex => vertex.Color),
         Uvs = Array.ConvertAll(_vertices, vertex => vertex.Uv),
         Glow = Array.ConvertAll(_vertices, vertex => vertex.Glow),
-        Parts = [.. slots.Select(slot => Corners(_faces.Where(face => face.Material == slot)))],
+        Parts = [.. _faces.GroupBy(face => face.Material).Select(Corners)],
     };
 
     private static int[] Corners(IEnumerable<ShapeFace> part)

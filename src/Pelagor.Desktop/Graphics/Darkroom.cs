@@ -6,13 +6,7 @@ namespace Pelagor.Desktop.Graphics;
 /// <summary>The floating-point surfaces that a scene of one size is drawn into, and the steps from there to the finished picture.</summary>
 internal sealed class Darkroom : IDisposable
 {
-    /// <summary>A backdrop drawn apart has this share of the picture's width and height.</summary>
-    private const int BackdropReduction = 2;
-
-    /// <summary>
-    /// The bloom starts at a quarter of the picture's width, and each further level halves it. A frugal one starts at an eighth and
-    /// has a level fewer, so that its widest level, and with it the reach of a glow, is the same.
-    /// </summary>
+    /// <summary>The bloom starts at a quarter of the picture's width, and each further level halves it.</summary>
     private const int BloomReduction = 4;
     private const int BloomLevels = 4;
     private const float BloomStrength = 0.42f;
@@ -22,7 +16,6 @@ internal sealed class Darkroom : IDisposable
 
     private static readonly Shader BloomShader = Shader.At("Shaders/Post/Bloom");
     private static readonly Shader DevelopShader = Shader.At("Shaders/Post/Develop");
-    private static readonly Shader EnlargeShader = Shader.At("Shaders/Post/Enlarge");
     private static readonly ShaderProperty Source = "uSource";
     private static readonly ShaderProperty Bloom = "uBloom";
     private static readonly ShaderProperty LastPixel = "uLastPixel";
@@ -32,43 +25,25 @@ internal sealed class Darkroom : IDisposable
     private readonly GlDevice _device;
     private readonly GlSurface? _multisampled;
     private readonly GlSurface _scene;
-    private readonly GlSurface[] _bloom;
-    private GlSurface? _backdrop;
+    private readonly GlSurface[] _bloom = new GlSurface[BloomLevels];
 
     /// <param name="multisampled">Otherwise edges are smoothed afterwards, which is cheaper and a little softer.</param>
-    /// <param name="frugal">Whether the bloom starts coarser, where filling pixels is dear.</param>
-    public Darkroom(GlDevice device, int width, int height, bool multisampled, bool frugal = false)
+    public Darkroom(GlDevice device, int width, int height, bool multisampled)
     {
         _device = device;
-        _bloom = new GlSurface[frugal ? BloomLevels - 1 : BloomLevels];
         _scene = new GlSurface(device, width, height, InternalFormat.Rgba16f, withDepth: !multisampled);
         if (multisampled)
             _multisampled = new GlSurface(device, width, height, InternalFormat.Rgba16f, withDepth: true, device.Samples);
 
-        for (var level = 0; level < _bloom.Length; level++)
+        for (var level = 0; level < BloomLevels; level++)
         {
-            var reduction = BloomReduction << (frugal ? level + 1 : level);
+            var reduction = BloomReduction << level;
             _bloom[level] = new GlSurface(device, Math.Max(width / reduction, 1), Math.Max(height / reduction, 1), InternalFormat.Rgba16f);
         }
     }
 
     /// <summary>Where the scene is to be drawn.</summary>
     public DrawTarget Target => (_multisampled ?? _scene).Target;
-
-    /// <summary>Where a backdrop that is drawn apart goes, at a lower resolution; made when first asked for.</summary>
-    public DrawTarget BackdropTarget => (_backdrop ??= new GlSurface(_device, Math.Max(_scene.Target.Width / BackdropReduction, 1),
-        Math.Max(_scene.Target.Height / BackdropReduction, 1), InternalFormat.Rgba16f, withDepth: true)).Target;
-
-    /// <summary>Covers the bound target with the backdrop, stretched to fill it.</summary>
-    public void LayBackdrop()
-    {
-        if (_backdrop is null || _device.Programs.Get(EnlargeShader) is not { } program)
-            return;
-
-        program.Use();
-        program.BindTexture(Source, _backdrop.Texture);
-        _device.CoverTarget();
-    }
 
     /// <summary>Writes the finished picture, in sRGB, and leaves <paramref name="output"/> bound.</summary>
     public void Develop(DrawTarget output, bool transparent)
@@ -93,12 +68,12 @@ internal sealed class Darkroom : IDisposable
     public void SpreadHighlights()
     {
         Blur(_scene, _bloom[0], BloomStrength, ShaderOptions.BrightPass);
-        for (var level = 1; level < _bloom.Length; level++)
+        for (var level = 1; level < BloomLevels; level++)
             Blur(_bloom[level - 1], _bloom[level], 1f);
 
         _device.Gl.Enable(EnableCap.Blend);
         _device.Gl.BlendFunc(BlendingFactor.One, BlendingFactor.One);
-        for (var level = _bloom.Length - 1; level > 0; level--)
+        for (var level = BloomLevels - 1; level > 0; level--)
             Blur(_bloom[level], _bloom[level - 1], BloomReach);
 
         _device.Gl.Disable(EnableCap.Blend);
@@ -107,7 +82,6 @@ internal sealed class Darkroom : IDisposable
     public void Dispose()
     {
         _multisampled?.Dispose();
-        _backdrop?.Dispose();
         _scene.Dispose();
         foreach (var level in _bloom)
             level.Dispose();

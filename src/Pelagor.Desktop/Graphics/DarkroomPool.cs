@@ -6,16 +6,16 @@ internal sealed class DarkroomPool(GlDevice device)
     private readonly Dictionary<Kind, Darkroom> _rooms = [];
     private readonly HashSet<Kind> _used = [];
 
-    public Darkroom For(DrawTarget output, bool multisampled, bool frugal = false)
+    public Darkroom For(DrawTarget output, bool multisampled)
     {
-        var kind = new Kind(output.Width, output.Height, multisampled, frugal);
+        var kind = new Kind(output.Width, output.Height, multisampled);
         _used.Add(kind);
         if (_rooms.TryGetValue(kind, out var room))
             return room;
 
         // One picture often replaces another, and their rooms should not be held together.
         FreeUnused();
-        return _rooms[kind] = new Darkroom(device, kind.Width, kind.Height, multisampled, frugal);
+        return _rooms[kind] = new Darkroom(device, kind.Width, kind.Height, multisampled);
     }
 
     public void EndFrame()
@@ -41,5 +41,5 @@ internal sealed class DarkroomPool(GlDevice device)
         }
     }
 
-    private readonly record struct Kind(int Width, int Height, bool Multisampled, bool Frugal);
+    private readonly record struct Kind(int Width, int Height, bool Multisampled);
 }

@@ -25,16 +25,10 @@ internal sealed class GlMesh(GL gl, Mesh mesh) : AssetCopy
 
     public void Bind() => gl.BindVertexArray(_array);
 
-    /// <param name="some">A run of the part's corners, or empty for all of them.</param>
-    public unsafe void Draw(int part, Run some, Run instances)
+    public unsafe void Draw(int part, Run instances)
     {
-        var whole = _parts[part];
-        if (some.Count > 0 && whole.Count == 0)
-            return;
-
-        var (start, count) = some.Count > 0 ? (whole.Start + some.Start, some.Count) : (whole.Start, whole.Count);
-        var (corners, copies) = ((uint)count, (uint)instances.Count);
-        var first = (void*)(start * sizeof(int));
+        var (corners, copies) = ((uint)_parts[part].Count, (uint)instances.Count);
+        var first = (void*)(_parts[part].Start * sizeof(int));
         if (instances.Start == 0)
             gl.DrawElementsInstanced(Triangles, corners, DrawElementsType.UnsignedInt, first, copies);
         else

@@ -6,9 +6,6 @@ namespace Pelagor.Desktop.Graphics;
 /// <summary>Draws a frame: the cameras that feed textures, then the one on screen, then the interface over it.</summary>
 public sealed class GlRenderer
 {
-    /// <summary>How small, in pixels, a mesh's detail may be before a plainer level of it is drawn.</summary>
-    private const float FullDetailPixels = 0.75f, FrugalDetailPixels = 2.5f;
-
     private readonly DrawList _list = new();
     private readonly ScenePass _scene;
     private readonly InterfacePass _interface;
@@ -21,19 +18,12 @@ public sealed class GlRenderer
         _interface = new InterfacePass(Device);
         _darkrooms = new DarkroomPool(Device);
         Multisampled = !Device.IsSoftware;
-        Frugal = Device.IsSoftware;
     }
 
     public GlDevice Device { get; }
 
     /// <summary>Whether the screen's edges are multisampled, as they are unless the processor has to do the drawing.</summary>
     public bool Multisampled { get; init; }
-
-    /// <summary>
-    /// Whether it spares work that a player would hardly see, as it does when the processor has to do the drawing: plainer meshes
-    /// sooner, and a cheaper finish. A picture drawn otherwise is the one a graphics card shows.
-    /// </summary>
-    public bool Frugal { get; init; }
 
     /// <summary>Draws to the window. A minimised one is left alone.</summary>
     public void Draw(int width, int height) => Draw(new DrawTarget(0, width, height));
@@ -77,13 +67,13 @@ public sealed class GlRenderer
             return;
 
         var output = new DrawTarget(0, width, height);
-        Compose(camera);
-        var scene = rehearsal.Play(_list, Device.Programs, output, Multisampled, Frugal);
+        camera.Compose(_list);
+        var scene = rehearsal.Play(_list, Device.Programs, output, Multisampled);
         try
         {
             Device.DrawTo(output);
             _interface.Draw(UiSystem.Draw(), output);
-            _darkrooms.For(output, Multisampled, Frugal).Develop(output, transparent: false);
+            _darkrooms.For(output, Multisampled).Develop(output, transparent: false);
         }
         finally
         {
@@ -93,12 +83,12 @@ public sealed class GlRenderer
 
     private void DrawFrame(DrawTarget output)
     {
-        (Device.DrawCalls, Device.Triangles) = (0, 0);
+        Device.DrawCalls = 0;
         for (var i = 0; i < Camera.AllEnabled.Count; i++)
         {
             if (Camera.AllEnabled[i] is { Target: { } texture } camera)
             {
-                Compose(camera);
+                camera.Compose(_list);
                 DrawInto(Device.Textures.Get(texture));
             }
         }
@@ -117,7 +107,7 @@ public sealed class GlRenderer
             return;
         }
 
-        Compose(camera);
+        camera.Compose(_list);
         Play(output, Multisampled, transparent: false);
     }
 
@@ -127,47 +117,12 @@ public sealed class GlRenderer
         texture.RefreshMipmaps();
     }
 
-    /// <summary>
-    /// A frugal renderer draws the backdrop of the screen's picture apart, at a lower resolution, and lays the rest over it, and its bloom
-    /// starts coarser.
-    /// </summary>
     private void Play(DrawTarget output, bool multisampled, bool transparent)
     {
-        var darkroom = _darkrooms.For(output, multisampled, Frugal && !transparent);
-        if (Frugal && !transparent && HasBackdrop(_list))
-        {
-            Device.DrawTo(darkroom.BackdropTarget);
-            _scene.Draw(_list, backdrop: true);
-            Device.DrawTo(darkroom.Target);
-            darkroom.LayBackdrop();
-            _scene.Draw(_list, backdrop: false);
-        }
-        else
-        {
-            Device.DrawTo(darkroom.Target);
-            _scene.Draw(_list);
-        }
-
+        var darkroom = _darkrooms.For(output, multisampled);
+        Device.DrawTo(darkroom.Target);
+        _scene.Draw(_list);
         darkroom.Develop(output, transparent);
-    }
-
-    private static bool HasBackdrop(DrawList list)
-    {
-        foreach (ref readonly var draw in list.Draws)
-        {
-            if (draw.Backdrop)
-                return true;
-        }
-
-        return false;
-    }
-
-    private float DetailPixels => Frugal ? FrugalDetailPixels : FullDetailPixels;
-
-    private void Compose(Camera camera)
-    {
-        _list.FinestDetail = DetailPixels / camera.PixelSize.Y;
-        camera.Compose(_list);
     }
 
     private bool TakeWantedPortraits()
@@ -177,7 +132,6 @@ public sealed class GlRenderer
         while (wanted.TryDequeue(out var portrait))
         {
             var texture = Device.Textures.Get(portrait);
-            _list.FinestDetail = DetailPixels / portrait.Height;
             portrait.Compose(_list);
             DrawInto(texture);
         }

@@ -31,7 +31,7 @@ public sealed class Rehearsal : IDisposable
     }
 
     /// <summary>The list must stay as it is until the task has ended.</summary>
-    internal Task Play(DrawList list, ProgramCache programs, DrawTarget output, bool multisampled, bool frugal)
+    internal Task Play(DrawList list, ProgramCache programs, DrawTarget output, bool multisampled)
     {
         var kinds = new ConcurrentQueue<Draw[]>(list.Draws.ToArray()
             .GroupBy(draw => (draw.Material.Shader, programs.Narrow(draw.Material.Shader, ScenePass.OptionsOf(draw))))
@@ -43,12 +43,7 @@ public sealed class Rehearsal : IDisposable
             stage.TakeContext();
             var device = new GlDevice(stage.Gl) { IsSpare = true };
             if (stage == _stages[0])
-            {
-                var room = new Darkroom(device, output.Width, output.Height, multisampled, frugal);
-                room.SpreadHighlights();
-                device.DrawTo(room.BackdropTarget);
-                room.LayBackdrop();
-            }
+                new Darkroom(device, output.Width, output.Height, multisampled).SpreadHighlights();
 
             var scene = new ScenePass(device);
             device.DrawTo(new Darkroom(device, StageSide, StageSide, multisampled).Target);

@@ -36,29 +36,18 @@ internal sealed class ScenePass
     public void Draw(DrawList list, ReadOnlySpan<Draw> draws)
     {
         Clear(list.Background.ToLinear());
-        Begin(list);
+        Stream(BufferTargetARB.UniformBuffer, _view, [ViewBlock.Of(list)]);
+        _gl.BindBufferBase(BufferTargetARB.UniformBuffer, ViewBlock.Binding, _view);
+        Stream(BufferTargetARB.ArrayBuffer, _looseVertices, list.Vertices);
+        Stream(BufferTargetARB.ArrayBuffer, _instances, list.Instances);
+
+        _gl.Enable(EnableCap.DepthTest);
         foreach (ref readonly var draw in draws)
             Draw(list, draw);
 
-        End();
-    }
-
-    /// <summary>Plays the backdrop's draws alone, or all the others over what the target holds, which is then the backdrop.</summary>
-    public void Draw(DrawList list, bool backdrop)
-    {
-        if (backdrop)
-            Clear(list.Background.ToLinear());
-        else
-            ClearDepth();
-
-        Begin(list);
-        foreach (ref readonly var draw in list.Draws)
-        {
-            if (draw.Backdrop == backdrop)
-                Draw(list, draw);
-        }
-
-        End();
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.Disable(EnableCap.Blend);
     }
 
     public void EndFrame() => _meshes.EndFrame();
@@ -84,29 +73,6 @@ internal sealed class ScenePass
 
         var bends = draw.Bones.Count > 0 && (draw.Mesh!.BoneWeights.Length > 0 || draw.Mesh.BlendShape is not null);
         return bends ? options | ShaderOptions.Skinned : options;
-    }
-
-    private void Begin(DrawList list)
-    {
-        Stream(BufferTargetARB.UniformBuffer, _view, [ViewBlock.Of(list)]);
-        _gl.BindBufferBase(BufferTargetARB.UniformBuffer, ViewBlock.Binding, _view);
-        Stream(BufferTargetARB.ArrayBuffer, _looseVertices, list.Vertices);
-        Stream(BufferTargetARB.ArrayBuffer, _instances, list.Instances);
-        _gl.Enable(EnableCap.DepthTest);
-    }
-
-    private void End()
-    {
-        _gl.Disable(EnableCap.DepthTest);
-        _gl.Disable(EnableCap.CullFace);
-        _gl.Disable(EnableCap.Blend);
-    }
-
-    private void ClearDepth()
-    {
-        _unflushedTriangles = 0;
-        _gl.DepthMask(true);
-        _gl.Clear(ClearBufferMask.DepthBufferBit);
     }
 
     private void Clear(Vector4 color)
@@ -148,11 +114,9 @@ internal sealed class ScenePass
     private void DrawMesh(in Draw draw, GlMesh mesh)
     {
         mesh.Bind();
-        mesh.Draw(draw.Part, draw.Corners, PointAtInstances(draw));
+        mesh.Draw(draw.Part, PointAtInstances(draw));
 
-        var triangles = draw.Triangles * draw.Instances.Count;
-        _device.Triangles += triangles;
-        _unflushedTriangles += triangles;
+        _unflushedTriangles += draw.Mesh!.Parts[draw.Part].Length / 3 * draw.Instances.Count;
         if (_device.IsSoftware && _unflushedTriangles >= TrianglesPerFlush)
         {
             _gl.Flush();

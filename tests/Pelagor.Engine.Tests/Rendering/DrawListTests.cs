@@ -111,28 +111,6 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(0.75f, corner.Y, 1e-4f);
     }
 
-    [Theory]
-    [InlineData(0f, 10f, 1f, "modelled")]
-    [InlineData(0.01f, 2f, 1f, "modelled")]
-    [InlineData(0.01f, 10f, 1f, "plainer")]
-    [InlineData(0.01f, 10f, 8f, "modelled")]
-    [InlineData(0.01f, 60f, 1f, "plainest")]
-    [InlineData(0.01f, 10f, 0.1f, "plainest")]
-    public void A_mesh_is_drawn_at_its_plainest_level_whose_grain_is_too_small_to_see(
-        float finestDetail, float distance, float scale, string drawn)
-    {
-        var cube = Primitives.MeshOf(Primitive.Cube);
-        var plainest = new Mesh("plainest") { Positions = cube.Positions, Grain = 0.5f, Triangles = [0, 1, 2] };
-        var plainer = new Mesh("plainer") { Positions = cube.Positions, Grain = 0.05f, Triangles = [0, 1, 2], Coarser = plainest };
-        var modelled = cube.Copy("modelled");
-        modelled.Coarser = plainer;
-        var copy = MeshRenderer.AddTo(new SceneObject("Copy") { Position = new Vector3(0f, 0f, distance - 10f) }, modelled, Material.Default);
-        copy.Owner.LocalScale = new Vector3(scale);
-        _list.FinestDetail = finestDetail;
-
-        Assert.Equal(drawn, Assert.Single(Compose()).Mesh!.Name);
-    }
-
     [Fact]
     public void Composing_allocates_nothing_once_warm()
     {

@@ -118,49 +118,6 @@ public sealed class ShippedWorldTests
         Assert.All(inFront, vertex => Assert.InRange(OutOfRock(vertex), float.MinValue, 1f));
     }
 
-    [Theory]
-    [InlineData(24f, -16f)]
-    [InlineData(-131f, -80f)]
-    [InlineData(0f, -128f)]
-    [InlineData(-60f, -205f)]
-    public void The_rock_is_drawn_where_it_shows_and_mostly_not_where_it_does_not(float x, float y)
-    {
-        using var game = Harness.Shipped();
-        game.MoveBoat(new Vector3(x, y, 0f));
-        var picture = new DrawList();
-        Camera.Main!.Compose(picture);
-        var rock = picture.Draws.ToArray().Where(draw => draw.Material.Name == "Rock").ToArray();
-        var drawn = rock.SelectMany(draw => Enumerable.Range(0, draw.Triangles).Select(i => (draw.Mesh!, First(draw) + 3 * i))).ToHashSet();
-        var sight = picture.Viewpoint;
-
-        var offScreen = drawn.Count(triangle => !Shows(sight, triangle.Item1, triangle.Item2));
-        Assert.InRange(offScreen, 0, drawn.Count / 2);
-        Assert.All(rock.Select(draw => draw.Mesh!).Distinct(), mesh =>
-        {
-            for (var corner = 0; corner < mesh.Parts[0].Length; corner += 3)
-            {
-                if (Shows(sight, mesh, corner))
-                    Assert.Contains((mesh, corner), drawn);
-            }
-        });
-    }
-
-    /// <summary>Whether the box around a triangle's corners on the screen overlaps the screen.</summary>
-    private static bool Shows(Viewpoint sight, Mesh mesh, int firstCorner)
-    {
-        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var corner = firstCorner; corner < firstCorner + 3; corner++)
-        {
-            var seen = sight.WorldToViewport(mesh.Positions[mesh.Parts[0][corner]]);
-            if (seen.Z <= sight.Near)
-                return true;
-
-            (low, high) = (Vector2.Min(low, seen.XY), Vector2.Max(high, seen.XY));
-        }
-
-        return high.X >= 0f && high.Y >= 0f && low.X <= 1f && low.Y <= 1f;
-    }
-
     /// <summary>The world positions of the vertices that are drawn in a material when the boat is at a place.</summary>
     private static List<Vector3> DrawnAround(float x, float y, string material)
     {
@@ -173,18 +130,13 @@ public sealed class ShippedWorldTests
             .. from draw in picture.Draws.ToArray()
                where draw.Material.Name == material
                from copy in picture.Instances.Slice(draw.Instances.Start, draw.Instances.Count).ToArray()
-               from position in CornersOf(draw).Distinct().Select(vertex => draw.Mesh!.Positions[vertex])
+               from position in draw.Mesh!.Positions
                let point = new Vector4(position, 1f)
                let rows = copy.Placement
                select picture.Viewpoint.Position
                    + new Vector3(Vector4.Dot(rows.X, point), Vector4.Dot(rows.Y, point), Vector4.Dot(rows.Z, point)),
         ];
     }
-
-    /// <summary>The vertices of the triangles that a draw of a mesh draws, three a triangle.</summary>
-    private static int[] CornersOf(Draw draw) => draw.Mesh!.Parts[draw.Part][First(draw)..(First(draw) + 3 * draw.Triangles)];
-
-    private static int First(Draw draw) => draw.Corners.Count > 0 ? draw.Corners.Start : 0;
 
     private static float OutOfRock(Vector3 point) =>
         Vector3.Distance(point.Flat, Terrain.Shipped.NearestSurface(point.XY).Position) * (Terrain.Shipped.Contains(point.XY) ? -1f : 1f);

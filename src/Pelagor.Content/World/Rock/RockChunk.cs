@@ -24,7 +24,7 @@ internal sealed class RockChunk
 
     private readonly Int2 _place;
     private readonly Bounds _bounds;
-    private readonly Lazy<Task<(Mesh Ground, RockPiece[] Pieces, Planting[] Plantings)>> _making;
+    private readonly Lazy<Task<(Mesh Ground, Planting[] Plantings)>> _making;
 
     private RockChunk(Int2 place)
     {
@@ -38,13 +38,10 @@ internal sealed class RockChunk
 
     public Mesh Ground => Made.Ground;
 
-    /// <summary>The ground's triangles in pieces, in the order that they lie in its one part.</summary>
-    public RockPiece[] Pieces => Made.Pieces;
-
     public Planting[] Plantings => Made.Plantings;
 
     /// <summary>Waits if need be: after a teleport a slow frame is better than a hole in the world.</summary>
-    private (Mesh Ground, RockPiece[] Pieces, Planting[] Plantings) Made => _making.Value.GetAwaiter().GetResult();
+    private (Mesh Ground, Planting[] Plantings) Made => _making.Value.GetAwaiter().GetResult();
 
     /// <summary>Fills a list with the chunks that a picture may show, and starts on those around them.</summary>
     public static void FindInView(DrawList picture, List<RockChunk> found)
@@ -76,12 +73,12 @@ internal sealed class RockChunk
 
     private void Start() => _ = _making.Value;
 
-    private (Mesh, RockPiece[], Planting[]) Make()
+    private (Mesh, Planting[]) Make()
     {
-        var (ground, pieces) = RockMesher.Build(_place);
+        var ground = RockMesher.Build(_place);
         var plantings = Sower.Sow(ground, RockMesher.SquareOf(_place), seed: _place.Y * RockMesher.ChunkCount.X + _place.X);
         foreach (var planting in plantings)
             planting.Model.Prepare();
-        return (ground, pieces, plantings);
+        return (ground, plantings);
     }
 }

@@ -8,9 +8,6 @@ internal sealed class RockMesher
 {
     public const int CellsPerChunk = 32;
 
-    /// <summary>A chunk's triangles are kept in this many squares a side, each of them in <see cref="SlabFronts"/> slabs of depth.</summary>
-    public const int PiecesPerSide = 6;
-
     private const int Margin = 2;
     private const int Side = CellsPerChunk + 2 * Margin;
 
@@ -23,9 +20,6 @@ internal sealed class RockMesher
         -3.7f, -3f, -2.3f, -1.6f, -0.95f, -RockRelief.PlaneHalfDepth, RockRelief.PlaneHalfDepth,
         1.1f, 2f, 3f, 4f, 5f, 6f, 7.1f, 8.2f, 9.4f, 10.6f, 11.9f, 13.3f, 14.8f, 16.4f, 18f,
     ];
-
-    /// <summary>Where the slabs of depth after the first begin: the play plane's own rock is cut apart from the far stacks.</summary>
-    private static readonly float[] SlabFronts = [1.5f, 7f];
 
     /// <summary>How far apart in the arrays neighbours along x, y and z lie.</summary>
     private static readonly int[] Strides = [1, Side, Side * Side];
@@ -54,17 +48,13 @@ internal sealed class RockMesher
     /// <summary>The part of the play plane whose cells belong to a chunk.</summary>
     public static Rect SquareOf(Int2 chunk) => new(Terrain.Area.Min + new Vector2(chunk.X, chunk.Y) * ChunkSize, new Vector2(ChunkSize));
 
-    /// <summary>
-    /// In world coordinates; without vertices where the square is all water. Its triangles come in pieces, each a run with its own
-    /// bounds, so that a view need draw only the pieces that it sees. Safe on any thread.
-    /// </summary>
-    public static (Mesh Ground, RockPiece[] Pieces) Build(Int2 chunk)
+    /// <summary>In world coordinates; without vertices where the square is all water. Safe on any thread.</summary>
+    public static Mesh Build(Int2 chunk)
     {
         var mesher = new RockMesher(chunk);
         mesher.Sample();
         mesher.JoinCells();
-        var pieces = mesher.SortIntoPieces(SquareOf(chunk));
-        return (mesher.ToMesh(), pieces);
+        return mesher.ToMesh();
     }
 
     private static bool IsOwn(int coordinate) => coordinate is >= Margin and < Margin + CellsPerChunk;
@@ -150,60 +140,6 @@ internal sealed class RockMesher
         return _vertexOfCell[cell] = _positions.Count - 1;
     }
 
-    /// <summary>
-    /// Puts the triangles in order of their pieces: the slabs from near to far, and in each the squares row by row, so that the pieces
-    /// a view sees often lie side by side and make one draw. Within a piece they keep their order from the camera backwards.
-    /// </summary>
-    private RockPiece[] SortIntoPieces(Rect square)
-    {
-        var pieceCount = PiecesPerSide * PiecesPerSide * (SlabFronts.Length + 1);
-        var triangleCount = _triangles.Count / 3;
-        var pieceOf = new int[triangleCount];
-        var sizes = new int[pieceCount];
-        for (var triangle = 0; triangle < triangleCount; triangle++)
-        {
-            var middle = (_positions[_triangles[3 * triangle]] + _positions[_triangles[3 * triangle + 1]]
-                + _positions[_triangles[3 * triangle + 2]]) / 3f;
-            var place = (middle.XY - square.Min) / square.Size * PiecesPerSide;
-            var (column, row) = (Math.Clamp((int)place.X, 0, PiecesPerSide - 1), Math.Clamp((int)place.Y, 0, PiecesPerSide - 1));
-            var slab = 0;
-            while (slab < SlabFronts.Length && middle.Z >= SlabFronts[slab])
-                slab++;
-
-            pieceOf[triangle] = (slab * PiecesPerSide + row) * PiecesPerSide + column;
-            sizes[pieceOf[triangle]]++;
-        }
-
-        var starts = new int[pieceCount];
-        for (var piece = 1; piece < pieceCount; piece++)
-            starts[piece] = starts[piece - 1] + sizes[piece - 1];
-
-        var sorted = new int[_triangles.Count];
-        var filled = (int[])starts.Clone();
-        var bounds = new Bounds?[pieceCount];
-        for (var triangle = 0; triangle < triangleCount; triangle++)
-        {
-            var piece = pieceOf[triangle];
-            for (var corner = 0; corner < 3; corner++)
-            {
-                var vertex = _triangles[3 * triangle + corner];
-                sorted[3 * filled[piece] + corner] = vertex;
-                bounds[piece] = bounds[piece]?.Including(_positions[vertex]) ?? new Bounds(_positions[vertex], Vector3.Zero);
-            }
-
-            filled[piece]++;
-        }
-
-        _triangles.Clear();
-        _triangles.AddRange(sorted);
-        return
-        [
-            .. from piece in Enumerable.Range(0, pieceCount)
-               where sizes[piece] > 0
-               select new RockPiece(new Run(3 * starts[piece], 3 * sizes[piece]), bounds[piece]!.Value),
-        ];
-    }
-
     private Mesh ToMesh()
     {
         var places = _positions.Zip(_normals, (position, normal) => new SurfacePoint(position, normal.Normalized())).ToArray();
@@ -217,6 +153,3 @@ internal sealed class RockMesher
         };
     }
 }
-
-/// <summary>A run of a rock mesh's triangle corners, and the box around them.</summary>
-internal readonly record struct RockPiece(Run Corners, Bounds Bounds);

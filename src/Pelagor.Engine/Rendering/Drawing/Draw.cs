@@ -12,9 +12,6 @@ public struct Draw
     /// <summary>Null when the draw is of <see cref="Vertices"/>.</summary>
     public Mesh? Mesh;
     public int Part;
-
-    /// <summary>Some of the part's corners, or all of them when empty.</summary>
-    public Run Corners;
     public Run Vertices;
     public Run Instances;
 
@@ -27,16 +24,10 @@ public struct Draw
 
     /// <summary>A negative scale has turned its winding round.</summary>
     public bool Mirrored;
-
-    /// <summary>See <see cref="Renderer.IsBackdrop"/>.</summary>
-    public bool Backdrop;
     public int Order;
 
     /// <summary>Distance in front of the viewpoint, for sorting.</summary>
     public float Depth;
-
-    /// <summary>How many triangles one copy of a mesh's draw has.</summary>
-    public readonly int Triangles => (Corners.Count > 0 ? Corners.Count : Mesh!.Parts[Part].Length) / 3;
 }
 
 /// <summary>A transform without its constant column; each row gives one coordinate of the result.</summary>

@@ -33,8 +33,8 @@ internal sealed class DrawBatcher
     }
 
     private static bool CanMerge(in Draw a, in Draw b) =>
-        a.Mesh is not null && a.Mesh == b.Mesh && a.Part == b.Part && a.Corners == b.Corners && a.Material == b.Material && a.Order == b.Order
-        && a.Mirrored == b.Mirrored && a.Backdrop == b.Backdrop && a.Bones.Count == 0 && b.Bones.Count == 0
+        a.Mesh is not null && a.Mesh == b.Mesh && a.Part == b.Part && a.Material == b.Material && a.Order == b.Order
+        && a.Mirrored == b.Mirrored && a.Bones.Count == 0 && b.Bones.Count == 0
         && BitOperations.PopCount(a.Lamps | b.Lamps) <= LightSet.LampsPerDraw && ShaderValues.Match(a.Overrides, b.Overrides);
 
     private void Append(in Draw draw)

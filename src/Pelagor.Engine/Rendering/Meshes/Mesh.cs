@@ -39,15 +39,6 @@ public sealed class Mesh(string name = "Mesh") : GraphicsAsset(name)
 
     public int VertexCount => Positions.Length;
 
-    /// <summary>
-    /// A plainer mesh of the same thing, with the same parts, bones and blend shape, that a picture draws instead where this one's
-    /// detail would be too small to see. It may have a plainer one of its own.
-    /// </summary>
-    public Mesh? Coarser { get; set; }
-
-    /// <summary>The size of the smallest detail that the mesh keeps, in its own units; 0 is all that was modelled.</summary>
-    public float Grain { get; set; }
-
     /// <summary>The box around the vertices. Once assigned, it stays as it is however the vertices move.</summary>
     public Bounds Bounds
     {

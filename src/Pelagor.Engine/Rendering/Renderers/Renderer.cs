@@ -34,13 +34,6 @@ public abstract class Renderer : Component
     [field: Authored]
     public float SortingBias { get; set; }
 
-    /// <summary>
-    /// It stands far behind all that is not, and nothing that is not stands behind it, so a picture may draw it apart, and more
-    /// coarsely, where filling pixels is dear.
-    /// </summary>
-    [field: Authored]
-    public bool IsBackdrop { get; set; }
-
     /// <summary>Values that take the place of the materials' for this renderer alone. A copy of the object starts without them.</summary>
     public ShaderValues Overrides => _overrides ??= new ShaderValues();
 

@@ -32,7 +32,6 @@ public sealed partial class BackdropLife : Component
     {
         foreach (var renderer in copy.FindAllDown<Renderer>(includeInactive: true))
         {
-            renderer.IsBackdrop = true;
             if (renderer.Owner.Name.StartsWith("Eye", StringComparison.Ordinal))
             {
                 renderer.Enabled = school.keepEyes;

@@ -89,7 +89,6 @@ public sealed partial class ParallaxBackdrop : Component
     {
         var renderer = MeshRenderer.AddTo(new SceneObject(name, Owner), mesh, material);
         renderer.SortingOrder = SortingOrder(z);
-        renderer.IsBackdrop = true;
         renderer.Overrides.Set(ShaderProperty.Texture, texture);
         renderer.Overrides.Set(Tint, tint);
         return renderer;

@@ -55,21 +55,6 @@ public sealed class ShippedSeaTests : IDisposable
         }
     }
 
-    /// <summary>A picture may then draw the backdrop apart and lay the rest over it.</summary>
-    [Fact]
-    public void Nothing_but_the_backdrop_stands_as_far_back_as_the_backdrop()
-    {
-        _game.Run(0.5f);
-        var renderers = Scene.FindAll<Renderer>();
-
-        var layersAndSchools = renderers.Where(renderer => renderer.Owner.FindUp<ParallaxBackdrop>() is not null).ToList();
-        Assert.Contains(layersAndSchools, renderer => renderer.Owner.FindUp<BackdropLife>() is not null);
-        Assert.All(layersAndSchools, renderer => Assert.True(renderer.IsBackdrop, $"{renderer.Owner} is not marked as backdrop."));
-        var nearest = layersAndSchools.Min(renderer => renderer.Bounds.Min.Z);
-        Assert.All(renderers.Where(renderer => !renderer.IsBackdrop), renderer =>
-            Assert.True(renderer.Bounds.Max.Z < nearest, $"{renderer.Owner} reaches back to {renderer.Bounds.Max.Z}, behind {nearest}."));
-    }
-
     [Fact]
     public void Nothing_in_a_layer_is_cut_off_by_its_top_edge()
     {
