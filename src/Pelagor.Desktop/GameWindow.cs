@@ -100,6 +100,15 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Asks for a size in pixels, and waits until the window has it or has refused.</summary>
+    public bool TryResize(int width, int height)
+    {
+        SDL_SetWindowSize(Handle, width, height);
+        SDL_SyncWindow(Handle);
+        SDL_PumpEvents();
+        return PixelSize == (width, height);
+    }
+
     /// <summary>Shows what was drawn.</summary>
     public void Present() => SDL_GL_SwapWindow(Handle);
 

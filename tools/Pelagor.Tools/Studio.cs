@@ -10,8 +10,8 @@ internal sealed class Studio : IDisposable
 {
     private readonly GameWindow _window = GameWindow.Open(hidden: true);
 
-    /// <summary>Edges are multisampled, as a player with a graphics card sees them.</summary>
-    public Studio() => Renderer = new GlRenderer(_window.Gl) { Multisampled = true };
+    /// <summary>Draws as a player with a graphics card sees it, unless asked to draw as software OpenGL does.</summary>
+    public Studio(bool asSoftware = false) => Renderer = new GlRenderer(_window.Gl) { Multisampled = !asSoftware };
 
     public GlRenderer Renderer { get; }
 

@@ -6,7 +6,11 @@ namespace Pelagor.Desktop.Graphics;
 /// <summary>The floating-point surfaces that a scene of one size is drawn into, and the steps from there to the finished picture.</summary>
 internal sealed class Darkroom : IDisposable
 {
-    /// <summary>The bloom starts at a quarter of the picture's width, and each further level halves it.</summary>
+    /// <summary>
+    /// The bloom starts at a quarter of the picture's width, and each further level halves it. Without multisampling, where the
+    /// processor fills every pixel, it starts at an eighth and has a level fewer, so that its widest level, and with it the reach of a
+    /// glow, is the same.
+    /// </summary>
     private const int BloomReduction = 4;
     private const int BloomLevels = 4;
     private const float BloomStrength = 0.42f;
@@ -25,19 +29,20 @@ internal sealed class Darkroom : IDisposable
     private readonly GlDevice _device;
     private readonly GlSurface? _multisampled;
     private readonly GlSurface _scene;
-    private readonly GlSurface[] _bloom = new GlSurface[BloomLevels];
+    private readonly GlSurface[] _bloom;
 
-    /// <param name="multisampled">Otherwise edges are smoothed afterwards, which is cheaper and a little softer.</param>
+    /// <param name="multisampled">Otherwise edges are smoothed afterwards, cheaper and a little softer, and the bloom is coarser.</param>
     public Darkroom(GlDevice device, int width, int height, bool multisampled)
     {
         _device = device;
+        _bloom = new GlSurface[multisampled ? BloomLevels : BloomLevels - 1];
         _scene = new GlSurface(device, width, height, InternalFormat.Rgba16f, withDepth: !multisampled);
         if (multisampled)
             _multisampled = new GlSurface(device, width, height, InternalFormat.Rgba16f, withDepth: true, device.Samples);
 
-        for (var level = 0; level < BloomLevels; level++)
+        for (var level = 0; level < _bloom.Length; level++)
         {
-            var reduction = BloomReduction << level;
+            var reduction = BloomReduction << (multisampled ? level : level + 1);
             _bloom[level] = new GlSurface(device, Math.Max(width / reduction, 1), Math.Max(height / reduction, 1), InternalFormat.Rgba16f);
         }
     }
@@ -68,12 +73,12 @@ internal sealed class Darkroom : IDisposable
     public void SpreadHighlights()
     {
         Blur(_scene, _bloom[0], BloomStrength, ShaderOptions.BrightPass);
-        for (var level = 1; level < BloomLevels; level++)
+        for (var level = 1; level < _bloom.Length; level++)
             Blur(_bloom[level - 1], _bloom[level], 1f);
 
         _device.Gl.Enable(EnableCap.Blend);
         _device.Gl.BlendFunc(BlendingFactor.One, BlendingFactor.One);
-        for (var level = BloomLevels - 1; level > 0; level--)
+        for (var level = _bloom.Length - 1; level > 0; level--)
             Blur(_bloom[level], _bloom[level - 1], BloomReach);
 
         _device.Gl.Disable(EnableCap.Blend);

@@ -42,6 +42,9 @@ public sealed class GlDevice
     /// <summary>In the frame being drawn, or the last one. Each pass adds its own.</summary>
     public int DrawCalls { get; set; }
 
+    /// <summary>Of meshes, counted as <see cref="DrawCalls"/> are.</summary>
+    public int Triangles { get; set; }
+
     /// <summary>The meshes and textures of which the graphics card now has a copy.</summary>
     public HashSet<GraphicsAsset> HeldAssets { get; } = [];
 

@@ -83,7 +83,7 @@ public sealed class GlRenderer
 
     private void DrawFrame(DrawTarget output)
     {
-        Device.DrawCalls = 0;
+        (Device.DrawCalls, Device.Triangles) = (0, 0);
         for (var i = 0; i < Camera.AllEnabled.Count; i++)
         {
             if (Camera.AllEnabled[i] is { Target: { } texture } camera)

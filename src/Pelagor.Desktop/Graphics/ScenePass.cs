@@ -116,7 +116,9 @@ internal sealed class ScenePass
         mesh.Bind();
         mesh.Draw(draw.Part, PointAtInstances(draw));
 
-        _unflushedTriangles += draw.Mesh!.Parts[draw.Part].Length / 3 * draw.Instances.Count;
+        var triangles = draw.Mesh!.Parts[draw.Part].Length / 3 * draw.Instances.Count;
+        _device.Triangles += triangles;
+        _unflushedTriangles += triangles;
         if (_device.IsSoftware && _unflushedTriangles >= TrianglesPerFlush)
         {
             _gl.Flush();

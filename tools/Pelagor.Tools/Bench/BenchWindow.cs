@@ -20,6 +20,7 @@ internal sealed class BenchWindow : IDisposable
     private readonly GameWindow _window = GameWindow.Open();
     private readonly GlRenderer _renderer;
     private GlProgram? _plain;
+    private (int Width, int Height) _size = (GameWindow.FirstWidth, GameWindow.FirstHeight);
 
     public BenchWindow()
     {
@@ -34,6 +35,23 @@ internal sealed class BenchWindow : IDisposable
     /// <summary>Of the busiest frame since it was last set to 0.</summary>
     public int MostDrawCalls { get; set; }
 
+    /// <summary>Submitted in the frame with the most since it was last set to 0.</summary>
+    public int MostTriangles { get; set; }
+
+    public string SizeName => $"{_size.Width}x{_size.Height}";
+
+    public bool IsFirstSize => _size == (GameWindow.FirstWidth, GameWindow.FirstHeight);
+
+    /// <summary>Makes the window, and so the game's display, this many pixels.</summary>
+    public void Resize(int width, int height)
+    {
+        if (!_window.TryResize(width, height))
+            throw new UsageException($"The window does not take {width}x{height} pixels on this display.");
+
+        _size = (width, height);
+        Display.Resize(width, height);
+    }
+
     /// <summary>Gets the first picture ready as the game does, which takes memory too.</summary>
     public void Rehearse()
     {
@@ -43,8 +61,9 @@ internal sealed class BenchWindow : IDisposable
 
     public void DrawGame()
     {
-        _renderer.Draw(GameWindow.FirstWidth, GameWindow.FirstHeight);
+        _renderer.Draw(_size.Width, _size.Height);
         MostDrawCalls = Math.Max(MostDrawCalls, _renderer.Device.DrawCalls);
+        MostTriangles = Math.Max(MostTriangles, _renderer.Device.Triangles);
         Present();
     }
 
@@ -58,7 +77,7 @@ internal sealed class BenchWindow : IDisposable
             _plain = device.Programs.Get(Shader.At(PlainShaderPath))!;
         }
 
-        device.DrawTo(new DrawTarget(0, GameWindow.FirstWidth, GameWindow.FirstHeight));
+        device.DrawTo(new DrawTarget(0, _size.Width, _size.Height));
         device.Gl.Clear(ClearBufferMask.ColorBufferBit);
         _plain.Use();
         device.CoverTarget();

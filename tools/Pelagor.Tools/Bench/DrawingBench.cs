@@ -14,6 +14,9 @@ internal sealed class DrawingBench(Harness game, BenchWindow window)
     private const int FramesPerRound = 20;
     private const int BattleFrames = 1800;
 
+    /// <summary>The dive is timed again in a window of this size, where software OpenGL has more pixels to fill.</summary>
+    private const int LargeWidth = 1920, LargeHeight = 1080;
+
     /// <summary>Of the long stretches that are not timed, one frame in this many is drawn.</summary>
     private const int WatchInterval = 4;
 
@@ -33,10 +36,15 @@ internal sealed class DrawingBench(Harness game, BenchWindow window)
         WorldScene.WarmUp();
         using var window = new BenchWindow();
         using var game = Harness.Shipped();
-        new DrawingBench(game, window).Play();
+        var bench = new DrawingBench(game, window);
+        bench.Play();
 
-        using var process = Process.GetCurrentProcess();
-        BenchCommand.Print("peak_rss_mb", process.PeakWorkingSet64 / (1024.0 * 1024.0));
+        // The game's own size sets the peak; the larger window's surfaces would add to it.
+        using (var process = Process.GetCurrentProcess())
+            BenchCommand.Print("peak_rss_mb", process.PeakWorkingSet64 / (1024.0 * 1024.0));
+
+        window.Resize(LargeWidth, LargeHeight);
+        bench.Dive();
     }
 
     private void Play()
@@ -46,12 +54,15 @@ internal sealed class DrawingBench(Harness game, BenchWindow window)
         Frame();
         ProcessMemory.ReturnWhatIsFree();
         WorldScene.WarmUpTheRest();
+        (window.MostDrawCalls, window.MostTriangles) = (0, 0);
         Dive();
-        var divingCalls = window.MostDrawCalls;
+        var (divingCalls, divingTriangles) = (window.MostDrawCalls, window.MostTriangles);
         VisitHangar();
         var runnerCalls = PlayMiniGame(MiniGameKind.Runner, () => new RunnerPilot(game).Finish());
         var shooterCalls = PlayMiniGame(MiniGameKind.Shooter, () => new ShooterPlayer(game).PlayToTheEnd());
+        window.MostTriangles = 0;
         BenchCommand.Print("draw_calls_dive", Math.Max(divingCalls, Fight()));
+        BenchCommand.Print("triangles_dive", Math.Max(divingTriangles, window.MostTriangles));
         BenchCommand.Print("draw_calls_runner", runnerCalls);
         BenchCommand.Print("draw_calls_shooter", shooterCalls);
     }
@@ -69,9 +80,13 @@ internal sealed class DrawingBench(Harness game, BenchWindow window)
             Frame();
     }
 
-    /// <summary>Rounds of dive frames and of empty ones take turns, so that whatever else the machine does slows both.</summary>
+    /// <summary>
+    /// Rounds of dive frames and of empty ones take turns, so that whatever else the machine does slows both. In the first window
+    /// the figures keep their plain names; in another they are named after its size.
+    /// </summary>
     private void Dive()
     {
+        var suffix = window.IsFirstSize ? "" : $"_{window.SizeName}";
         var (drawn, empty) = (new List<double>(), new Timings());
         window.DrawEmpty();
         foreach (var (name, place) in Stops)
@@ -88,11 +103,11 @@ internal sealed class DrawingBench(Harness game, BenchWindow window)
 
             game.SteerTo(Lagoon.Boat.Body.Position.XY);
             drawn.Add(frames.Median);
-            BenchCommand.Print($"frame_ms_{name}", frames.Median);
+            BenchCommand.Print($"frame_ms_{name}{suffix}", frames.Median);
         }
 
-        BenchCommand.Print("frame_ms_empty", empty.Median);
-        BenchCommand.Print("frame_vs_empty", drawn.Average() / empty.Median);
+        BenchCommand.Print($"frame_ms_empty{suffix}", empty.Median);
+        BenchCommand.Print($"frame_vs_empty{suffix}", drawn.Average() / empty.Median);
     }
 
     private void VisitHangar()

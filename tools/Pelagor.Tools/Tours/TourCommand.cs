@@ -19,7 +19,7 @@ internal static class TourCommand
         var folder = arguments.OutputFolder();
         var options = ReadOptions(arguments);
         var stops = 0;
-        using var studio = new Studio();
+        using var studio = new Studio(asSoftware: arguments.Has("--software"));
         tour.Run(options, studio, stop =>
         {
             using var picture = studio.Screenshot();
