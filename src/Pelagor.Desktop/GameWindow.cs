@@ -15,6 +15,11 @@ public sealed unsafe class GameWindow : IDisposable
     public const int FirstWidth = 1280;
     public const int FirstHeight = 720;
 
+    /// <summary>Below it the interface is too small to read; where the system lets a window be smaller, the game still draws right.</summary>
+    public const int LeastWidth = 640;
+
+    public const int LeastHeight = 360;
+
     private const int IconSide = 128;
 
     private readonly SDL_GLContextState* _context;
@@ -72,6 +77,9 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         SDL_GL_SetSwapInterval(hidden ? 0 : 1);
+        if (!hidden)
+            SDL_SetWindowMinimumSize(handle, LeastWidth, LeastHeight);
+
         return new GameWindow(handle, context);
     }
 

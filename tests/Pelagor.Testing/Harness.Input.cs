@@ -1,6 +1,7 @@
 namespace Pelagor.Testing;
 
-// Input goes in where the window's own events do. Positions are window pixels from the lower left corner.
+// Input goes in where the window's own events do. Positions are pixels of the picture from its lower left corner, which the
+// window's events give in its own pixels.
 public sealed partial class Harness
 {
     public void Hold(Key key) => Keyboard.Report(key, down: true);
@@ -29,11 +30,11 @@ public sealed partial class Harness
         Step();
     }
 
-    public void PointerDown(Vector2 at, int pointer = Pointers.Mouse) => Pointers.Report(new PointerEvent(pointer, PointerPhase.Down, at));
+    public void PointerDown(Vector2 at, int pointer = Pointers.Mouse) => Pointers.Report(new PointerEvent(pointer, PointerPhase.Down, Display.ToWindow(at)));
 
-    public void PointerMove(Vector2 to, int pointer = Pointers.Mouse) => Pointers.Report(new PointerEvent(pointer, PointerPhase.Move, to));
+    public void PointerMove(Vector2 to, int pointer = Pointers.Mouse) => Pointers.Report(new PointerEvent(pointer, PointerPhase.Move, Display.ToWindow(to)));
 
-    public void PointerUp(Vector2 at, int pointer = Pointers.Mouse) => Pointers.Report(new PointerEvent(pointer, PointerPhase.Up, at));
+    public void PointerUp(Vector2 at, int pointer = Pointers.Mouse) => Pointers.Report(new PointerEvent(pointer, PointerPhase.Up, Display.ToWindow(at)));
 
     public void Click(Vector2 at)
     {
@@ -61,7 +62,7 @@ public sealed partial class Harness
     /// <param name="notches">Positive is away from the user.</param>
     public void Wheel(Vector2 at, float notches)
     {
-        Pointers.Report(new PointerEvent(Pointers.Mouse, PointerPhase.Wheel, at, new Vector2(0f, notches)));
+        Pointers.Report(new PointerEvent(Pointers.Mouse, PointerPhase.Wheel, Display.ToWindow(at), new Vector2(0f, notches)));
         Step();
     }
 }

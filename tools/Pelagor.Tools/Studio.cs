@@ -25,15 +25,16 @@ internal sealed class Studio : IDisposable
         Console.WriteLine(file);
     }
 
-    /// <summary>Draws the running game at the size that it takes its window to be.</summary>
+    /// <summary>Draws the running game as its window shows it, at the size that it takes that window to be.</summary>
     public SKBitmap Screenshot()
     {
-        using var surface = new GlSurface(Renderer.Device, Display.Width, Display.Height, InternalFormat.Rgba8);
+        var (width, height) = (Display.Window.X, Display.Window.Y);
+        using var surface = new GlSurface(Renderer.Device, width, height, InternalFormat.Rgba8);
         Renderer.Draw(surface.Target);
         if (_window.Gl.GetError() is var error and not GLEnum.NoError)
             throw new InvalidOperationException($"OpenGL refused a call: {error}. MESA_DEBUG=1 says which.");
 
-        return ToBitmap(Renderer.Read(surface.Target), Display.Width, Display.Height, SKAlphaType.Opaque);
+        return ToBitmap(Renderer.Read(surface.Target), width, height, SKAlphaType.Opaque);
     }
 
     public SKBitmap Take(Portrait portrait) => ToBitmap(Renderer.Read(portrait), portrait.Width, portrait.Height, SKAlphaType.Premul);

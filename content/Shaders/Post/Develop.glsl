@@ -5,6 +5,9 @@
 #ifndef VERTEX
 uniform sampler2D uBloom;
 
+// Where the picture begins in the target, which is not at its corner when the window has bars beside the picture.
+uniform vec2 uOrigin;
+
 // Colours below it are shown exactly as authored.
 const float Shoulder = 0.8;
 
@@ -29,7 +32,7 @@ uniform vec2 uLastPixel;
 
 vec3 sceneAt(vec2 offset)
 {
-    return clamp(texelFetch(uSource, ivec2(clamp(gl_FragCoord.xy + offset, vec2(0.0), uLastPixel)), 0).rgb, 0.0, 1.0);
+    return clamp(texelFetch(uSource, ivec2(clamp(gl_FragCoord.xy - uOrigin + offset, vec2(0.0), uLastPixel)), 0).rgb, 0.0, 1.0);
 }
 
 // Blurs along an edge, never across it. Pixels are shaded in squares of four: each looks one step outwards from its
@@ -53,7 +56,7 @@ vec3 smoothed(vec3 center)
 
 void main()
 {
-    vec4 scene = texelFetch(uSource, ivec2(gl_FragCoord.xy), 0);
+    vec4 scene = texelFetch(uSource, ivec2(gl_FragCoord.xy - uOrigin), 0);
 #ifdef SMOOTH_EDGES
     scene.rgb = smoothed(scene.rgb);
 #endif

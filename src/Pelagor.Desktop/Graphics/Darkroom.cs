@@ -23,6 +23,7 @@ internal sealed class Darkroom : IDisposable
     private static readonly ShaderProperty Source = "uSource";
     private static readonly ShaderProperty Bloom = "uBloom";
     private static readonly ShaderProperty LastPixel = "uLastPixel";
+    private static readonly ShaderProperty Origin = "uOrigin";
     private static readonly ShaderProperty Spread = "uSpread";
     private static readonly ShaderProperty Weight = "uWeight";
 
@@ -66,6 +67,7 @@ internal sealed class Darkroom : IDisposable
         program.BindTexture(Source, _scene.Texture);
         program.BindTexture(Bloom, _bloom[0].Texture);
         program.Set(LastPixel, new Vector4(output.Width - 1, output.Height - 1, 0f, 0f));
+        program.Set(Origin, new Vector4(output.X, output.Y, 0f, 0f));
         _device.CoverTarget();
     }
 

@@ -66,7 +66,7 @@ public sealed class GlDevice
     public void DrawTo(DrawTarget target)
     {
         Gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
-        Gl.Viewport(0, 0, (uint)target.Width, (uint)target.Height);
+        Gl.Viewport(target.X, target.Y, (uint)target.Width, (uint)target.Height);
     }
 
     /// <summary>Runs the current program, which is built on Shaders/Include/Screen, over every pixel.</summary>
@@ -78,5 +78,10 @@ public sealed class GlDevice
     }
 }
 
-/// <summary>Somewhere to draw. Framebuffer 0 is the window.</summary>
-public readonly record struct DrawTarget(uint Framebuffer, int Width, int Height);
+/// <summary>Somewhere to draw: a framebuffer, or the part of it that lies <paramref name="X"/> and <paramref name="Y"/> pixels from its
+/// lower left corner. Framebuffer 0 is the window.</summary>
+public readonly record struct DrawTarget(uint Framebuffer, int Width, int Height, int X = 0, int Y = 0)
+{
+    /// <summary>The part of a target of the window's size where the game's picture goes.</summary>
+    public DrawTarget Picture => new(Framebuffer, Display.Width, Display.Height, X + (int)Display.Picture.X, Y + (int)Display.Picture.Y);
+}

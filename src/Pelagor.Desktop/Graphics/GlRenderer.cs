@@ -25,13 +25,18 @@ public sealed class GlRenderer
     /// <summary>Whether the screen's edges are multisampled, as they are unless the processor has to do the drawing.</summary>
     public bool Multisampled { get; init; }
 
-    /// <summary>Draws to the window. A minimised one is left alone.</summary>
-    public void Draw(int width, int height) => Draw(new DrawTarget(0, width, height));
+    /// <summary>Draws to the window, of the size that the game was last told. A minimised one is left alone.</summary>
+    public void Draw() => Draw(new DrawTarget(0, Display.Window.X, Display.Window.Y));
 
-    public void Draw(DrawTarget output)
+    /// <summary>Draws into a target of the window's size: the game's picture where <see cref="Display.Picture"/> lies, black beside it.</summary>
+    public void Draw(DrawTarget window)
     {
+        var output = window.Picture;
         if (output.Width <= 0 || output.Height <= 0)
             return;
+
+        if (output != window)
+            ClearBars(window);
 
         // Which portraits a frame needs shows only while it is drawn, so on that one frame it is drawn again.
         do
@@ -56,17 +61,17 @@ public sealed class GlRenderer
     {
         var pixels = new byte[target.Width * target.Height * Engine.Texture.BytesPerPixel];
         Device.DrawTo(target);
-        Device.Gl.ReadPixels(0, 0, (uint)target.Width, (uint)target.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
+        Device.Gl.ReadPixels(target.X, target.Y, (uint)target.Width, (uint)target.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
         return pixels;
     }
 
     /// <summary>Readies the first picture: the scene's shaders in the rehearsal, and meanwhile the later steps here.</summary>
-    public void Rehearse(Rehearsal? rehearsal, int width, int height)
+    public void Rehearse(Rehearsal? rehearsal)
     {
         if (rehearsal is null || Camera.OnScreen is not { } camera)
             return;
 
-        var output = new DrawTarget(0, width, height);
+        var output = new DrawTarget(0, Display.Window.X, Display.Window.Y).Picture;
         camera.Compose(_list);
         var scene = rehearsal.Play(_list, Device.Programs, output, Multisampled);
         try
@@ -95,6 +100,13 @@ public sealed class GlRenderer
 
         DrawScreen(output);
         _interface.Draw(UiSystem.Draw(), output);
+    }
+
+    private void ClearBars(DrawTarget window)
+    {
+        Device.DrawTo(window);
+        Device.Gl.ClearColor(0f, 0f, 0f, 1f);
+        Device.Gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 
     private void DrawScreen(DrawTarget output)

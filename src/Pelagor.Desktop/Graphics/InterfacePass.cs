@@ -54,7 +54,7 @@ internal sealed unsafe class InterfacePass
         {
             var min = Vector2.Round(batch.Clip.Min * outputScale);
             var size = Vector2.Round(batch.Clip.Max * outputScale) - min;
-            _gl.Scissor((int)min.X, (int)min.Y, (uint)size.X, (uint)size.Y);
+            _gl.Scissor(output.X + (int)min.X, output.Y + (int)min.Y, (uint)size.X, (uint)size.Y);
             Draw(batch);
         }
 

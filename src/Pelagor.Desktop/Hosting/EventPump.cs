@@ -3,7 +3,7 @@ using static SDL.SDL3;
 
 namespace Pelagor.Desktop.Hosting;
 
-/// <summary>Hands the window's events to the engine, in its terms: pixels from the lower left corner, and keys by their place.</summary>
+/// <summary>Hands the window's events to the engine, in its terms: window pixels from the lower left corner, and keys by their place.</summary>
 internal sealed unsafe class EventPump
 {
     private readonly GameWindow _window;
@@ -107,7 +107,7 @@ internal sealed unsafe class EventPump
 
     private void ReportMouse(PointerPhase phase, float x, float y, Vector2 wheel = default)
     {
-        var position = new Vector2(x * _pixelsPerPoint.X, Display.Height - y * _pixelsPerPoint.Y);
+        var position = new Vector2(x * _pixelsPerPoint.X, Display.Window.Y - y * _pixelsPerPoint.Y);
         Pointers.Report(new PointerEvent(Pointers.Mouse, phase, position, wheel));
     }
 
@@ -127,6 +127,6 @@ internal sealed unsafe class EventPump
         }
 
         _fingers[place] = phase is PointerPhase.Down or PointerPhase.Move ? name : null;
-        Pointers.Report(new PointerEvent(place + 1, phase, new Vector2(finger.x, 1f - finger.y) * Display.Size));
+        Pointers.Report(new PointerEvent(place + 1, phase, new Vector2(finger.x, 1f - finger.y) * new Vector2(Display.Window.X, Display.Window.Y)));
     }
 }

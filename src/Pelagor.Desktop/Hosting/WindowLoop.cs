@@ -37,9 +37,9 @@ internal sealed unsafe class WindowLoop(GameWindow window, SoundOutput? sound, Q
         starting.GetAwaiter().GetResult();
         _events.ReportSize();
         Advance();
-        _renderer.Rehearse(rehearsal, Display.Width, Display.Height);
+        _renderer.Rehearse(rehearsal);
         Show();
-        Log.Info($"Running at {Display.Width}x{Display.Height}; the system's language is \"{Host.SystemLanguage}\".");
+        Log.Info($"Running at {Display.Window.X}x{Display.Window.Y}; the system's language is \"{Host.SystemLanguage}\".");
     }
 
     private void Advance()
@@ -61,7 +61,7 @@ internal sealed unsafe class WindowLoop(GameWindow window, SoundOutput? sound, Q
             SDL_GL_SetSwapInterval(Host.VerticalSync ? 1 : 0);
         }
 
-        _renderer.Draw(Display.Width, Display.Height);
+        _renderer.Draw();
         window.Present();
     }
 }

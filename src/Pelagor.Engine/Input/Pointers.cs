@@ -14,7 +14,7 @@ public enum PointerPhase
 }
 
 /// <param name="Id"><see cref="Pointers.Mouse"/>, or a finger's number from 1.</param>
-/// <param name="Position">In window pixels from the lower left corner.</param>
+/// <param name="Position">In pixels from the lower left corner: of the window as the host reports it, of the picture once reported.</param>
 /// <param name="Wheel">Notches turned, with y positive away from the user.</param>
 public readonly record struct PointerEvent(int Id, PointerPhase Phase, Vector2 Position, Vector2 Wheel = default);
 
@@ -35,8 +35,14 @@ public static class Pointers
     /// <summary>The pointers held after this frame's events, the oldest press first.</summary>
     public static ReadOnlySpan<HeldPointer> Held => CollectionsMarshal.AsSpan(Pressed);
 
-    /// <summary>Called by the host.</summary>
-    public static void Report(PointerEvent pointerEvent) => Reported.Add(pointerEvent);
+    /// <summary>Called by the host. A press or a turn of the wheel on the bars beside the picture is no one's.</summary>
+    public static void Report(PointerEvent pointerEvent)
+    {
+        if (pointerEvent.Phase is PointerPhase.Down or PointerPhase.Wheel && !Display.Picture.Contains(pointerEvent.Position))
+            return;
+
+        Reported.Add(pointerEvent with { Position = Display.FromWindow(pointerEvent.Position) });
+    }
 
     internal static void Reset()
     {
@@ -51,11 +57,11 @@ public static class Pointers
         for (var i = Reported.Count - 1; i >= 0; i--)
         {
             if (Reported[i].Phase == PointerPhase.Down)
-                Report(Reported[i] with { Phase = PointerPhase.Cancel });
+                Reported.Add(Reported[i] with { Phase = PointerPhase.Cancel });
         }
 
         foreach (var pointer in Pressed)
-            Report(new PointerEvent(pointer.Id, PointerPhase.Cancel, pointer.Position));
+            Reported.Add(new PointerEvent(pointer.Id, PointerPhase.Cancel, pointer.Position));
     }
 
     internal static void BeginFrame()

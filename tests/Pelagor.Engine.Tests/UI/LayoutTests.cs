@@ -12,10 +12,10 @@ public sealed class LayoutTests : UiFixture
         var last = row.Add("Last").Sized(100f, 100f);
         AssertBounds(new Rect(1820f, 0f, 100f, 100f), last);
 
-        Display.Resize(1920, 270);
+        Display.Resize(1080, 480);
 
-        Assert.Equal(new Vector2(3840f, 540f), Screen.Size);
-        AssertBounds(new Rect(1870f, 0f, 50f, 50f), last);
+        Assert.Equal(new Vector2(2160f, 960f), Screen.Size);
+        AssertBounds(new Rect(1030f, 0f, 50f, 50f), last);
     }
 
     [Fact]

@@ -7,7 +7,7 @@ public sealed class MiniGameInputTests : IDisposable
 {
     private static readonly Vector2 Start = new(400f, 300f);
 
-    private readonly Harness _game = Harness.Bare(options: new() { WindowSize = new Int2(1000, 1000) });
+    private readonly Harness _game = Harness.Bare(options: new() { WindowSize = new Int2(1000, 750) });
     private readonly MiniGameInput _input;
 
     public MiniGameInputTests()
@@ -24,7 +24,7 @@ public sealed class MiniGameInputTests : IDisposable
     [Fact]
     public void A_long_drag_yields_a_swipe_for_each_stretch_and_only_two_wait()
     {
-        Move(50f, 0f);
+        Move(40f, 0f);
         Assert.Empty(Swipes());
 
         Move(300f, 20f);

@@ -42,6 +42,24 @@ public sealed class ReefShooterTests
         Assert.Equal(-HalfWidth, Shooter.BoatPosition.X);
     }
 
+    [Theory]
+    [InlineData(500, 900)]
+    [InlineData(400, 1000)]
+    [InlineData(3000, 400)]
+    public void In_a_window_of_any_shape_the_boat_reaches_the_edges_of_the_field_and_stays_in_view(int width, int height)
+    {
+        using var game = Start(new() { WindowSize = new Int2(width, height) });
+        game.Begin(MiniGameKind.Shooter);
+        foreach (var (key, edge) in new[] { (Key.A, -HalfWidth), (Key.D, HalfWidth) })
+        {
+            game.Hold(key, 1.5f);
+            var onScreen = Shooter.Context.Camera.WorldToScreen(Shooter.Context.Root.ToWorld(Shooter.BoatPosition.XY0));
+            var radius = BoatRadius * Display.Width / (2f * Shooter.Context.Camera.HalfWidthAt(Shooter.Context.Root.Position.Z));
+            Assert.Equal(edge, Shooter.BoatPosition.X);
+            Assert.InRange(onScreen.X, radius, Display.Width - radius);
+        }
+    }
+
     [Fact]
     public void A_shot_mine_sets_off_its_neighbours_and_all_their_victims_are_kills()
     {

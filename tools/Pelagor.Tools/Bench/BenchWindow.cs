@@ -56,12 +56,12 @@ internal sealed class BenchWindow : IDisposable
     public void Rehearse()
     {
         using var rehearsal = Rehearsal.TryOpen(_window, _renderer.Device);
-        _renderer.Rehearse(rehearsal, GameWindow.FirstWidth, GameWindow.FirstHeight);
+        _renderer.Rehearse(rehearsal);
     }
 
     public void DrawGame()
     {
-        _renderer.Draw(_size.Width, _size.Height);
+        _renderer.Draw();
         MostDrawCalls = Math.Max(MostDrawCalls, _renderer.Device.DrawCalls);
         MostTriangles = Math.Max(MostTriangles, _renderer.Device.Triangles);
         Present();

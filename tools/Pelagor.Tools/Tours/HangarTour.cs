@@ -36,6 +36,7 @@ internal sealed class HangarTour : Tour
     private void VisitUpgrades(Harness game)
     {
         Stop("upgrades");
+        StopInOddShapes(game, "upgrades");
         game.Click("Track_Hull/Upgrade");
         game.Run(0.15f);
         Stop("upgrade-bought");

@@ -69,6 +69,7 @@ internal sealed partial class HudTour : Tour
         quests.SetTracked(quests.Quests.Where(quests.IsVisible).MaxBy(quest => quest.DisplayTitle.Length));
         game.Run(6f);
         Show(game, "docked");
+        StopInOddShapes(game, "docked", game.CheckHudLayout);
     }
 
     private void Sink(Harness game)

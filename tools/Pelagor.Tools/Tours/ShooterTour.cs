@@ -24,11 +24,22 @@ internal sealed class ShooterTour : Tour
     private static bool IsInView(ReefShooterGame.Kind kind, float below) =>
         Shooter.Enemies.Any(enemy => enemy.Kind == kind && enemy.Position.Y < below);
 
+    /// <summary>Throws unless the whole boat is in the picture.</summary>
+    private static void ShowsTheBoat()
+    {
+        var camera = Shooter.Context.Camera;
+        var onScreen = camera.WorldToScreen(Shooter.Context.Root.ToWorld(Shooter.BoatPosition.XY0));
+        var radius = ReefShooterGame.BoatRadius * Display.Width / (2f * camera.HalfWidthAt(Shooter.Context.Root.Position.Z));
+        if (!new Rect(Vector2.Zero, Display.Size).Inset(radius, radius).Contains(onScreen))
+            throw new InvalidOperationException($"The boat is at {onScreen} of a picture of {Display.Size}.");
+    }
+
     private void Win(Harness game)
     {
         var player = new ShooterPlayer(game);
         game.Run(4f);
         Stop("first-wave");
+        StopInOddShapes(game, "first-wave", ShowsTheBoat);
         game.Run(1.5f);
         PlayToBurst("Pop");
         Stop("shoal");
@@ -57,6 +68,8 @@ internal sealed class ShooterTour : Tour
     {
         new ShooterPlayer(game).PlayUntil(() => IsInView(ReefShooterGame.Kind.Shark, below: 5f));
         Stop("sharks");
+        game.Hold(Key.A, 1f);
+        StopInOddShapes(game, "held-left", ShowsTheBoat);
         game.FrameDone += RamTheNearest;
         game.RunUntil(() => Host.CurrentPhase == MiniGameHost.Phase.Offer, 90f);
         game.FrameDone -= RamTheNearest;

@@ -12,6 +12,8 @@ namespace Pelagor.Tools.Tours;
 /// </summary>
 internal abstract partial class Tour
 {
+    private static readonly (string Name, Int2 Size)[] OddShapes = [("tall", new Int2(400, 1000)), ("wide", new Int2(3000, 400))];
+
     private readonly List<string> _problems = [];
     private Action<string> _takePicture = null!;
 
@@ -53,6 +55,24 @@ internal abstract partial class Tour
         _takePicture(name);
         var missing = Resources.Missed.Select(path => $"there is no resource \"{path}\"");
         _problems.AddRange(TextAudit.Problems().Concat(Untranslated()).Concat(missing).Select(problem => $"At \"{name}\": {problem}"));
+    }
+
+    /// <summary>
+    /// Stops in a very tall and a very wide window, where the screen must look as in the nearest shape that it is laid out for,
+    /// then goes back to the tour's own window. <paramref name="check"/> runs at each of the two stops.
+    /// </summary>
+    protected void StopInOddShapes(Harness game, string name, Action? check = null)
+    {
+        foreach (var (shape, size) in OddShapes)
+        {
+            Display.Resize(size.X, size.Y);
+            game.Step(2);
+            Stop($"{name}-{shape}");
+            check?.Invoke();
+        }
+
+        Display.Resize(game.Options.WindowSize.X, game.Options.WindowSize.Y);
+        game.Step(2);
     }
 
     // The debug key and its status line are on every screen, and Russian in every language.

@@ -87,9 +87,13 @@ public sealed partial class ReefShooterGame : MiniGame
     private void MoveBoat(float dt)
     {
         // A drag is scaled by the width of the field in view, so that the boat follows the finger one to one.
-        var dragged = Context.Input.TakeDragX() * 2f * Context.Camera.HalfWidthAt(Context.Root.Position.Z);
+        var seen = Context.Camera.HalfWidthAt(Context.Root.Position.Z);
+        var dragged = Context.Input.TakeDragX() * 2f * seen;
         var x = BoatPosition.X + dragged + MiniGameInput.KeyboardAxis() * KeyboardSpeed * dt;
-        BoatPosition = new Vector2(Maths.Clamp(x, -HalfWidth, HalfWidth), BoatY);
+
+        // The picture is never narrower than the field, but were it so, the boat would still stay in it.
+        var reach = MathF.Max(MathF.Min(HalfWidth, seen - BoatRadius), 0f);
+        BoatPosition = new Vector2(Maths.Clamp(x, -reach, reach), BoatY);
         Context.Input.Clear();
     }
 
