@@ -30,6 +30,7 @@ public sealed class SaveOnDiskTests : IDisposable
         { "larger than a save", 100000, Backup, Restored },
         { "{} with no backup", 0, "", "The save was damaged and has no whole copy: a new game begins" },
         { "some records damaged", 555, Backup, "" },
+        { "a record that its owner cannot use", 555, Backup, "" },
         { "link to a file elsewhere", 555, Elsewhere, "" },
         { "unreadable", 100000, Backup, "The save file cannot be read, so the game does not overwrite it." },
     };
@@ -172,6 +173,9 @@ public sealed class SaveOnDiskTests : IDisposable
                 break;
             case "some records damaged":
                 File.WriteAllText(SavePath, """{ "Pelagor.Wallet.Bank": 555, "Pelagor.Wallet.Emeralds": "5" }""");
+                break;
+            case "a record that its owner cannot use":
+                File.WriteAllText(SavePath, """{ "Pelagor.Wallet.Bank": 555, "Pelagor.FirstSwims.v1": "{\"version\":99}" }""");
                 break;
             case "folder":
                 Directory.CreateDirectory(Path.Combine(SavePath, "inside"));
