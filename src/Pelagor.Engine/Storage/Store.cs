@@ -187,7 +187,7 @@ public static class Store
             bool fits;
             if (_records.Count == 0)
                 fits = value.Foreign is null;
-            else if (KindOf(key) is { } kind)
+            else if (StoredRecord.KindOf(_records, key) is { } kind)
                 fits = kind == StoredKind.Number ? value.Number is not null : value.Text is not null;
             else
                 continue;
@@ -199,20 +199,6 @@ public static class Store
         }
 
         return (entries, readable, unreadable);
-    }
-
-    /// <summary>The kind of a key's record, by the longest prefix that names it; null for a key that is none of the game's.</summary>
-    private static StoredKind? KindOf(string key)
-    {
-        StoredRecord? best = null;
-        foreach (var record in _records)
-        {
-            var names = record.Key.EndsWith('.') ? key.StartsWith(record.Key, StringComparison.Ordinal) : key == record.Key;
-            if (names && record.Key.Length > (best?.Key.Length ?? -1))
-                best = record;
-        }
-
-        return best?.Kind;
     }
 
     private static List<(string, Value)> Parse(string json)

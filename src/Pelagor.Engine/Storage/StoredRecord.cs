@@ -7,7 +7,22 @@ public enum StoredKind
 }
 
 /// <summary>A record that a game keeps in the store: one key or, when it ends in a dot, every key that begins with it.</summary>
-public readonly record struct StoredRecord(string Key, StoredKind Kind);
+public readonly record struct StoredRecord(string Key, StoredKind Kind)
+{
+    /// <summary>The kind of a key's record, by the longest one that names it; null for a key that is none of them.</summary>
+    public static StoredKind? KindOf(IReadOnlyList<StoredRecord> records, string key)
+    {
+        StoredRecord? best = null;
+        foreach (var record in records)
+        {
+            var names = record.Key.EndsWith('.') ? key.StartsWith(record.Key, StringComparison.Ordinal) : key == record.Key;
+            if (names && record.Key.Length > (best?.Key.Length ?? -1))
+                best = record;
+        }
+
+        return best?.Kind;
+    }
+}
 
 /// <summary>What the store found as the game started.</summary>
 public enum SaveOpening
