@@ -13,7 +13,7 @@ trap '[ -z "$PID" ] || kill -KILL "$PID" 2>/dev/null; ! mountpoint -q "$DATA" ||
 banked() { grep -qsE "\"Pelagor.Wallet.Bank\": $1(,|$)" "$DATA/save.json"; }
 
 # told REASON: the game has put up its plate for that reason. Warnings also reach the terminal, which a full disk cannot stop.
-told() { grep -qF "the player is told why: the save could not be written ($1)" "$WORK/terminal.txt"; }
+told() { grep -qF "the player is told that progress is not saved ($1)" "$WORK/terminal.txt"; }
 
 start_game SDL_AUDIO_DRIVER=absent 2>"$WORK/terminal.txt"
 eventually "the scene is drawn" shows_a_scene

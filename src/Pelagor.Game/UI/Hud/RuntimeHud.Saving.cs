@@ -50,7 +50,7 @@ public sealed partial class RuntimeHud
         if (_shownTrouble is { } trouble)
         {
             _unsavedReason.Text = ReasonText(trouble);
-            Log.Warning($"Progress is not saved, and the player is told why: the save could not be written ({trouble}).");
+            Log.Warning($"The save could not be written, so the player is told that progress is not saved ({trouble}).");
         }
         else
         {
