@@ -129,7 +129,8 @@ public sealed partial class Harness : IDisposable
 
     private void Launch()
     {
-        GameLoop.Start(_game, new HostSetup(Save, Calendar, Options.Seed + _launches++, Options.Language, Options.DataFolder));
+        ISaveMedium medium = Options.SaveFolder is { } folder ? new SaveFile(folder) : Save;
+        GameLoop.Start(_game, new HostSetup(medium, Calendar, Options.Seed + _launches++, Options.Language, Options.DataFolder));
         ThrowOnUnexpectedLog();
     }
 

@@ -16,6 +16,9 @@ public sealed record HarnessOptions
     /// <summary>A folder for the files that the game keeps beside its save; by default it writes none.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>A folder for a save on disk, in place of the one in memory.</summary>
+    public string? SaveFolder { get; init; }
+
     /// <summary>The save that the first launch finds, as the JSON of the save file.</summary>
     public string? SaveJson { get; init; }
 

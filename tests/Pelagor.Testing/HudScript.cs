@@ -14,6 +14,7 @@ public static class HudScript
     [
         "TrackedQuestPanel", "QuestKeys", "Resources", "BossBar", "SonarRadar", "MinibossTimer", "PlayerStatus", "ShieldIndicator",
         "BaseMenuButton", "Notifications/Notice", "HazardNotice", "BossArrow", "MarkerArrow", "BaseArrow",
+        "UnsavedPlate",
     ];
 
     /// <summary>Reports kills of a species where the boat is, without the fight.</summary>

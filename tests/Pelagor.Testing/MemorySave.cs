@@ -3,8 +3,14 @@ namespace Pelagor.Testing;
 /// <summary>A save that outlives a restart of the game but never touches the disk.</summary>
 public sealed class MemorySave : ISaveMedium
 {
+    /// <summary>The system's number for a full disk.</summary>
+    private const int NoSpace = 28;
+
     /// <summary>What was last written.</summary>
     public string? Json { get; set; }
+
+    /// <summary>The last save that loaded whole.</summary>
+    public string? Backup { get; set; }
 
     public int Writes { get; private set; }
 
@@ -13,10 +19,16 @@ public sealed class MemorySave : ISaveMedium
 
     public string? Read() => Json;
 
+    public void SetAside() => Json = null;
+
+    public string? ReadBackup() => Backup;
+
+    public void KeepAsBackup(string json) => Backup = json;
+
     public void Write(string json)
     {
         if (IsFull)
-            throw new IOException("No space left on the device.");
+            throw new IOException("No space left on the device.", NoSpace);
 
         Json = json;
         Writes++;

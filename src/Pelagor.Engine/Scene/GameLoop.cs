@@ -7,7 +7,7 @@ public static class GameLoop
 {
     public static void Start(GameSetup game, HostSetup host)
     {
-        ResetEngine(host);
+        ResetEngine(game, host);
         RunWave(game.ResetStatics);
         game.RegisterContent?.Invoke();
         RunWave(game.BeforeScene);
@@ -15,6 +15,7 @@ public static class GameLoop
             Scene.Load(build);
         RunWave(game.AfterScene);
         Ticker.RunStarts();
+        Store.Settle();
     }
 
     /// <param name="realSeconds">Time since the last frame.</param>
@@ -66,12 +67,12 @@ public static class GameLoop
             Store.Save();
     }
 
-    private static void ResetEngine(HostSetup host)
+    private static void ResetEngine(GameSetup game, HostSetup host)
     {
         Host.Reset(host);
         Clock.Reset(host.Time);
         Chance.Reset(host.Seed);
-        Store.Open(host.Save);
+        Store.Open(host.Save, game.SaveRecords);
         Resources.Reset();
         Scene.Reset();
         RenderState.Reset();

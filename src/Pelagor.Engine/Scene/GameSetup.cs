@@ -14,6 +14,9 @@ public sealed record GameSetup
     /// <summary>Makes the authored objects. None of their hooks runs until it returns.</summary>
     public Action? BuildScene { get; init; }
 
+    /// <summary>What the game keeps in the store. A save that holds none of it in a readable form is taken as damaged.</summary>
+    public IReadOnlyList<StoredRecord> SaveRecords { get; init; } = [];
+
     /// <summary>Runs when the scene's objects have been created and enabled, before their start hooks.</summary>
     public IReadOnlyList<Action> AfterScene { get; init; } = [];
 }

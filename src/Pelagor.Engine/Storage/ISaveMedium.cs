@@ -1,10 +1,21 @@
 namespace Pelagor.Engine;
 
-/// <summary>Where the stored settings are kept between runs, as the text of one JSON object.</summary>
+/// <summary>Where the stored settings are kept between runs, as the text of one JSON object, with a backup of the last whole one.</summary>
 public interface ISaveMedium
 {
-    /// <summary>The last good save, or null when there is none.</summary>
+    /// <summary>The save, or null when there is none.</summary>
+    /// <exception cref="InvalidDataException">What is there is no save, such as a folder or a device; it may be set aside.</exception>
+    /// <exception cref="IOException">The save is there but cannot be read now; it must not be overwritten.</exception>
     string? Read();
+
+    /// <summary>Moves a save that holds no game out of the way, keeping it for the player.</summary>
+    void SetAside();
+
+    /// <summary>The backup, or null when there is none or it cannot be read.</summary>
+    string? ReadBackup();
+
+    /// <summary>Keeps a save that loaded whole as the backup. A failure is logged.</summary>
+    void KeepAsBackup(string json);
 
     /// <summary>Replaces the save as a whole, or throws an <see cref="IOException"/> and leaves the old one intact.</summary>
     void Write(string json);

@@ -13,10 +13,18 @@ public static class Store
     private static readonly SortedDictionary<string, Value> Values = new(StringComparer.Ordinal);
     private static readonly ArrayBufferWriter<byte> Buffer = new();
     private static ISaveMedium? _medium;
-    private static bool _failing;
+    private static IReadOnlyList<StoredRecord> _records = [];
+
+    /// <summary>The save as it was read, while it may still become the backup.</summary>
+    private static string? _whole;
 
     /// <summary>True from a change until a write succeeds.</summary>
     public static bool HasUnsavedChanges { get; private set; }
+
+    public static SaveOpening Opening { get; private set; }
+
+    /// <summary>Why the last write failed; null once one succeeds.</summary>
+    public static SaveTrouble? WriteTrouble { get; private set; }
 
     public static IEnumerable<string> Keys => Values.Keys;
 
@@ -51,41 +59,146 @@ public static class Store
         try
         {
             _medium?.Write(ToJson());
-            HasUnsavedChanges = _failing = false;
+            HasUnsavedChanges = false;
+            WriteTrouble = null;
         }
         catch (IOException exception)
         {
-            if (!_failing)
+            if (WriteTrouble is null)
                 Log.Warning($"The save could not be written and will be tried again: {exception.Message}");
-            HasUnsavedChanges = _failing = true;
+            HasUnsavedChanges = true;
+            WriteTrouble = SaveTroubles.Of(exception);
         }
 
-        return !_failing;
+        return WriteTrouble is null;
     }
 
-    internal static void Open(ISaveMedium medium)
+    /// <summary>
+    /// An owner that cannot use a stored record, and so keeps it as it is, says so: a save with such a record does not become the
+    /// backup.
+    /// </summary>
+    public static void ReportUnusable(string key)
+    {
+        if (Opening == SaveOpening.Whole && Values.ContainsKey(key))
+            Opening = SaveOpening.Partial;
+    }
+
+    /// <param name="records">What the game keeps. A save that holds none of them in a readable form holds no game.</param>
+    internal static void Open(ISaveMedium medium, IReadOnlyList<StoredRecord> records)
     {
         _medium = medium;
+        _records = records;
+        _whole = null;
         Values.Clear();
-        HasUnsavedChanges = _failing = false;
-        if (medium.Read() is not { } json)
-            return;
+        HasUnsavedChanges = false;
+        WriteTrouble = null;
+        Opening = Load(medium);
+    }
 
-        foreach (var (key, value) in Parse(json))
+    /// <summary>Called once the game has started and its owners have read their records.</summary>
+    internal static void Settle()
+    {
+        if (Opening == SaveOpening.Whole && _whole is { } json)
+            _medium?.KeepAsBackup(json);
+        _whole = null;
+    }
+
+    private static SaveOpening Load(ISaveMedium medium)
+    {
+        string? json;
+        try
+        {
+            json = medium.Read();
+        }
+        catch (InvalidDataException exception)
+        {
+            return SetAside(medium, exception.Message);
+        }
+        catch (IOException exception)
+        {
+            Log.Warning($"The save could not be read, so it is left alone and this run is not saved: {exception.Message}");
+            LoadBackup(medium);
+            return SaveOpening.Unreadable;
+        }
+
+        if (json is null)
+            return SaveOpening.None;
+
+        var judged = Judge(json);
+        if (judged is not { Readable: > 0 } found)
+            return SetAside(medium, judged is null ? "it could not be parsed" : "it holds none of the game's records in a readable form");
+
+        Fill(found.Entries);
+        if (found.Unreadable > 0)
+            return SaveOpening.Partial;
+
+        _whole = json;
+        return SaveOpening.Whole;
+    }
+
+    private static SaveOpening SetAside(ISaveMedium medium, string reason)
+    {
+        Log.Warning($"The save was set aside because {reason}.");
+        try
+        {
+            medium.SetAside();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The damaged save could not be set aside: {exception.Message}");
+        }
+
+        return LoadBackup(medium) ? SaveOpening.Restored : SaveOpening.Lost;
+    }
+
+    private static bool LoadBackup(ISaveMedium medium)
+    {
+        if (medium.ReadBackup() is not { } json || Judge(json) is not { Readable: > 0 } found)
+            return false;
+
+        Log.Warning("The save's backup is used.");
+        Fill(found.Entries);
+        return true;
+    }
+
+    private static void Fill(List<(string Key, Value Value)> entries)
+    {
+        foreach (var (key, value) in entries)
             Values[key] = value;
     }
 
-    internal static bool CanParse(string json)
+    /// <summary>Counts the game's records that can and cannot be read as their kind; null when the text is no JSON object.</summary>
+    private static (List<(string Key, Value Value)> Entries, int Readable, int Unreadable)? Judge(string json)
     {
+        List<(string Key, Value Value)> entries;
         try
         {
-            Parse(json);
-            return true;
+            entries = Parse(json);
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
-            return false;
+            return null;
         }
+
+        var (readable, unreadable) = (0, 0);
+        foreach (var (key, value) in entries)
+        {
+            // A game that names no records takes a number or a text anywhere.
+            bool fits;
+            if (_records.Count == 0)
+                fits = value.Foreign is null;
+            else if (StoredRecord.KindOf(_records, key) is { } kind)
+                fits = kind == StoredKind.Number ? value.Number is not null : value.Text is not null;
+            else
+                continue;
+
+            if (fits)
+                readable++;
+            else
+                unreadable++;
+        }
+
+        return (entries, readable, unreadable);
     }
 
     private static List<(string, Value)> Parse(string json)

@@ -109,6 +109,8 @@ public static class CategoryProgression
 
         _levels = SaveJson.TryRead<CategoryLevels>(Store.GetString(SaveKey));
         var isSound = _levels is not null && _levels.IsValid() && config.StatsAt(_levels).IsRepresentable;
+        if (!isSound)
+            Store.ReportUnusable(SaveKey);
         return isSound ? ProgressionStatus.Ready : ProgressionStatus.InvalidSave;
     }
 

@@ -47,6 +47,18 @@ public sealed partial class DamagedSaveTests
         Assert.DoesNotContain(named, name => !stored.Exists(key => key == name || (name.EndsWith('.') && key.StartsWith(name))));
     }
 
+    /// <summary>A record that the game does not list, or lists as another kind, would make a save of it look damaged.</summary>
+    [Fact]
+    public void The_game_lists_every_record_of_the_rich_save_as_its_kind()
+    {
+        var misread = RichSave.Values.Where(entry => entry.Key != RetiredKey)
+            .Where(entry => StoredRecord.KindOf(SaveRecords.All, entry.Key)
+                != (entry.Value!.GetValueKind() == JsonValueKind.String ? StoredKind.Text : StoredKind.Number))
+            .Select(entry => entry.Key);
+
+        Assert.Empty(misread);
+    }
+
     /// <summary>
     /// A launch for each spot would take many minutes. So each launch damages one spot in each of many keys, and neighbouring keys,
     /// which belong together and could mask each other, fall to different launches.

@@ -45,6 +45,15 @@ internal sealed partial class HudTour
         game.SitOutNotices();
         Show(game, "arrows");
 
+        // A full disk, among everything else.
+        game.ExpectLog("could not be written");
+        game.Save.IsFull = true;
+        SaveScheduler.WriteNow();
+        game.Step();
+        Show(game, "not-saved");
+        game.Save.IsFull = false;
+        SaveScheduler.WriteNow();
+
         MapMarker.Set(Boat.Owner.Position + new Vector3(-6f, 3f, 0f));
         var boss = CheckpointManager.Instance!.Checkpoints[0].Boss!;
         game.MoveBoat(boss.Position + Vector3.UnitX * -12f);

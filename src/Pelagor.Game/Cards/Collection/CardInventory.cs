@@ -100,6 +100,7 @@ public static partial class CardInventory
             return stored;
 
         _unreadable = true;
+        Store.ReportUnusable(SaveKey);
         Log.Error("Card save is invalid or from an unsupported version. It has been preserved.");
         return null;
     }

@@ -57,5 +57,11 @@ public static class GameStartup
     ];
 
     /// <summary>The game's rules, to be completed with content and a scene.</summary>
-    public static GameSetup Setup => new() { ResetStatics = ResetStatics, BeforeScene = BeforeScene, AfterScene = AfterScene };
+    public static GameSetup Setup => new()
+    {
+        ResetStatics = ResetStatics,
+        BeforeScene = BeforeScene,
+        AfterScene = AfterScene,
+        SaveRecords = SaveRecords.All,
+    };
 }

@@ -86,6 +86,8 @@ public sealed class FirstSwimJournal : Component
         var record = Store.Has(SaveKey) ? SaveJson.TryRead<FirstSwimProgress>(Store.GetString(SaveKey)) : new FirstSwimProgress();
         if (record?.IsValid(Config) == true)
             State = record;
+        else
+            Store.ReportUnusable(SaveKey);
         Changed?.Invoke();
     }
 

@@ -55,6 +55,7 @@ public sealed partial class RuntimeHud : Component
         CreateAbilityButtons();
         CreateBossBar();
         SonarRadar.Create(_safe).Position = new Vector2(-Inset);
+        CreateUnsavedPlate();
 
         CreateBaseMenu();
         MiniGameHost.Create(_canvas);
@@ -69,6 +70,7 @@ public sealed partial class RuntimeHud : Component
 
         FollowQuests();
         FollowBase();
+        TellHowTheSaveLoaded();
     }
 
     protected override void OnFrame(float dt)
@@ -83,6 +85,7 @@ public sealed partial class RuntimeHud : Component
         UpdateWallet(Clock.RealDelta);
         UpdateShieldIndicator();
         UpdateHazardOverlay();
+        UpdateUnsavedPlate();
     }
 
     protected override void OnLateFrame(float dt)

@@ -1,0 +1,54 @@
+#!/usr/bin/env bash
+# check-disk.sh GAME WORK: plays the game on a small disk of its own, which only root can mount. When the disk fills up, and when its
+# folder turns read-only, the game shows that progress is not saved; once it can write again, what was gained meanwhile is saved.
+# Then a save of "{}" beside a good backup is set aside, and the backup plays and stays as it was.
+set -euo pipefail
+GAME=$1 WORK=$2
+mkdir -p "$WORK/data"
+source "$(realpath "$(dirname "$0")")/window.sh"
+mount -t tmpfs -o size=8m tmpfs "$XDG_DATA_HOME"
+trap '[ -z "$PID" ] || kill -KILL "$PID" 2>/dev/null; ! mountpoint -q "$DATA" || umount "$DATA"; umount "$XDG_DATA_HOME"' EXIT
+
+# banked AMOUNT: the save on disk holds that much in the bank.
+banked() { grep -qsE "\"Pelagor.Wallet.Bank\": $1(,|$)" "$DATA/save.json"; }
+
+# told REASON: the game has put up its plate for that reason. Warnings also reach the terminal, which a full disk cannot stop.
+told() { grep -qF "the player is told that progress is not saved ($1)" "$WORK/terminal.txt"; }
+
+start_game SDL_AUDIO_DRIVER=absent 2>"$WORK/terminal.txt"
+eventually "the scene is drawn" shows_a_scene
+eventually "the first save is written" test -s "$DATA/save.json"
+
+dd if=/dev/zero of="$XDG_DATA_HOME/filler" bs=64k 2>/dev/null || true
+xdotool key --window "$WINDOW" F4
+eventually "the plate says that the disk is full" told NoRoom
+sleep 2 && take_picture full-disk
+! banked 100000 || fail "the game wrote to a full disk"
+rm "$XDG_DATA_HOME/filler"
+eventually "what was gained on the full disk is saved once there is room" banked 100000
+[ -z "$(find "$DATA" -name '*.tmp')" ] || fail "a temporary file was left behind"
+
+# A read-only view of the folder over itself: the log, already open, goes on, and nothing new can be written.
+mount --bind "$DATA" "$DATA"
+mount -o remount,bind,ro "$DATA"
+xdotool key --window "$WINDOW" F4
+eventually "the plate says that the folder may not be written" told NoPermission
+sleep 2 && take_picture read-only
+umount "$DATA"
+eventually "what was gained in the read-only folder is saved once it may be written" banked 200000
+close_window
+expect_clean_exit 'closing the window'
+
+# The save that loaded whole becomes the backup; a save that holds no game is then set aside for it.
+start_game SDL_AUDIO_DRIVER=absent
+close_window
+expect_clean_exit 'closing the window after a whole save'
+cp "$DATA/save.json.bak" "$WORK/backup.json"
+echo '{}' >"$DATA/save.json"
+start_game SDL_AUDIO_DRIVER=absent
+logged 'The save was set aside' || fail "a save of {} was taken for a game"
+close_window
+expect_clean_exit 'closing the window after a save of {}'
+banked 200000 || fail "the backup's progress was not played"
+cmp -s "$DATA/save.json.bak" "$WORK/backup.json" || fail "the backup was changed"
+echo "ok: a save of {} beside a good backup plays the backup, which is left as it was"

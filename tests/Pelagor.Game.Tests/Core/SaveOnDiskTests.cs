@@ -1,0 +1,211 @@
+using System.Diagnostics;
+using Pelagor.Boat;
+using Pelagor.Core;
+using Pelagor.UI;
+
+namespace Pelagor.Tests.Core;
+
+/// <summary>The save as the published game finds it on disk, through the whole of the load path.</summary>
+public sealed class SaveOnDiskTests : IDisposable
+{
+    private const string Backup = """{ "Pelagor.Wallet.Bank": 100000 }""";
+    private const string Elsewhere = """{ "Pelagor.Wallet.Bank": 555 }""";
+    private const string Restored = "The save was damaged: its last whole copy is loaded";
+
+    private readonly TempFolder _folder = new();
+    private readonly TempFolder _elsewhere = new();
+
+    private string SavePath => _folder["save.json"];
+
+    private string BackupPath => _folder["save.json.bak"];
+
+    public static TheoryData<string, int, string, string> Saves => new()
+    {
+        // What the save is, the bank that loads, what the backup holds afterwards, and what the player is told.
+        { "{}", 100000, Backup, Restored },
+        { "wrong types", 100000, Backup, Restored },
+        { "folder", 100000, Backup, Restored },
+        { "pipe", 100000, Backup, Restored },
+        { "link to a device", 100000, Backup, Restored },
+        { "larger than a save", 100000, Backup, Restored },
+        { "{} with no backup", 0, "", "The save was damaged and has no whole copy: a new game begins" },
+        { "some records damaged", 555, Backup, "" },
+        { "a record that its owner cannot use", 555, Backup, "" },
+        { "link to a file elsewhere", 555, Elsewhere, "" },
+        { "unreadable", 100000, Backup, "The save file cannot be read, so the game does not overwrite it." },
+    };
+
+    public void Dispose()
+    {
+        _folder.Dispose();
+        _elsewhere.Dispose();
+    }
+
+    [Theory]
+    [MemberData(nameof(Saves))]
+    public void A_save_that_holds_no_game_is_set_aside_for_the_backup_and_the_player_is_told(
+        string save, int bank, string backupAfter, string told)
+    {
+        File.WriteAllText(BackupPath, Backup);
+        using var locked = Make(save);
+
+        using var game = Launch();
+        game.Step();
+        Assert.Equal(bank, PlayerWallet.Instance!.BankedGold);
+        PlayerWallet.Instance.AddBankedGold(1);
+        SaveScheduler.WriteNow();
+        game.Step();
+
+        Assert.Equal(told, ToldOnScreen(game), ignoreCase: true);
+        Assert.Equal(backupAfter, File.Exists(BackupPath) ? File.ReadAllText(BackupPath) : "");
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp"));
+        if (told == Restored)
+        {
+            Assert.True(Path.Exists(_folder["save.broken-1.json"]));
+            Assert.Contains("\"Pelagor.Wallet.Bank\": 100001", File.ReadAllText(SavePath));
+        }
+    }
+
+    [Fact]
+    public void A_save_that_links_elsewhere_is_written_through_the_link()
+    {
+        var target = _elsewhere["kept.json"];
+        File.WriteAllText(target, Elsewhere);
+        File.CreateSymbolicLink(SavePath, target);
+
+        using (Launch())
+        {
+            PlayerWallet.Instance!.AddBankedGold(1);
+            SaveScheduler.WriteNow();
+        }
+
+        Assert.Equal(target, new FileInfo(SavePath).LinkTarget);
+        Assert.Contains("\"Pelagor.Wallet.Bank\": 556", File.ReadAllText(target));
+        Assert.Equal(["kept.json"], Directory.GetFiles(_elsewhere.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Only_the_newest_saves_that_held_no_game_are_kept()
+    {
+        for (var launch = 0; launch < SaveFile.KeptAside + 2; launch++)
+        {
+            File.WriteAllText(SavePath, "{}");
+            using (Launch())
+            {
+            }
+        }
+
+        var kept = Directory.GetFiles(_folder.Path, "save.broken-*").Select(Path.GetFileName).Order();
+        Assert.Equal(["save.broken-3.json", "save.broken-4.json", "save.broken-5.json", "save.broken-6.json", "save.broken-7.json"], kept);
+    }
+
+    [Theory]
+    [InlineData("the folder is a file", "The save's folder cannot be used. The game keeps trying.")]
+    [InlineData("the save is a folder", "The save's folder cannot be used. The game keeps trying.")]
+    public void A_write_that_fails_shows_why_until_one_succeeds_and_leaves_no_temporary_file(string trouble, string reason)
+    {
+        using var game = Launch(Path.Combine(_folder["home"], "Pelagor"));
+        game.Step();
+        Directory.Delete(_folder["home"], recursive: true);
+        if (trouble == "the folder is a file")
+            File.WriteAllText(_folder["home"], "");
+        else
+            Directory.CreateDirectory(Path.Combine(_folder["home"], "Pelagor", "save.json", "inside"));
+        game.ExpectLog("could not be written");
+
+        PlayerWallet.Instance!.AddBankedGold(40);
+        SaveScheduler.WriteNow();
+        game.Step();
+        Assert.Equal(reason, game.TextOf("UnsavedPlate/Reason"));
+        Assert.Equal("PROGRESS IS NOT SAVED", game.TextOf("UnsavedPlate/Title"));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp", SearchOption.AllDirectories));
+
+        if (File.Exists(_folder["home"]))
+            File.Delete(_folder["home"]);
+        else
+            Directory.Delete(_folder["home"], recursive: true);
+        game.Run(SaveScheduler.FlushInterval + 1f);
+        Assert.False(game.IsShown("UnsavedPlate"));
+        game.KillAndRestart();
+        Assert.Equal(40, PlayerWallet.Instance!.BankedGold);
+    }
+
+    /// <summary>The plate that lasts, or else the first notice within a few seconds.</summary>
+    private static string ToldOnScreen(Harness game)
+    {
+        if (game.IsShown("UnsavedPlate"))
+            return game.TextOf("UnsavedPlate/Reason");
+
+        for (var frame = 0; frame < 8 * 60; frame++, game.Step())
+        {
+            if (game.IsShown("Notifications/Notice"))
+                return game.TextOf("Notifications/Notice/Message");
+        }
+
+        return "";
+    }
+
+    private static void BuildScene()
+    {
+        new SceneObject("Wallet").Add<PlayerWallet>();
+        new SceneObject("Hud").Add<RuntimeHud>();
+        var boat = new SceneObject("Boat");
+        boat.Add<Body>();
+        boat.Add<SphereCollider>();
+        boat.Add<Health>();
+        boat.Add<BoatController>();
+    }
+
+    /// <summary>Puts a save of that kind in place; what it returns holds the save locked until it is disposed.</summary>
+    private FileStream? Make(string save)
+    {
+        switch (save)
+        {
+            case "{}":
+                File.WriteAllText(SavePath, "{}");
+                break;
+            case "{} with no backup":
+                File.WriteAllText(SavePath, "{}");
+                File.Delete(BackupPath);
+                break;
+            case "wrong types":
+                File.WriteAllText(SavePath, """{ "Pelagor.Wallet.Bank": "100000", "Pelagor.Wallet.Emeralds": [5], "Pelagor.Cards.v1": 1 }""");
+                break;
+            case "some records damaged":
+                File.WriteAllText(SavePath, """{ "Pelagor.Wallet.Bank": 555, "Pelagor.Wallet.Emeralds": "5" }""");
+                break;
+            case "a record that its owner cannot use":
+                File.WriteAllText(SavePath, """{ "Pelagor.Wallet.Bank": 555, "Pelagor.FirstSwims.v1": "{\"version\":99}" }""");
+                break;
+            case "folder":
+                Directory.CreateDirectory(Path.Combine(SavePath, "inside"));
+                break;
+            case "pipe":
+                Process.Start("mkfifo", SavePath).WaitForExit();
+                break;
+            case "link to a device":
+                File.CreateSymbolicLink(SavePath, "/dev/zero");
+                break;
+            case "larger than a save":
+                File.WriteAllText(SavePath, $$"""{ "Pelagor.Wallet.Bank": 7, "pad": "{{new string(' ', SaveFile.MaxSize)}}" }""");
+                break;
+            case "link to a file elsewhere":
+                File.WriteAllText(_elsewhere["kept.json"], Elsewhere);
+                File.CreateSymbolicLink(SavePath, _elsewhere["kept.json"]);
+                break;
+            case "unreadable":
+                // The tests run as root, whom no permission stops; a lock that another program holds stops everyone.
+                File.WriteAllText(SavePath, Elsewhere);
+                return new FileStream(SavePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        }
+
+        return null;
+    }
+
+    private Harness Launch(string? folder = null) => Harness.Fixture(BuildScene, new HarnessOptions
+    {
+        WindowSize = new Int2(1920, 1080),
+        SaveFolder = folder ?? _folder.Path,
+        ExpectedLog = ["The save", "The damaged save", "could not be written"],
+    });
+}
