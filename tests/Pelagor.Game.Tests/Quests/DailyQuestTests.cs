@@ -117,6 +117,7 @@ public sealed class DailyQuestTests
     {
         var record = SoundRecord.Replace(sound, spoilt);
         using var game = StartWith(record, "Quest journal save is invalid; it has been set aside as " + QuestJournal.SetAsideKey);
+        Assert.True(Journal.Available, "The journal is switched off.");
         Assert.Equal((20514, 3), (Journal.State!.day, Ids.Distinct().Count()));
         Finish(0);
         Assert.True(Journal.Claim(0));
