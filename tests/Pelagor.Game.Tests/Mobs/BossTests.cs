@@ -115,7 +115,7 @@ public sealed class BossTests
     [Theory]
     [InlineData("-1")]
     [InlineData("yesterday")]
-    [InlineData("3155378975999999999")]
+    [InlineData("3155378976000000000")]
     public void A_defeat_stamp_that_is_no_date_counts_as_no_defeat(string stamp)
     {
         using var game = StartWithBoss(options: new HarnessOptions { SaveJson = $$"""{ "{{DefeatKey}}": "{{stamp}}" }""" });

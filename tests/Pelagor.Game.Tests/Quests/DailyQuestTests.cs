@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Pelagor.Cards;
 using Pelagor.Content;
@@ -57,7 +58,7 @@ public sealed class DailyQuestTests
         Kill("Turtle", 20);
         Assert.Equal([true, false], [Journal.Claim(2), Journal.Claim(2)]);
 
-        Journal.UtcNow = () => Clock.UtcNow.AddDays(-3);
+        Journal.UtcNow = () => Clock.UtcNow.AddDays(-1);
         game.Run(2f);
         Assert.Equal((8, 50, 0), (Journal.State!.daily[2].progress, Lagoon.Wallet.BankedGold, Journal.SelectedDailyIndex));
         Assert.False(Journal.CanReroll(2));
@@ -111,19 +112,37 @@ public sealed class DailyQuestTests
     [InlineData("{\"id\":\"crabs\"}", "{\"id\":\"puffers\"}")]
     [InlineData("{\"id\":\"crabs\"}", "{\"id\":\"seagulls\"}")]
     [InlineData("crabs", "krakens")]
-    public void A_spoilt_record_is_left_as_it_is_and_the_game_plays_on(string sound, string spoilt)
+    [InlineData("\"day\":20514", "\"day\":2147483647")]
+    public void A_spoilt_record_is_set_aside_and_the_day_is_drawn_afresh(string sound, string spoilt)
     {
         var record = SoundRecord.Replace(sound, spoilt);
-        using var game = StartWith(record, "Quest journal save is invalid; it has been preserved");
+        using var game = StartWith(record, "Quest journal save is invalid; it has been set aside as " + QuestJournal.SetAsideKey);
+        Assert.True(Journal.Available, "The journal is switched off.");
+        Assert.Equal((20514, 3), (Journal.State!.day, Ids.Distinct().Count()));
+        Finish(0);
+        Assert.True(Journal.Claim(0));
+
+        game.Restart();
         new SceneObject("Hud").Add<RuntimeHud>();
-        Kill("Shark", 5);
-        game.Calendar.Advance(TimeSpan.FromDays(1));
+        game.Step();
+        game.Click("QuestMenuButton");
+        Assert.True(game.IsShown("DailyCompletedHeading") && !game.IsShown("DailyError"));
+        Assert.Equal((record, 1), (Store.GetString(QuestJournal.SetAsideKey), game.CountLogged("set aside")));
+        Assert.False(Journal.Claim(0));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-719162)]
+    [InlineData(2932896)]
+    public void A_day_that_the_calendar_holds_is_read_back_and_one_ahead_of_the_clock_is_drawn_anew(int day)
+    {
+        using var game = StartWith(SoundRecord.Replace("20514", day.ToString(CultureInfo.InvariantCulture)));
         game.Run(2f);
 
-        Assert.False(Journal.Available || Journal.Claim(0) || Journal.RequestReroll(0));
-        Assert.NotEmpty(QuestManager.Instance!.CompletedFor(CheckpointManager.Instance!.Checkpoints[0]));
-        game.Restart();
-        Assert.Equal(record, Store.GetString(QuestJournal.SaveKey));
+        var state = Journal.State!;
+        Assert.Equal((20514, 3, 0), (state.day, state.usedToday.Count, state.daily[0].progress));
+        Assert.False(Store.Has(QuestJournal.SetAsideKey));
     }
 
     [Fact]

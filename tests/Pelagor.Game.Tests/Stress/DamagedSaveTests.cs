@@ -15,7 +15,7 @@ public sealed partial class DamagedSaveTests
     /// <summary>Of an earlier format: the game deletes it unread.</summary>
     private const string RetiredKey = "Pelagor.Miniboss.NextAtUtc";
 
-    /// <summary>The records that are never written over when they cannot be used.</summary>
+    /// <summary>The records that are never lost when they cannot be used: the daily journal's is set aside, the others stay.</summary>
     private static readonly string[] KeptRecords =
         [CardInventory.SaveKey, CategoryProgression.SaveKey, QuestJournal.SaveKey, FirstSwimJournal.SaveKey];
 
@@ -80,7 +80,12 @@ public sealed partial class DamagedSaveTests
             var after = Play(save, $"{kind}: {string.Join(", ", chosen.Select(choice => choice.Key + choice.Spot!.Path))}");
 
             foreach (var (key, spot) in chosen.Where(choice => KeptRecords.Contains(choice.Key) && !MayBeSound(kind, choice.Spot!)))
-                Assert.True(JsonNode.DeepEquals(save[key], after[key]), $"{key}{spot!.Path} was {save[key]} and is now {after[key]}");
+            {
+                // A daily journal is set aside; one that is not even text was never a record, and is not kept.
+                var kept = key == QuestJournal.SaveKey ? QuestJournal.SetAsideKey : key;
+                if (kept == key || IsText(save[key]!))
+                    Assert.True(JsonNode.DeepEquals(save[key], after[kept]), $"{key}{spot!.Path} was {save[key]} and is now {after[kept]}");
+            }
         }
     }
 

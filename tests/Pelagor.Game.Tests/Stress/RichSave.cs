@@ -22,7 +22,12 @@ internal static class RichSave
 
     private static (string, DateTimeOffset) Play()
     {
-        using var game = Harness.Shipped();
+        // A daily journal that could not be read, which the first launch sets aside.
+        using var game = Harness.Shipped(new HarnessOptions
+        {
+            SaveJson = $$"""{ "{{QuestJournal.SaveKey}}": "{\"version\":1,\"day\":20514}" }""",
+            ExpectedLog = ["Quest journal save is invalid"],
+        });
         game.Step();
         Shop(game);
         BeatBosses(game);

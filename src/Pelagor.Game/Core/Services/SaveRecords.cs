@@ -16,7 +16,8 @@ public static class SaveRecords
     public static readonly IReadOnlyList<StoredRecord> All =
     [
         Number(PlayerWallet.CargoKey), Number(PlayerWallet.BankKey), Number(PlayerWallet.EmeraldKey),
-        Text(CardInventory.SaveKey), Text(CategoryProgression.SaveKey), Text(QuestJournal.SaveKey), Text(FirstSwimJournal.SaveKey),
+        Text(CardInventory.SaveKey), Text(CategoryProgression.SaveKey), Text(FirstSwimJournal.SaveKey),
+        Text(QuestJournal.SaveKey), Text(QuestJournal.SetAsideKey),
         Number(StarterKitGrant.SaveKey), Number(QuestJournal.AutoCollectKey), Text(QuestJournal.RolloverNoticeKey),
         Number(QuestManager.KeyPrefix), Number(QuestManager.ManualRewardsKey),
         Number(PuzzleProgress.ButtonsKey), Number(PuzzleProgress.TargetsKey), Number(PuzzleProgress.PedestalKey),

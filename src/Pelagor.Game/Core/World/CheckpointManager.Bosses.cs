@@ -19,7 +19,8 @@ public sealed partial class CheckpointManager
     /// <summary>Null when no defeat is on record, or the boss is due again.</summary>
     public static DateTime? BossReturnsAt(int checkpointIndex, float respawnHours)
     {
-        var returns = StoredTime.Get(BossDefeatedAtKeyPrefix + checkpointIndex)?.AddHours(respawnHours);
+        var period = TimeSpan.FromHours(respawnHours);
+        var returns = StoredTime.Get(BossDefeatedAtKeyPrefix + checkpointIndex, period, restart: Clock.UtcNow)?.Plus(period);
         return returns > Clock.UtcNow ? returns : null;
     }
 
@@ -87,10 +88,17 @@ public sealed partial class CheckpointManager
             if (_boat is not null && boss.InArena(_boat.Position))
                 boss.Activate();
         }
-        else if (checkpoint.BossReturnsUtc <= Clock.UtcNow)
+        else if (checkpoint.BossReturnsUtc is { } returns && BossTemplate is { } template)
         {
-            PlaceBoss(checkpoint);
-            Changed?.Invoke();
+            // A clock set back while the game runs is read as at a launch.
+            var period = TimeSpan.FromHours(template.Definition.respawnHours);
+            if (StoredTime.IsAhead(returns - period, Clock.UtcNow, period))
+                checkpoint.BossReturnsUtc = BossReturnsAt(checkpoint.Index, template.Definition.respawnHours);
+            if (checkpoint.BossReturnsUtc is null || checkpoint.BossReturnsUtc <= Clock.UtcNow)
+            {
+                PlaceBoss(checkpoint);
+                Changed?.Invoke();
+            }
         }
     }
 
@@ -102,7 +110,7 @@ public sealed partial class CheckpointManager
         StoredTime.Set(BossDefeatedAtKeyPrefix + beaten.Index, Clock.UtcNow);
         SaveScheduler.MarkDirty();
         (beaten.Boss, beaten.BossAwakened) = (null, false);
-        beaten.BossReturnsUtc = Clock.UtcNow.AddHours(boss.Definition.respawnHours);
+        beaten.BossReturnsUtc = Clock.UtcNow.Plus(TimeSpan.FromHours(boss.Definition.respawnHours));
         Changed?.Invoke();
     }
 }

@@ -47,8 +47,13 @@ public sealed partial class MiniGamePortal : Component
     public SceneObject? Marker { get; private set; }
 
     /// <summary>Zero while a portal is open or due.</summary>
-    public TimeSpan UntilNext =>
-        !IsOpen && StoredTime.Get(NextKey) is { } next && next > Clock.UtcNow ? next - Clock.UtcNow : TimeSpan.Zero;
+    public TimeSpan UntilNext => !IsOpen && NextDue is { } next && next > Clock.UtcNow ? next - Clock.UtcNow : TimeSpan.Zero;
+
+    private TimeSpan Interval =>
+        TimeSpan.FromMinutes(MathF.Max(ShortestIntervalMinutes, _map?.portalIntervalMinutes ?? DefaultIntervalMinutes));
+
+    /// <summary>A portal due further ahead than one interval was scheduled by a wrong clock: it is due one interval from now.</summary>
+    private DateTime? NextDue => StoredTime.Get(NextKey, Interval, restart: Clock.UtcNow.Plus(Interval));
 
     private BoatController? Boat => _boat is { IsAlive: true } ? _boat : _boat = Scene.Find<BoatController>();
 
@@ -133,14 +138,13 @@ public sealed partial class MiniGamePortal : Component
     {
         if (StoredPortal() is var (kind, position))
             Open(kind, position);
-        else if (StoredTime.Get(NextKey) is null)
+        else if (NextDue is null)
             ScheduleNext();
     }
 
     private void ScheduleNext()
     {
-        var minutes = MathF.Max(ShortestIntervalMinutes, _map?.portalIntervalMinutes ?? DefaultIntervalMinutes);
-        StoredTime.Set(NextKey, Clock.UtcNow.AddMinutes(minutes));
+        StoredTime.Set(NextKey, Clock.UtcNow.Plus(Interval));
         SaveScheduler.MarkDirty();
     }
 

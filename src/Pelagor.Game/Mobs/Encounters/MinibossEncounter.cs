@@ -86,7 +86,7 @@ public sealed class MinibossEncounter : Component
         }
 
         _mob = null;
-        var spawned = TrySpawn(Clock.UtcNow, Clock.UtcNow + Lifetime, announce: true, debug: true);
+        var spawned = TrySpawn(Clock.UtcNow, Clock.UtcNow.Plus(Lifetime), announce: true, debug: true);
         result = spawned
             ? $"{Definition.displayName} появился, уйдёт через {FormatRemaining(Lifetime)}"
             : "Не нашлось свободного места у базы";
@@ -121,6 +121,10 @@ public sealed class MinibossEncounter : Component
 
     private void WatchTheTime()
     {
+        // A clock set back while it swims: it stays no longer than its lifetime from now.
+        if (StoredTime.IsAhead(_windowEnd, Clock.UtcNow, Lifetime))
+            _windowEnd = Clock.UtcNow.Plus(Lifetime);
+
         if (Remaining == TimeSpan.Zero)
         {
             Leave();
@@ -148,8 +152,8 @@ public sealed class MinibossEncounter : Component
         else if (_retryTimer <= 0f)
         {
             var start = MinibossSchedule.CurrentWindowStart(now, Interval);
-            if (start <= now && now < start + Lifetime && !MinibossSchedule.KilledIn(start))
-                TrySpawn(start, start + Lifetime, announce: true, debug: false);
+            if (start <= now && now < start.Plus(Lifetime) && !MinibossSchedule.KilledIn(start))
+                TrySpawn(start, start.Plus(Lifetime), announce: true, debug: false);
         }
     }
 

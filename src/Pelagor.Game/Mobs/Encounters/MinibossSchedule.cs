@@ -17,14 +17,14 @@ internal static class MinibossSchedule
     public static void EnsureSchedule(TimeSpan interval)
     {
         Store.Delete(LegacyNextAtKey);
-        if (StoredTime.Get(WindowKey) is null)
-            Write(WindowKey, StoredTime.Format(Clock.UtcNow + interval));
+        if (StoredWindow(interval) is null)
+            Write(WindowKey, StoredTime.Format(Clock.UtcNow.Plus(interval)));
     }
 
     /// <summary>Of the latest window that has opened, or of the first when that is still to come.</summary>
     public static DateTime CurrentWindowStart(DateTime now, TimeSpan interval)
     {
-        var start = StoredTime.Get(WindowKey) ?? now + interval;
+        var start = StoredWindow(interval) ?? now.Plus(interval);
         if (now - start < interval)
             return start;
 
@@ -54,6 +54,9 @@ internal static class MinibossSchedule
             Store.Delete(key);
         SaveScheduler.MarkDirty();
     }
+
+    /// <summary>A window further ahead than one interval is a wrong clock's: the schedule begins again, as at the first launch.</summary>
+    private static DateTime? StoredWindow(TimeSpan interval) => StoredTime.Get(WindowKey, interval, restart: Clock.UtcNow.Plus(interval));
 
     private static float? Coordinate(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value) ? value : null;

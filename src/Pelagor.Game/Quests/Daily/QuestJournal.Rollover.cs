@@ -11,6 +11,9 @@ public sealed partial class QuestJournal
 
     private const float DayCheckInterval = 1f;
 
+    /// <summary>The period of the daily quests: a day stored further ahead than this was drawn by a clock that was wrong.</summary>
+    private static readonly TimeSpan OneDay = TimeSpan.FromDays(1);
+
     private float _nextDayCheck;
 
     public Func<DateTimeOffset> UtcNow { get; set; } = () => Clock.UtcNow;
@@ -53,8 +56,11 @@ public sealed partial class QuestJournal
         if (!Available)
             return;
 
-        var today = QuestScheduleConfig.Day(UtcNow(), Config.resetUtcOffsetHours);
-        if (State.IsUpToDate(today))
+        var (now, offset) = (UtcNow(), Config.resetUtcOffsetHours);
+        var today = QuestScheduleConfig.Day(now, offset);
+        var dayStart = QuestScheduleConfig.DayStart(State.day, offset);
+        var wrongClock = State.daily.Count > 0 && StoredTime.IsAhead(dayStart.UtcDateTime, now.UtcDateTime, OneDay);
+        if (State.IsUpToDate(today) && !wrongClock)
             return;
 
         // The new day waits until there is a wallet to pay into.
@@ -63,6 +69,12 @@ public sealed partial class QuestJournal
             return;
 
         ClaimAll();
+        if (wrongClock)
+        {
+            Log.Info($"The daily quests of day {State.day} lay ahead of the clock; those of day {today} are drawn in their place");
+            State.daily.Clear();
+        }
+
         State.EnsureDay(today, Config, _random);
         if (unclaimed > 0)
         {

@@ -10,6 +10,9 @@ public sealed partial class QuestJournal : Component
     public const string SaveKey = "Pelagor.QuestJournal.v1";
     public const string AutoCollectKey = "Pelagor.Quests.AutoCollect";
 
+    /// <summary>Holds the latest record that could not be read.</summary>
+    public const string SetAsideKey = "Pelagor.QuestJournal.v1.SetAside";
+
     /// <summary>The values of <see cref="Tracked"/> that name no daily slot.</summary>
     public const int TrackLesson = -1, TrackArea = -2;
 
@@ -25,7 +28,7 @@ public sealed partial class QuestJournal : Component
     /// <summary>Whether daily and area quests pay the moment they are completed.</summary>
     public static bool AutoCollect => Store.GetInt(AutoCollectKey) != 0;
 
-    /// <summary>Null when the configuration or the stored record is unusable; such a record is never written over.</summary>
+    /// <summary>Null when the configuration is unusable.</summary>
     public QuestScheduleProgress? State { get; private set; }
 
     public QuestScheduleConfig? Config { get; private set; }
@@ -129,6 +132,7 @@ public sealed partial class QuestJournal : Component
     public void ResetProgress()
     {
         Store.Delete(SaveKey);
+        Store.Delete(SetAsideKey);
         Tracked = TrackLesson;
         Load();
         SaveScheduler.WriteNow();
@@ -168,22 +172,34 @@ public sealed partial class QuestJournal : Component
             return;
         }
 
-        if (!Store.Has(SaveKey))
-        {
-            State = new QuestScheduleProgress();
-        }
-        else if (SaveJson.TryRead<QuestScheduleProgress>(Store.GetString(SaveKey)) is { } stored && stored.IsValid(Config))
+        if (Store.Has(SaveKey) && SaveJson.TryRead<QuestScheduleProgress>(Store.GetString(SaveKey)) is { } stored && stored.IsValid(Config))
         {
             State = stored;
         }
         else
         {
-            Log.Error("Quest journal save is invalid; it has been preserved");
-            return;
+            if (Store.Has(SaveKey))
+                SetAside();
+            State = new QuestScheduleProgress();
         }
 
         CheckDay();
         Changed?.Invoke();
+    }
+
+    /// <summary>A record that cannot be read is kept for whoever can mend it, and the player gets today's quests.</summary>
+    private static void SetAside()
+    {
+        // A save that holds such a record does not become the backup, which may still hold a journal that reads.
+        Store.ReportUnusable(SaveKey);
+
+        // Null for a value that is not even text, which no version of the game wrote.
+        var record = Store.GetString(SaveKey, fallback: null!);
+        if (record is not null)
+            Store.SetString(SetAsideKey, record);
+        Log.Warning(record is null
+            ? "Quest journal save is invalid, not even text; new quests are drawn"
+            : $"Quest journal save is invalid; it has been set aside as {SetAsideKey} and new quests drawn");
     }
 
     private void Save(bool flush)

@@ -1,4 +1,5 @@
 using Pelagor.Cards;
+using Pelagor.Core;
 using Pelagor.Mobs;
 
 namespace Pelagor.Quests;
@@ -51,8 +52,23 @@ public sealed class QuestScheduleConfig : Asset
 
     public static QuestScheduleConfig? Instance => Resources.Load<QuestScheduleConfig>(ResourcePath);
 
-    /// <summary>Whole days since 1970 in a time zone.</summary>
-    public static int Day(DateTimeOffset utcNow, int offsetHours) => (utcNow.AddHours(offsetHours) - DateTimeOffset.UnixEpoch).Days;
+    /// <summary>The days that the calendar holds in any time zone, numbered as <see cref="Day"/> numbers them.</summary>
+    public static readonly int FirstDay = Day(DateTimeOffset.MinValue, 0), LastDay = Day(DateTimeOffset.MaxValue, 0);
+
+    /// <summary>Whole days since 1970 in a time zone; a day before 1970 is negative, and 1 January 1970 is day 0.</summary>
+    public static int Day(DateTimeOffset utcNow, int offsetHours)
+    {
+        var ticks = utcNow.Plus(TimeSpan.FromHours(offsetHours)).UtcTicks - DateTimeOffset.UnixEpoch.UtcTicks;
+        var days = ticks / TimeSpan.TicksPerDay;
+        return (int)(ticks % TimeSpan.TicksPerDay < 0 ? days - 1 : days);
+    }
+
+    /// <summary>The moment at which a day begins, or the calendar's first or last moment for a day off its edges.</summary>
+    public static DateTimeOffset DayStart(int day, int offsetHours)
+    {
+        var days = TimeSpan.FromDays(Math.Clamp(day, FirstDay - 1, LastDay + 1));
+        return DateTimeOffset.UnixEpoch.Plus(days).Plus(TimeSpan.FromHours(-offsetHours));
+    }
 
     public DailyQuestRule? Daily(string? id)
     {

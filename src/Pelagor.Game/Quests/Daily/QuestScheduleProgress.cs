@@ -21,12 +21,9 @@ public sealed class QuestScheduleProgress
 
     private const int CurrentVersion = 1;
 
-    /// <summary>In the year 9909. Not much later, the end of a day would be off the calendar.</summary>
-    private const int LatestDay = 2_900_000;
-
     public int version = CurrentVersion;
 
-    /// <summary>See <see cref="QuestScheduleConfig.Day"/>; 0 before the first.</summary>
+    /// <summary>See <see cref="QuestScheduleConfig.Day"/>. Day 0, 1 January 1970, is a day like any other: no slots means no day.</summary>
     public int day;
 
     public List<DailyQuestEntry> daily = [];
@@ -36,7 +33,7 @@ public sealed class QuestScheduleProgress
 
     public bool IsValid(QuestScheduleConfig config) =>
         version == CurrentVersion
-        && day is > 0 and <= LatestDay
+        && day >= QuestScheduleConfig.FirstDay && day <= QuestScheduleConfig.LastDay
         && usedToday is { Count: >= SlotCount and <= MostDrawsPerDay }
         && usedToday.All(id => config.Daily(id) is not null)
         && usedToday.Distinct().Count() == usedToday.Count
@@ -80,7 +77,7 @@ public sealed class QuestScheduleProgress
     }
 
     /// <summary>A clock that was set back keeps the later day.</summary>
-    internal bool IsUpToDate(int today) => day != 0 && day >= today;
+    internal bool IsUpToDate(int today) => daily.Count > 0 && day >= today;
 
     internal DailyQuestEntry? Slot(int slot) => slot >= 0 && slot < daily.Count ? daily[slot] : null;
 

@@ -127,7 +127,7 @@ public sealed partial class QuestMenu
         if (QuestJournal.Instance is not { Available: true } journal)
             return;
 
-        var reset = DateTimeOffset.UnixEpoch.AddDays(journal.State.day + 1).AddHours(-journal.Config.resetUtcOffsetHours);
+        var reset = QuestScheduleConfig.DayStart(journal.State.day + 1, journal.Config.resetUtcOffsetHours);
         var left = TimeSpan.FromTicks(Math.Max(0, (reset - journal.UtcNow()).Ticks));
         _clock.Text = $"{(int)left.TotalHours:00}:{left.Minutes:00}:{left.Seconds:00}";
     }
