@@ -23,6 +23,7 @@ public sealed partial class MobAI
         _surfaceNormal = Vector3.UnitY;
         _navigator.Forget();
         _statusEffects.Clear();
+        _telegraph.Cancel();
         _presentation.BeginLife();
         SetCollidersEnabled(true);
     }
