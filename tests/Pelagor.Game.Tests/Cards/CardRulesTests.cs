@@ -2,6 +2,7 @@ using Pelagor.Cards;
 using Pelagor.Core;
 using Pelagor.Gear;
 using Pelagor.Tests.Boat;
+using Pelagor.Tests.Mobs;
 using Pelagor.Weapons;
 using static Pelagor.Cards.CardEffect;
 
@@ -61,6 +62,20 @@ public sealed class CardRulesTests : IDisposable
 
         Assert.Equal(5f, free.Owner.Position.X, 0.01f);
         Assert.Equal(-2.55f, cornered.Owner.Position.X, 0.01f);
+    }
+
+    [Fact]
+    public void The_repulsors_wait_for_an_attacker_ends_with_its_life_not_with_its_object()
+    {
+        Equip(Repulsor, new() { pushDistance = 3f, cooldown = 60f });
+        var attacker = Creatures.Spawn("Jellyfish", 2f);
+        Hull.TakeDamage(new DamagePacket(1, source: attacker.Life));
+        Creatures.Kill(attacker.Life, byPlayer: false);
+        _game.RunUntil(() => !attacker.IsRunning);
+
+        Assert.Same(attacker, Creatures.Spawn("Jellyfish", 2f));
+        Hull.TakeDamage(new DamagePacket(1, source: attacker.Life));
+        Assert.Equal(5f, attacker.Owner.Position.X, 0.01f);
     }
 
     [Fact]

@@ -181,7 +181,7 @@ public sealed class BossTests
     }
 
     /// <summary>The arena is the right-hand half of the lagoon, less a rim.</summary>
-    private static Harness StartWithBoss(
+    internal static Harness StartWithBoss(
         float multiplier = 1f, BossArchetype archetype = BossArchetype.Megalodon, HarnessOptions? options = null) => Start(() =>
     {
         var sector = Scene.Find<GeneratedWorld>(includeInactive: true)!.Map!.checkpoints[0];

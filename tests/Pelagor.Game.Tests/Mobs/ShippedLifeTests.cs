@@ -67,6 +67,47 @@ public sealed class ShippedLifeTests : IDisposable
     }
 
     [Fact]
+    public void Crabs_keep_to_their_ledges_while_the_boat_waits_beside_each_of_the_second_sector()
+    {
+        const float Slack = 1.5f, Beside = 8f;
+        var ledges = Scene.FindAll<CrabPlatform>().Select(platform => platform.CrawlArea())
+            .Where(area => World.Checkpoints[1].Sector.Contains(area.Center)).ToList();
+        var crab = Species("Crab").displayName;
+        var lives = new HashSet<(MobAI Crab, uint Life)>();
+        var stray = 0f;
+        Lagoon.Hull.Invulnerable = true;
+
+        // A boat that has come so far shoots harder, and its kills are what the pool hands on to the other ledge.
+        UpgradeAtBase(16, CardCategory.Gun);
+        _game.FrameDone += () =>
+        {
+            foreach (var mob in MobAI.Active)
+            {
+                var ledge = ledges.FindIndex(area => area.Contains(mob.HomeCenter.XY));
+                if (mob.Definition?.displayName != crab || ledge < 0 || mob.IsCurrentTargetUsable())
+                    continue;
+
+                lives.Add((mob, mob.ActivationVersion));
+                var place = mob.Owner.Position.XY;
+                stray = MathF.Max(stray, Vector2.Distance(place, Vector2.Clamp(place, ledges[ledge].Min, ledges[ledge].Max)));
+            }
+        };
+
+        // Out of a crab's reach, so that none of them hunts, and in open water at the ledge's height.
+        foreach (var area in ledges)
+        {
+            var sides = Enumerable.Range(0, 40).SelectMany(i => new[] { area.Right + Beside + i * 0.5f, area.Left - Beside - i * 0.5f });
+            _game.MoveBoat(sides.Select(x => new Vector3(x, area.Bottom + 3f, 0f)).First(place => !Physics.TouchesRock(place, 2f)));
+            _game.Run(25f);
+        }
+
+        Assert.True(stray <= Slack, $"A crab went {stray:0.0} beyond its ledge.");
+
+        // Without a crab that the pool had handed out before, nothing was put to the test.
+        Assert.Contains(lives, life => life.Life > 1);
+    }
+
+    [Fact]
     public void Every_hostile_species_lands_its_own_attack()
     {
         var ledge = Places.CrabLedges[0].Center.XY0;
@@ -109,16 +150,7 @@ public sealed class ShippedLifeTests : IDisposable
     {
         // The boat does not dodge, so that only its strength is weighed; gold cards make up for that.
         _game.Equip(CardGrade.Gold, CardEffect.Damage, CardEffect.FireRate, CardEffect.MaxHealth);
-        _game.Dock();
-        for (var i = 0; i < level; i++)
-        {
-            foreach (var category in new[] { CardCategory.Gun, CardCategory.Hull })
-            {
-                Lagoon.Wallet.AddBankedGold(CategoryProgression.Cost(category));
-                Assert.True(CategoryProgression.TryUpgrade(category));
-            }
-        }
-
+        UpgradeAtBase(level, CardCategory.Gun, CardCategory.Hull);
         _game.RunUntil(() => Lagoon.Hull.Current == Lagoon.Hull.Max);
         var boss = World.Checkpoints[sector].Boss!;
         _game.MoveBoat(boss.Anchor + new Vector3(-12f, 0f, 0f));
@@ -160,6 +192,19 @@ public sealed class ShippedLifeTests : IDisposable
             }
 
             return path;
+        }
+    }
+
+    private void UpgradeAtBase(int levels, params CardCategory[] categories)
+    {
+        _game.Dock();
+        for (var i = 0; i < levels; i++)
+        {
+            foreach (var category in categories)
+            {
+                Lagoon.Wallet.AddBankedGold(CategoryProgression.Cost(category));
+                Assert.True(CategoryProgression.TryUpgrade(category));
+            }
         }
     }
 

@@ -26,6 +26,9 @@ public sealed class Health : Component
 
     public bool IsDead => Current <= 0;
 
+    /// <summary>Goes up each time the health is enabled: a pooled creature's next life is another target.</summary>
+    public uint ActivationVersion { get; private set; }
+
     /// <summary>Lets a holder notice a death that was undone before it looked again.</summary>
     public int DeathCount { get; private set; }
 
@@ -91,7 +94,11 @@ public sealed class Health : Component
 
     protected override void OnCreate() => Current = maxHealth;
 
-    protected override void OnEnable() => Active.Add(this);
+    protected override void OnEnable()
+    {
+        ActivationVersion++;
+        Active.Add(this);
+    }
 
     protected override void OnDisable() => Active.Remove(this);
 

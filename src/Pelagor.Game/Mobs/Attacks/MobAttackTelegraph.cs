@@ -3,7 +3,7 @@ using Pelagor.Core;
 namespace Pelagor.Mobs.Attacks;
 
 /// <summary>The throbbing line from a creature to the boat that warns of an attack. It thickens as the attack nears.</summary>
-public sealed class MobAttackTelegraph : Component, IPoolable
+public sealed class MobAttackTelegraph : Component
 {
     private const float FirstWidth = 0.06f;
     private const float LastWidth = 0.22f;
@@ -39,10 +39,6 @@ public sealed class MobAttackTelegraph : Component, IPoolable
         _remaining = 0f;
         _line?.Enabled = false;
     }
-
-    public void OnPoolSpawned() => Cancel();
-
-    public void OnPoolDespawned() => Cancel();
 
     protected override void OnFrame(float dt)
     {

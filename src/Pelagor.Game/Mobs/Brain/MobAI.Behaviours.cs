@@ -16,7 +16,10 @@ public sealed partial class MobAI
     private const float SchoolFleeExitRatio = 1.25f;
 
     private Rect? _wanderArea;
-    private Vector3 _wanderTarget;
+
+    /// <summary>Null until the life first wanders.</summary>
+    private Vector3? _wanderTarget;
+
     private float _retargetTimer;
     private float _fleeTimer;
     private bool _schoolFleeing;
@@ -103,12 +106,12 @@ public sealed partial class MobAI
     private Vector3 WanderTarget()
     {
         _retargetTimer -= Clock.StepLength;
-        if (_retargetTimer <= 0f || Vector3.DistanceSquared(BodyPosition, _wanderTarget) < WanderArrival * WanderArrival)
-            PickWanderTarget();
-        return _wanderTarget;
+        return _wanderTarget is { } goal && _retargetTimer > 0f && !HasReached(goal) ? goal : PickWanderTarget();
     }
 
-    private void PickWanderTarget()
+    private bool HasReached(Vector3 goal) => Vector3.DistanceSquared(BodyPosition, goal) < WanderArrival * WanderArrival;
+
+    private Vector3 PickWanderTarget()
     {
         _retargetTimer = Chance.Range(WanderSecondsMin, WanderSecondsMax);
         var water = WaterArea.Instance;
@@ -121,6 +124,8 @@ public sealed partial class MobAI
                 goal.Y = water.FloorY + 1f;
         }
 
-        _wanderTarget = BaseStation.PushOutsideAll(goal, definition?.aggroRadius ?? 0f);
+        goal = BaseStation.PushOutsideAll(goal, definition?.aggroRadius ?? 0f);
+        _wanderTarget = goal;
+        return goal;
     }
 }

@@ -5,7 +5,8 @@ using Pelagor.Mobs.Attacks;
 namespace Pelagor.Mobs;
 
 /// <summary>
-/// One live creature. Its object lives many lives through the pool: whoever takes it out calls <see cref="Init"/>.
+/// One live creature. Its object lives many lives through the pool: each begins afresh in <see cref="OnPoolSpawned"/>, and
+/// whoever takes it out then places it with <see cref="Init"/>.
 /// The object needs a <see cref="Body"/>, a <see cref="Health"/> and a trigger collider.
 /// </summary>
 public sealed partial class MobAI : Component, IPoolable, ITriggerListener
@@ -73,8 +74,6 @@ public sealed partial class MobAI : Component, IPoolable, ITriggerListener
         _wanderArea = wanderArea;
         HomeCenter = Owner.Position;
         _body.Teleport(Owner.Position);
-        _fleeTimer = _passAge = 0f;
-        _dying = false;
         ChooseCourse();
         ApplyDefinition();
     }
@@ -108,29 +107,6 @@ public sealed partial class MobAI : Component, IPoolable, ITriggerListener
         _player is null || Vector2.DistanceSquared(_player.Position.XY, Owner.Position.XY) <= range * range;
 
     public void ReleaseSelf() => RuntimePool.Release(Owner);
-
-    public void OnPoolSpawned()
-    {
-        ResetFacing();
-        _dying = _schoolFleeing = false;
-        _lootDropsEnabled = true;
-        _passAge = _lodTimer = 0f;
-        _currentAttackTarget = default;
-        _groundSampleCountdown = 0;
-        _surfaceNormal = Vector3.UnitY;
-        _statusEffects.Clear();
-        SetCollidersEnabled(true);
-    }
-
-    public void OnPoolDespawned()
-    {
-        _attackRuntime = null;
-        _currentAttackTarget = default;
-        _hostileOverride = null;
-        _lootDropsEnabled = true;
-        _telegraph.Cancel();
-        _statusEffects.Clear();
-    }
 
     protected override void OnCreate()
     {
@@ -171,7 +147,6 @@ public sealed partial class MobAI : Component, IPoolable, ITriggerListener
         // A creature that was put in the scene as it stands had no placement to choose its course.
         _player = Scene.Find<BoatController>()?.Owner;
         ChooseCourse();
-        PickWanderTarget();
     }
 
     protected override void OnStep(float dt)
@@ -198,10 +173,4 @@ public sealed partial class MobAI : Component, IPoolable, ITriggerListener
     protected override void OnDisable() => Active.Remove(this);
 
     protected override void OnDestroy() => StopListeningToHealth();
-
-    private void SetCollidersEnabled(bool enabled)
-    {
-        foreach (var collider in _allColliders)
-            collider.Enabled = enabled;
-    }
 }

@@ -18,6 +18,9 @@ public sealed class MobObstacleNavigator(Body body)
     private float _avoidanceSide = Chance.Sign();
     private float _sideLockRemaining;
 
+    /// <summary>A creature's new life picks its side afresh.</summary>
+    public void Forget() => _sideLockRemaining = 0f;
+
     /// <summary>A safe displacement for this step. A free slide keeps the length that was asked for.</summary>
     public Vector3 Resolve(Vector3 requestedDelta, float radius, float lookAhead, float deltaTime)
     {

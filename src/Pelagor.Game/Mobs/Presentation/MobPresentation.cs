@@ -3,7 +3,7 @@ using Pelagor.Core;
 namespace Pelagor.Mobs;
 
 /// <summary>A creature's look in motion, on top of its model's own rig. No rule reads anything back from it.</summary>
-public sealed partial class MobPresentation : Component, IPoolable
+public sealed partial class MobPresentation : Component
 {
     /// <summary>Beyond this margin around the view nothing is animated.</summary>
     private const float AnimationMargin = 0.15f;
@@ -59,9 +59,20 @@ public sealed partial class MobPresentation : Component, IPoolable
             _alarmUntil = Clock.Time + seconds;
     }
 
-    public void OnPoolSpawned() => ResetPresentation();
+    /// <summary>
+    /// At the start of each life, from the creature's own: a puffer that died puffed up comes back calm, and the rigs let go of
+    /// the last life's hunt and gait.
+    /// </summary>
+    public void BeginLife()
+    {
+        (_alarm, _alarmUntil) = (0f, float.NegativeInfinity);
+        _puffSkin?.ShapeWeight = 0f;
+        _swim?.StartAfresh();
+        _walk?.StartAfresh();
+        ResetPresentation();
+    }
 
-    public void OnPoolDespawned() => ResetPresentation();
+    public void EndLife() => ResetPresentation();
 
     internal static SceneObject FindVisualRoot(SceneObject creature, Renderer renderer)
     {

@@ -65,6 +65,9 @@ public sealed class FishSwim : Component
 
     public void SetHunting(bool hunting) => _hunting = hunting;
 
+    /// <summary>For a creature's new life: it does not go on with the beat of the hunt that ended the last.</summary>
+    public void StartAfresh() => (_hunting, _hunt) = (false, 0f);
+
     public void SetBones(SceneObject?[] chain, float swing, float counter, float bodyTaper, float tilt, float lag) =>
         (bones, amplitude, headCounter, taper, planeTilt, boneLag, _chain) = (chain, swing, counter, bodyTaper, tilt, lag, null);
 
@@ -98,7 +101,7 @@ public sealed class FishSwim : Component
         _cycle = RigPhase.Of(Owner);
     }
 
-    protected override void OnEnable() => _lastPosition = Owner.Position;
+    protected override void OnEnable() => (_lastPosition, _speed) = (Owner.Position, 0f);
 
     protected override void OnLateFrame(float dt)
     {

@@ -77,6 +77,9 @@ public sealed class IsopodWalk : Component
         (fwd, up) = (-cos, sin);
     }
 
+    /// <summary>For a creature's new life: it starts at rest, not in the stride with which the last one ended.</summary>
+    public void StartAfresh() => _walk = 0f;
+
     public void ApplyPose()
     {
         for (var i = 0; i < _legs.Length; i++)
