@@ -1,0 +1,136 @@
+using Pelagor.Cards;
+using Pelagor.Core;
+using Pelagor.Engine.UI;
+using Pelagor.MiniGames;
+
+namespace Pelagor.Tests.UI;
+
+/// <summary>The warning that progress is not saved, over every screen where progress is made or bought.</summary>
+public sealed class UnsavedPlateTests
+{
+    private static readonly Int2[] Shapes = [new(1024, 768), new(1920, 1080), new(2520, 1080)];
+
+    /// <summary>Each goes to the screens of one kind in turn and names the one it is on.</summary>
+    private static readonly Dictionary<string, Func<Harness, IEnumerable<string>>> Screens = new()
+    {
+        ["the dive"] = Dive,
+        ["the hangar's pages"] = HangarPages,
+        ["the hangar's popups"] = HangarPopups,
+        ["the quest menu and the map"] = Windows,
+        ["a mini-game"] = MiniGame,
+    };
+
+    /// <summary>Russian words are the longer, English ones are read here.</summary>
+    public static TheoryData<string, string> Kinds => [.. Screens.Keys.SelectMany(kind => new[] { (kind, "en"), (kind, "ru") })];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void While_writes_fail_the_plate_is_seen_in_front_and_covers_no_key_or_text_of_the_screen(string kind, string language)
+    {
+        using var game = Harness.Shipped(new HarnessOptions { Language = language });
+        game.Step();
+        game.ExpectLog("could not be written");
+        game.Save.IsFull = true;
+        SaveScheduler.WriteNow();
+
+        foreach (var screen in Screens[kind](game))
+        {
+            foreach (var shape in Shapes)
+            {
+                Display.Resize(shape.X, shape.Y);
+                game.Step(2);
+                var where = $"{screen} at {shape.X}x{shape.Y}";
+                Assert.True(game.IsSeen("UnsavedPlate"), $"The plate is not seen on {where}.");
+                if (language == "en")
+                {
+                    Assert.Equal("PROGRESS IS NOT SAVED", game.TextOf("UnsavedPlate/Title"));
+                    Assert.Equal("There is no room on the disk. Free some: the game keeps trying.", game.TextOf("UnsavedPlate/Reason"));
+                }
+
+                Assert.True(game.Covers("UnsavedPlate") is [], $"On {where} the plate lies over {string.Join(", ", game.Covers("UnsavedPlate"))}.");
+                Assert.DoesNotContain(TextAudit.Problems(), problem => problem.Contains("/UnsavedPlate/", StringComparison.Ordinal));
+            }
+        }
+
+        game.Save.IsFull = false;
+        SaveScheduler.WriteNow();
+        game.Step();
+        Assert.False(game.IsShown("UnsavedPlate"));
+    }
+
+    private static IEnumerable<string> Dive(Harness game)
+    {
+        yield return "a lesson's card";
+        game.SitOutNotices();
+        yield return "the dive";
+        game.Dock();
+        yield return "a base";
+    }
+
+    private static IEnumerable<string> HangarPages(Harness game)
+    {
+        OpenHangar(game);
+        foreach (var page in new[] { "Nav_Workshop", "Nav_Buffs", "Nav_Boat", "Nav_Collection", "Nav_Store", "Nav_MiniGames" })
+        {
+            game.Click(page);
+            game.Run(0.5f);
+            yield return page;
+        }
+    }
+
+    private static IEnumerable<string> HangarPopups(Harness game)
+    {
+        OpenHangar(game);
+        while (!game.IsShown("PurchaseOffer"))
+            game.Click("Track_Gun/Upgrade");
+        game.Run(1f);
+        yield return "the funding offer";
+
+        game.Click("PurchaseOffer/Cancel");
+        game.Click("Nav_Store");
+        Lagoon.Wallet.AddEmeralds(10000);
+        foreach (var grade in Enum.GetValues<CardGrade>())
+        {
+            game.Wheel(game.Find("Crates").ScreenCenter, -(float)grade);
+            game.Click($"Crate_{grade}/Buy");
+            game.Run(0.5f);
+            yield return $"a {grade} crate shaking";
+            game.Run(1f);
+            yield return $"a {grade} crate opened";
+            game.Click("Take");
+        }
+    }
+
+    private static IEnumerable<string> Windows(Harness game)
+    {
+        game.Click("QuestMenuButton");
+        game.Run(0.5f);
+        yield return "the quest menu";
+        game.Click("QuestMenu/Close");
+        game.Click("MapButton");
+        game.Run(0.5f);
+        yield return "the map";
+    }
+
+    private static IEnumerable<string> MiniGame(Harness game)
+    {
+        foreach (var kind in Enum.GetValues<MiniGameKind>())
+        {
+            MiniGameHost.Instance!.Launch(kind);
+            game.Run(1f);
+            yield return $"the {kind}'s countdown";
+            game.Run(MiniGameHost.CountdownSeconds);
+            yield return $"the {kind}'s run";
+            game.Click("Quit");
+            game.Run(0.5f);
+            yield return $"the {kind}'s results";
+            MiniGameHost.Instance.LeaveStage();
+        }
+    }
+
+    private static void OpenHangar(Harness game)
+    {
+        game.Dock();
+        game.Click("BaseMenuButton");
+    }
+}
