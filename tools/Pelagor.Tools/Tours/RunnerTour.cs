@@ -1,3 +1,4 @@
+using Pelagor.Core;
 using Pelagor.MiniGames;
 using Pelagor.Testing;
 using static Pelagor.MiniGames.TunnelRunnerGame;
@@ -24,6 +25,15 @@ internal sealed class RunnerTour : Tour
         pilot.Finish();
         game.Run(0.5f);
         Stop("results");
+
+        // On a full disk, the warning keeps clear of the results.
+        game.ExpectLog("could not be written");
+        game.Save.IsFull = true;
+        SaveScheduler.WriteNow();
+        game.Step();
+        Stop("results-not-saved");
+        game.Save.IsFull = false;
+        SaveScheduler.WriteNow();
 
         game.Click("Results/Retry");
         game.RunUntil(() => Runner.Lives < Runner.MaxLives, limitSeconds: 60f);

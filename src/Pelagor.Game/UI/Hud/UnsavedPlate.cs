@@ -80,9 +80,9 @@ public sealed class UnsavedPlate
         _plate.Pin(new Vector2(0.5f), new Vector2(0f, 0.5f), new Vector2(place.Left, place.Center.Y) - _canvas.Rect.Center, size);
 
         var roomy = size.Y >= Roomy.Y;
-        _title.AlongTop(size.Y * 0.09f, size.Y * 0.39f, 20f, 20f);
+        _title.AlongTop(size.Y * 0.07f, size.Y * 0.42f, 20f, 20f);
         _reason.AlongBottom(size.Y * 0.08f, size.Y * 0.6f, 20f, 20f);
-        Resize(_title, roomy ? 30f : 22f);
+        Resize(_title, roomy ? 30f : 24f);
         Resize(_reason, roomy ? 24f : 18f);
     }
 
