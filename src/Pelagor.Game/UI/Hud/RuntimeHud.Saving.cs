@@ -17,12 +17,13 @@ public sealed partial class RuntimeHud
         _unsavedPlate = new UnsavedPlate(Owner);
     }
 
-    private static void TellHowTheSaveLoaded()
+    /// <summary>In full, whatever the first minutes announce: a player who swims off at once discovers a species within seconds.</summary>
+    private void TellHowTheSaveLoaded()
     {
         if (Store.Opening == SaveOpening.Restored)
-            GameEvents.RaiseAnnounce(GameLanguage.Get("save.restored", "Сохранение было повреждено — загружена последняя целая копия"));
+            _notifications.EnqueueWhole(GameLanguage.Get("save.restored", "Сохранение было повреждено — загружена последняя целая копия"));
         else if (Store.Opening == SaveOpening.Lost)
-            GameEvents.RaiseAnnounce(GameLanguage.Get("save.lost", "Сохранение было повреждено, целой копии нет — начата новая игра"));
+            _notifications.EnqueueWhole(GameLanguage.Get("save.lost", "Сохранение было повреждено, целой копии нет — начата новая игра"));
     }
 
     /// <summary>The place that the screen in front leaves for the plate: a mini-game's stage, a window over the dive, or the dive.</summary>

@@ -2,11 +2,12 @@ using Pelagor.Cards;
 using Pelagor.Core;
 using Pelagor.Engine.UI;
 using Pelagor.MiniGames;
+using Pelagor.UI;
 
 namespace Pelagor.Tests.UI;
 
-/// <summary>The warning that progress is not saved, over every screen where progress is made or bought.</summary>
-public sealed class UnsavedPlateTests
+/// <summary>What the shipped game tells of its save: that a damaged one was replaced, and, over every screen, that progress is not saved.</summary>
+public sealed class SaveNoticeTests
 {
     private static readonly Int2[] Shapes = [new(1024, 768), new(1920, 1080), new(2520, 1080)];
 
@@ -56,6 +57,36 @@ public sealed class UnsavedPlateTests
         SaveScheduler.WriteNow();
         game.Step();
         Assert.False(game.IsShown("UnsavedPlate"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_damaged_start_is_told_for_the_notices_whole_time_while_the_first_lessons_announce_too(bool swimsOffAtOnce)
+    {
+        using var game = Harness.Shipped();
+        game.Step();
+        SaveScheduler.WriteNow();
+        game.Restart();
+        game.Save.Json = "{}";
+        game.ExpectLog("set aside");
+        game.ExpectLog("backup is used");
+        game.KillAndRestart();
+        Assert.Equal(SaveOpening.Restored, Store.Opening);
+        if (swimsOffAtOnce)
+            game.Hold(Key.D);
+
+        var (longest, run) = (0f, 0f);
+        for (var frame = 0; frame < 15 * 60; frame++, game.Step())
+        {
+            var told = game.IsShown("Notifications/Notice") && game.TextOf("Notifications/Notice/Message") == "THE SAVE WAS DAMAGED: ITS LAST WHOLE COPY IS LOADED";
+            run = told ? run + game.Options.FrameLength : 0f;
+            longest = MathF.Max(longest, run);
+            if (frame == 4 * 60)
+                game.Release(Key.D);
+        }
+
+        Assert.InRange(longest, NoticeSequence.SystemSeconds - 2f * game.Options.FrameLength, 2f * NoticeSequence.SystemSeconds);
     }
 
     private static IEnumerable<string> Dive(Harness game)
