@@ -13,9 +13,13 @@ trap '[ -z "$PID" ] || { kill -KILL "$PID" 2>/dev/null; wait "$PID" 2>/dev/null 
 # banked THOUSANDS: the save on disk holds that many thousands in the bank, and the few that docking banked from the hold.
 banked() { grep -qsE "\"Pelagor.Wallet.Bank\": $1[0-9]{3}(,|$)" "$DATA/save.json"; }
 
-# opens_the_hangar: presses where the hangar key stands (24 canvas units from the bottom right corner, 300 by 110) and says whether
-# the view then changed as much as a window over it changes it.
+# opens_the_hangar: a short stroke to the left, then a press where the hangar key stands (24 canvas units from the bottom right
+# corner, 300 by 110); says whether the view then changed as much as a window over it changes it.
 opens_the_hangar() {
+  xdotool keydown --window "$WINDOW" Left
+  sleep 0.2
+  xdotool keyup --window "$WINDOW" Left
+  sleep 0.5
   local size
   size=$(xdotool getwindowgeometry --shell "$WINDOW" | awk -F= '$1 == "WIDTH" { w = $2 } $1 == "HEIGHT" { h = $2 } END { print w, h }')
   take_picture docking
@@ -35,11 +39,11 @@ dd if=/dev/zero of="$XDG_DATA_HOME/filler" bs=64k 2>/dev/null || true
 xdotool key --window "$WINDOW" F4
 eventually "the plate says that the disk is full" told NoRoom
 sleep 2 && take_picture full-disk
-# The plate stands in front of the hangar too, where progress is bought: the boat swims left into the base, and the hangar key is
-# pressed until the hangar covers the view. Until the boat is docked the press lands on the move stick, which does no harm.
-xdotool keydown --window "$WINDOW" Left
+# The plate stands in front of the hangar too, where progress is bought. The debug key 1 puts the boat beside the home base, as at
+# the start; it then swims left into the base a little at a time, and the hangar key is pressed after each stroke until the hangar
+# covers the view. A press where no key is shown does nothing.
+xdotool key --window "$WINDOW" 1
 eventually "the hangar opens at the base" opens_the_hangar
-xdotool keyup --window "$WINDOW" Left
 sleep 1 && take_picture full-disk-hangar
 ! banked 100 || fail "the game wrote to a full disk"
 rm "$XDG_DATA_HOME/filler"
