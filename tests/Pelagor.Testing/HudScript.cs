@@ -112,6 +112,20 @@ public static class HudScript
             }
         }
 
+        /// <summary>Has every write fail from now on as on a full disk, and tries one, so that the warning is up after a frame.</summary>
+        public void FillTheDisk()
+        {
+            game.ExpectLog("could not be written");
+            game.Save.IsFull = true;
+            SaveScheduler.WriteNow();
+        }
+
+        public void FreeTheDisk()
+        {
+            game.Save.IsFull = false;
+            SaveScheduler.WriteNow();
+        }
+
         /// <summary>Whether a widget is shown and nothing that is drawn after it lies over it.</summary>
         public bool IsSeen(string path)
         {

@@ -30,9 +30,7 @@ public sealed class SaveNoticeTests
     {
         using var game = Harness.Shipped(new HarnessOptions { Language = language });
         game.Step();
-        game.ExpectLog("could not be written");
-        game.Save.IsFull = true;
-        SaveScheduler.WriteNow();
+        game.FillTheDisk();
 
         foreach (var screen in Screens[kind](game))
         {
@@ -53,8 +51,7 @@ public sealed class SaveNoticeTests
             }
         }
 
-        game.Save.IsFull = false;
-        SaveScheduler.WriteNow();
+        game.FreeTheDisk();
         game.Step();
         Assert.False(game.IsShown("UnsavedPlate"));
     }

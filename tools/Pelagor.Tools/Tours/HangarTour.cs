@@ -177,9 +177,7 @@ internal sealed class HangarTour : Tour
     /// <summary>With the disk full: the warning in the header of a page, over a popup and over a crate, covering none of them.</summary>
     private void VisitNotSaved(Harness game)
     {
-        game.ExpectLog("could not be written");
-        game.Save.IsFull = true;
-        SaveScheduler.WriteNow();
+        game.FillTheDisk();
         game.Click("Nav_Workshop");
         game.Run(0.5f);
         StopWithPlate(game, "not-saved");
@@ -199,8 +197,7 @@ internal sealed class HangarTour : Tour
         StopWithPlate(game, "not-saved-crate");
         game.Click("Take");
 
-        game.Save.IsFull = false;
-        SaveScheduler.WriteNow();
+        game.FreeTheDisk();
     }
 
     private void StopWithPlate(Harness game, string name)

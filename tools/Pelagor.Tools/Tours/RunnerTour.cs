@@ -1,4 +1,3 @@
-using Pelagor.Core;
 using Pelagor.MiniGames;
 using Pelagor.Testing;
 using static Pelagor.MiniGames.TunnelRunnerGame;
@@ -27,13 +26,10 @@ internal sealed class RunnerTour : Tour
         Stop("results");
 
         // On a full disk, the warning keeps clear of the results.
-        game.ExpectLog("could not be written");
-        game.Save.IsFull = true;
-        SaveScheduler.WriteNow();
+        game.FillTheDisk();
         game.Step();
         Stop("results-not-saved");
-        game.Save.IsFull = false;
-        SaveScheduler.WriteNow();
+        game.FreeTheDisk();
 
         game.Click("Results/Retry");
         game.RunUntil(() => Runner.Lives < Runner.MaxLives, limitSeconds: 60f);
