@@ -50,6 +50,9 @@ public static class HudScript
         return MobAI.Spawn(definition.template!, definition, position);
     }
 
+    /// <summary>A dim this dark hides what lies under it, as a popup's does.</summary>
+    private const float AllButOpaque = 0.95f;
+
     private static Rect InkOf(Label label)
     {
         var ink = label.InkBounds;
@@ -158,7 +161,8 @@ public static class HudScript
             return
             [
                 .. pieces.Where(piece => piece.Name is not null && Meets(piece.Bounds, bounds))
-                    .Where(piece => !others.Skip(piece.Index + 1).Any(cover => cover is Image { Enabled: true, Color.A: >= 1f } image
+                    .Where(piece => !others.Skip(piece.Index + 1).Any(cover => cover is Image { Enabled: true, Color.A: >= AllButOpaque } image
+                        && (image.Sprite is null || image.Mode == ImageMode.Sliced)
                         && Holds(InSight(image, image.ScreenBounds), piece.Bounds)))
                     .Select(piece => piece.Name!),
             ];

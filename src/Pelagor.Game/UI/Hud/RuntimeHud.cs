@@ -92,7 +92,9 @@ public sealed partial class RuntimeHud : Component
         UpdateNotices(Clock.RealDelta);
         ShowTrackedText();
         UpdateArrows();
-        _unsavedPlate.Update(UnsavedPlace());
+        _unsavedPlate.Update();
+        if (_unsavedPlate.IsUp)
+            _unsavedPlate.StandOver(UnsavedPlace());
     }
 
     protected override void OnDestroy()

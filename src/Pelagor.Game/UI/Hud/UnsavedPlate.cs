@@ -34,8 +34,10 @@ public sealed class UnsavedPlate
         _reason.Wraps = true;
     }
 
+    public const string PlaceName = "UnsavedPlatePlace";
+
     /// <summary>An empty widget that marks where the plate may stand over a screen: pin it where that screen shows nothing.</summary>
-    public static Widget Place(Widget parent) => parent.Add("UnsavedPlatePlace");
+    public static Widget Place(Widget parent) => parent.Add(PlaceName);
 
     private static string ReasonText(SaveTrouble trouble) => trouble switch
     {
@@ -45,13 +47,14 @@ public sealed class UnsavedPlate
         _ => GameLanguage.Get("save.folder.unusable", "Папкой сохранения нельзя пользоваться. Игра пробует снова."),
     };
 
-    /// <summary>Shows the plate for as long as writes fail, over the place that the screen in front leaves for it.</summary>
-    public void Update(Widget place)
+    /// <summary>Whether writes fail, so that the plate is up.</summary>
+    public bool IsUp => _plate.Shown;
+
+    /// <summary>Shows the plate for as long as writes fail.</summary>
+    public void Update()
     {
         if (Store.WriteTrouble != _shownTrouble)
             ShowTrouble(Store.WriteTrouble);
-        if (_plate.Shown)
-            StandOver(place.BoundsIn(_canvas));
     }
 
     private void ShowTrouble(SaveTrouble? trouble)
@@ -69,9 +72,13 @@ public sealed class UnsavedPlate
         }
     }
 
-    /// <summary>From the place's left edge, at most as wide as on the dive; a low place, such as a header band, takes small print.</summary>
-    private void StandOver(Rect place)
+    /// <summary>
+    /// Over the place that the screen in front leaves: from its left edge, at most as wide as on the dive. A low place, such as a
+    /// header band, takes small print.
+    /// </summary>
+    public void StandOver(Widget free)
     {
+        var place = free.BoundsIn(_canvas);
         if (place == _placedAt)
             return;
 

@@ -22,8 +22,24 @@ public sealed partial class BaseMenu
     private Label _toast = null!;
     private Image _toastBack = null!;
 
-    /// <summary>Where the warning that progress is not saved stands while the hangar is open.</summary>
-    public Widget UnsavedPlace { get; private set; } = null!;
+    private Widget _headerPlace = null!;
+
+    /// <summary>Where the warning that progress is not saved stands while the hangar is open: in the header, unless the popup in front
+    /// leaves a place of its own.</summary>
+    public Widget UnsavedPlace
+    {
+        get
+        {
+            var popups = Context.Overlay.Owner.Children;
+            for (var i = popups.Count - 1; i >= 0; i--)
+            {
+                if (popups[i].Active)
+                    return popups[i].Child(UnsavedPlate.PlaceName)?.Get<Widget>() ?? _headerPlace;
+            }
+
+            return _headerPlace;
+        }
+    }
 
     private static Label Counter(Widget header, UiCurrency currency, float x, Color color)
     {
@@ -48,7 +64,7 @@ public sealed partial class BaseMenu
         ShowControls(ControlSettings.Current);
 
         // Between the title and the keys, the one stretch of the hangar that shows nothing at every shape of the screen.
-        UnsavedPlace = UnsavedPlate.Place(header)
+        _headerPlace = UnsavedPlate.Place(header)
             .Inset(30f + title.PreferredWidth + PlateGap, PlateMargin, ControlsRight + ControlsWidth + PlateGap, PlateMargin);
     }
 
