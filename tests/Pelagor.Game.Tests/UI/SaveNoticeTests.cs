@@ -1,4 +1,5 @@
 using Pelagor.Cards;
+using Pelagor.Content;
 using Pelagor.Core;
 using Pelagor.Engine.UI;
 using Pelagor.MiniGames;
@@ -9,6 +10,8 @@ namespace Pelagor.Tests.UI;
 /// <summary>What the shipped game tells of its save: that a damaged one was replaced, and, over every screen, that progress is not saved.</summary>
 public sealed class SaveNoticeTests
 {
+    private const int Overkill = 1_000_000;
+
     private static readonly Int2[] Shapes = [new(1024, 768), new(1920, 1080), new(2520, 1080)];
 
     /// <summary>Each goes to the screens of one kind in turn and names the one it is on.</summary>
@@ -17,7 +20,7 @@ public sealed class SaveNoticeTests
         ["the dive"] = Dive,
         ["the hangar's pages"] = HangarPages,
         ["the hangar's popups"] = HangarPopups,
-        ["the quest menu and the map"] = Windows,
+        ["the dive's windows and dialogs"] = Windows,
         ["a mini-game"] = MiniGame,
     };
 
@@ -138,6 +141,19 @@ public sealed class SaveNoticeTests
         game.Click("MapButton");
         game.Run(0.5f);
         yield return "the map";
+        game.Click("MapWindow/Close");
+
+        Lagoon.Hull.TakeDamage(Overkill);
+        game.RunUntil(() => game.IsShown("RevivePanel"));
+        yield return "the offer to revive";
+        game.Click("DeclineButton");
+        game.Run(3f);
+
+        var boss = CheckpointManager.Instance!.Checkpoints[0].Boss!;
+        boss.Activate();
+        boss.Health.TakeDamage(Overkill);
+        game.RunUntil(() => game.IsShown("DemoEndPanel"));
+        yield return "the end of the demo";
     }
 
     private static IEnumerable<string> MiniGame(Harness game)
