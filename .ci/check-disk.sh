@@ -1,16 +1,32 @@
 #!/usr/bin/env bash
 # check-disk.sh GAME WORK: plays the game on a small disk of its own, which only root can mount. When the disk fills up, and when its
-# folder turns read-only, the game shows that progress is not saved; once it can write again, what was gained meanwhile is saved.
+# folder turns read-only, the game shows that progress is not saved, on the dive and in the hangar at the base; once it can write
+# again, what was gained meanwhile is saved.
 # Then a save of "{}" beside a good backup is set aside, and the backup plays and stays as it was.
 set -euo pipefail
 GAME=$1 WORK=$2
 mkdir -p "$WORK/data"
 source "$(realpath "$(dirname "$0")")/window.sh"
 mount -t tmpfs -o size=8m tmpfs "$XDG_DATA_HOME"
-trap '[ -z "$PID" ] || kill -KILL "$PID" 2>/dev/null; ! mountpoint -q "$DATA" || umount "$DATA"; umount "$XDG_DATA_HOME"' EXIT
+trap '[ -z "$PID" ] || { kill -KILL "$PID" 2>/dev/null; wait "$PID" 2>/dev/null || true; }; ! mountpoint -q "$DATA" || umount "$DATA"; umount "$XDG_DATA_HOME"' EXIT
 
-# banked AMOUNT: the save on disk holds that much in the bank.
-banked() { grep -qsE "\"Pelagor.Wallet.Bank\": $1(,|$)" "$DATA/save.json"; }
+# banked THOUSANDS: the save on disk holds that many thousands in the bank, and the few that docking banked from the hold.
+banked() { grep -qsE "\"Pelagor.Wallet.Bank\": $1[0-9]{3}(,|$)" "$DATA/save.json"; }
+
+# opens_the_hangar: a short stroke to the left, then a press where the hangar key stands (24 canvas units from the bottom right
+# corner, 300 by 110); says whether the view then changed as much as a window over it changes it.
+opens_the_hangar() {
+  xdotool keydown --window "$WINDOW" Left
+  sleep 0.2
+  xdotool keyup --window "$WINDOW" Left
+  sleep 0.5
+  local size
+  size=$(xdotool getwindowgeometry --shell "$WINDOW" | awk -F= '$1 == "WIDTH" { w = $2 } $1 == "HEIGHT" { h = $2 } END { print w, h }')
+  take_picture docking
+  click $(echo "$size" | awk '{ u = sqrt($1 / 1920 * $2 / 1080); printf "%d %d", $1 - 174 * u, $2 - 79 * u }')
+  sleep 1
+  differs_from docking 250
+}
 
 # told REASON: the game has put up its plate for that reason. Warnings also reach the terminal, which a full disk cannot stop.
 told() { grep -qF "the player is told that progress is not saved ($1)" "$WORK/terminal.txt"; }
@@ -23,9 +39,15 @@ dd if=/dev/zero of="$XDG_DATA_HOME/filler" bs=64k 2>/dev/null || true
 xdotool key --window "$WINDOW" F4
 eventually "the plate says that the disk is full" told NoRoom
 sleep 2 && take_picture full-disk
-! banked 100000 || fail "the game wrote to a full disk"
+# The plate stands in front of the hangar too, where progress is bought. The debug key 1 puts the boat beside the home base, as at
+# the start; it then swims left into the base a little at a time, and the hangar key is pressed after each stroke until the hangar
+# covers the view. A press where no key is shown does nothing.
+xdotool key --window "$WINDOW" 1
+eventually "the hangar opens at the base" opens_the_hangar
+sleep 1 && take_picture full-disk-hangar
+! banked 100 || fail "the game wrote to a full disk"
 rm "$XDG_DATA_HOME/filler"
-eventually "what was gained on the full disk is saved once there is room" banked 100000
+eventually "what was gained on the full disk is saved once there is room" banked 100
 [ -z "$(find "$DATA" -name '*.tmp')" ] || fail "a temporary file was left behind"
 
 # A read-only view of the folder over itself: the log, already open, goes on, and nothing new can be written.
@@ -35,7 +57,7 @@ xdotool key --window "$WINDOW" F4
 eventually "the plate says that the folder may not be written" told NoPermission
 sleep 2 && take_picture read-only
 umount "$DATA"
-eventually "what was gained in the read-only folder is saved once it may be written" banked 200000
+eventually "what was gained in the read-only folder is saved once it may be written" banked 200
 close_window
 expect_clean_exit 'closing the window'
 
@@ -49,6 +71,6 @@ start_game SDL_AUDIO_DRIVER=absent
 logged 'The save was set aside' || fail "a save of {} was taken for a game"
 close_window
 expect_clean_exit 'closing the window after a save of {}'
-banked 200000 || fail "the backup's progress was not played"
+banked 200 || fail "the backup's progress was not played"
 cmp -s "$DATA/save.json.bak" "$WORK/backup.json" || fail "the backup was changed"
 echo "ok: a save of {} beside a good backup plays the backup, which is left as it was"

@@ -50,6 +50,28 @@ public static class HudScript
         return MobAI.Spawn(definition.template!, definition, position);
     }
 
+    /// <summary>A dim this dark hides what lies under it, as a popup's does.</summary>
+    private const float AllButOpaque = 0.95f;
+
+    private static Rect InkOf(Label label)
+    {
+        var ink = label.InkBounds;
+        return Rect.FromEdges(label.ToScreen(ink.Min).X, label.ToScreen(ink.Min).Y, label.ToScreen(ink.Max).X, label.ToScreen(ink.Max).Y);
+    }
+
+    private static bool Holds(Rect outer, Rect inner) =>
+        outer.Left <= inner.Left && outer.Bottom <= inner.Bottom && outer.Right >= inner.Right && outer.Top >= inner.Top;
+
+    private static bool Meets(Rect piece, Rect bounds) => piece is { Width: > 0f, Height: > 0f } && piece.Overlaps(bounds);
+
+    /// <summary>What of a widget's bounds on screen its clipping ancestors leave in sight.</summary>
+    private static Rect InSight(Widget widget, Rect bounds)
+    {
+        for (var clip = widget.ClippedBy(); clip is not null; clip = clip.ClippedBy())
+            bounds = bounds.Intersect(clip.ScreenBounds);
+        return bounds;
+    }
+
     extension(Harness game)
     {
         /// <summary>Waits until nothing has been announced for longer than the pause between two notices.</summary>
@@ -91,6 +113,59 @@ public static class HudScript
                 if (shown.Skip(index + 1).FirstOrDefault(other => other.Bounds.Overlaps(bounds)).Name is { } covered)
                     throw new InvalidOperationException($"{name} overlaps {covered}.");
             }
+        }
+
+        /// <summary>Has every write fail from now on as on a full disk, and tries one, so that the warning is up after a frame.</summary>
+        public void FillTheDisk()
+        {
+            game.ExpectLog("could not be written");
+            game.Save.IsFull = true;
+            SaveScheduler.WriteNow();
+        }
+
+        public void FreeTheDisk()
+        {
+            game.Save.IsFull = false;
+            SaveScheduler.WriteNow();
+        }
+
+        /// <summary>Whether a widget is shown and nothing that is drawn after it lies over it.</summary>
+        public bool IsSeen(string path)
+        {
+            if (!game.IsShown(path))
+                return false;
+
+            var widget = game.Find(path);
+            var bounds = widget.ScreenBounds;
+            return !game.ShownWidgets.SkipWhile(other => other != widget).Skip(1)
+                .Any(other => other is Visual { Enabled: true, Color.A: > 0f } and not Label { Text: "" }
+                    && !other.Owner.IsWithin(widget.Owner) && Meets(InSight(other, other.ScreenBounds), bounds));
+        }
+
+        /// <summary>
+        /// The keys and texts in sight that a widget lies over. Screen-sized catchers of the pointer are no keys, and what a later opaque
+        /// image covers whole is out of sight anyway.
+        /// </summary>
+        public List<string> Covers(string path)
+        {
+            var widget = game.Find(path);
+            var bounds = widget.ScreenBounds;
+            var others = game.ShownWidgets.Where(other => !other.Owner.IsWithin(widget.Owner)).ToList();
+            var pieces = others.Index().Select(other => other.Item switch
+            {
+                Label { Enabled: true, Text: not "" } label => (other.Index, Name: (string?)$"\"{label.Text}\"", Bounds: InSight(label, InkOf(label))),
+                { ScreenBounds: var whole } when other.Item.Owner.Get<Button>() is not null && !(whole.Width > Display.Size.X / 2f
+                    && whole.Height > Display.Size.Y / 2f) => (other.Index, Name: other.Item.Owner.ToString(), Bounds: InSight(other.Item, whole)),
+                _ => (other.Index, Name: null, Bounds: default),
+            });
+            return
+            [
+                .. pieces.Where(piece => piece.Name is not null && Meets(piece.Bounds, bounds))
+                    .Where(piece => !others.Skip(piece.Index + 1).Any(cover => cover is Image { Enabled: true, Color.A: >= AllButOpaque } image
+                        && (image.Sprite is null || image.Mode == ImageMode.Sliced)
+                        && Holds(InSight(image, image.ScreenBounds), piece.Bounds)))
+                    .Select(piece => piece.Name!),
+            ];
         }
 
         /// <summary>The shown widgets of one name, back to front.</summary>

@@ -31,6 +31,7 @@ internal sealed class HangarTour : Tour
         VisitCollection(game);
         VisitMiniGames(game);
         FollowLesson(game);
+        VisitNotSaved(game);
     }
 
     private void VisitUpgrades(Harness game)
@@ -171,5 +172,43 @@ internal sealed class HangarTour : Tour
         game.Click("Tabs/Tab_0");
         game.Run(0.5f);
         Stop("lesson");
+    }
+
+    /// <summary>With the disk full: the warning in the header of a page, over a popup and over a crate, covering none of them.</summary>
+    private void VisitNotSaved(Harness game)
+    {
+        game.FillTheDisk();
+        game.Click("Nav_Workshop");
+        game.Run(0.5f);
+        StopWithPlate(game, "not-saved");
+        StopInOddShapes(game, "not-saved", () => CheckPlate(game));
+
+        while (!game.IsShown("PurchaseOffer"))
+            game.Click("Track_Gun/Upgrade");
+        game.Run(1f);
+        StopWithPlate(game, "not-saved-funding");
+        game.Click("PurchaseOffer/Cancel");
+
+        game.Click("Nav_Store");
+        game.Click("Right/Tab_0");
+        Wallet.AddEmeralds(CardConfig.Instance!.LootboxPrice(CardGrade.Bronze));
+        game.Click("Crate_Bronze/Buy");
+        game.Run(1.5f);
+        StopWithPlate(game, "not-saved-crate");
+        game.Click("Take");
+
+        game.FreeTheDisk();
+    }
+
+    private void StopWithPlate(Harness game, string name)
+    {
+        Stop(name);
+        CheckPlate(game);
+    }
+
+    private static void CheckPlate(Harness game)
+    {
+        if (!game.IsSeen("UnsavedPlate") || game.Covers("UnsavedPlate") is [_, ..])
+            throw new InvalidOperationException($"The plate is hidden or lies over {string.Join(", ", game.Covers("UnsavedPlate"))}.");
     }
 }

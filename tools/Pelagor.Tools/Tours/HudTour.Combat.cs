@@ -46,13 +46,10 @@ internal sealed partial class HudTour
         Show(game, "arrows");
 
         // A full disk, among everything else.
-        game.ExpectLog("could not be written");
-        game.Save.IsFull = true;
-        SaveScheduler.WriteNow();
+        game.FillTheDisk();
         game.Step();
         Show(game, "not-saved");
-        game.Save.IsFull = false;
-        SaveScheduler.WriteNow();
+        game.FreeTheDisk();
 
         MapMarker.Set(Boat.Owner.Position + new Vector3(-6f, 3f, 0f));
         var boss = CheckpointManager.Instance!.Checkpoints[0].Boss!;

@@ -25,6 +25,12 @@ internal sealed class RunnerTour : Tour
         game.Run(0.5f);
         Stop("results");
 
+        // On a full disk, the warning keeps clear of the results.
+        game.FillTheDisk();
+        game.Step();
+        Stop("results-not-saved");
+        game.FreeTheDisk();
+
         game.Click("Results/Retry");
         game.RunUntil(() => Runner.Lives < Runner.MaxLives, limitSeconds: 60f);
         game.Step(4);

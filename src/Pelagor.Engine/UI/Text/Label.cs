@@ -101,6 +101,24 @@ public sealed partial class Label : Visual
     /// <summary>Whether a line is dropped for want of height, or a word split for want of width.</summary>
     public bool IsCut => Broken(Size).SplitsWord || ShownLines(Height) < _block.Lines.Count;
 
+    /// <summary>The part of its box that the lines on show take, in its own space.</summary>
+    public Rect InkBounds
+    {
+        get
+        {
+            var block = Broken(Size);
+            var width = 0f;
+            var count = ShownLines(Height);
+            for (var i = 0; i < count; i++)
+                width = MathF.Max(width, block.Lines[i].Width);
+
+            var height = count == 0 ? 0f : block.Lines[count - 1].Bottom;
+            var place = _align.Point();
+            var top = float.Lerp(height, Height, place.Y);
+            return new Rect(Rect.Min + new Vector2((Width - width) * place.X, top - height), new Vector2(width, height));
+        }
+    }
+
     /// <summary>The characters of the text that its font cannot draw.</summary>
     public IEnumerable<char> MissingGlyphs => Letters.Where(letter => letter.Glyph.IsMissing).Select(letter => letter.Character);
 

@@ -56,6 +56,9 @@ public sealed partial class MiniGameHost : Component
     /// <summary>The game on the stage.</summary>
     public MiniGame? Game { get; private set; }
 
+    /// <summary>Where the warning that progress is not saved stands while a stage is up.</summary>
+    public Widget? UnsavedPlace => Game is null ? null : _hud.UnsavedPlace;
+
     /// <summary>The dive's HUD, which is hidden while the stage is up.</summary>
     public Canvas? HudCanvas { get; private init; }
 

@@ -54,9 +54,14 @@ internal sealed class MiniGameHud
         _hintBack = BuildHint(keepsToTheSide);
         _sidePlates = keepsToTheSide ? [panel, _hintBack] : [];
 
+        // Below the hearts and left of the status panel and of the results, at 4:3 as at 21:9.
+        UnsavedPlace = UnsavedPlate.Place(parent).Pin(Align.TopLeft, Inset, -110f, 420f, UnsavedPlate.Roomy.Y);
+
         var holder = NavyTheme.Node(_group, "QuitHolder").Pin(Align.TopRight, keepsToTheSide ? -64f : -Inset, -Inset, 220f, 76f);
         NavyTheme.Key(holder, "Quit", NavyTheme.KeyStyle.Red, GameLanguage.Get("quit", "Выйти"), 28f).OnClick(quit);
     }
+
+    public Widget UnsavedPlace { get; }
 
     public void Hide() => _group.Shown = false;
 

@@ -30,7 +30,7 @@ public static class NavyWindow
             window.Inset(40f, 28f, 40f, 28f);
 
         var titleText = Header(window, title, onClose);
-        return new Frame(root, window, titleText, window.Add("Body").Inset(42f, 34f, 42f, 152f));
+        return new Frame(root, window, titleText, window.Add("Body").Inset(42f, 34f, 42f, 152f), UnsavedPlaceIn(titleText.Parent!, onClose));
     }
 
     /// <summary>A modal window of a fixed size in the middle of the screen.</summary>
@@ -158,7 +158,12 @@ public static class NavyWindow
         return text;
     }
 
+    /// <summary>The right end of the header, left of the close key: the title keeps to the left.</summary>
+    private static Widget UnsavedPlaceIn(Widget header, Action? onClose) =>
+        UnsavedPlate.Place(header).Pin(Align.Right, onClose is null ? -20f : -126f, 2f, UnsavedPlate.Roomy.X, HeaderHeight - 12f);
+
     /// <param name="Root">Covers the canvas; show and hide the window by it.</param>
     /// <param name="Body">The room below the header, for the owner's content.</param>
-    public sealed record Frame(Widget Root, Image Window, Label Title, Widget Body);
+    /// <param name="UnsavedPlace">Where the warning that progress is not saved stands while the window is in front.</param>
+    public sealed record Frame(Widget Root, Image Window, Label Title, Widget Body, Widget UnsavedPlace);
 }

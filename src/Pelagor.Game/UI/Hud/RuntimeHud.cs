@@ -85,7 +85,6 @@ public sealed partial class RuntimeHud : Component
         UpdateWallet(Clock.RealDelta);
         UpdateShieldIndicator();
         UpdateHazardOverlay();
-        UpdateUnsavedPlate();
     }
 
     protected override void OnLateFrame(float dt)
@@ -93,6 +92,9 @@ public sealed partial class RuntimeHud : Component
         UpdateNotices(Clock.RealDelta);
         ShowTrackedText();
         UpdateArrows();
+        _unsavedPlate.Update();
+        if (_unsavedPlate.IsUp)
+            _unsavedPlate.StandOver(UnsavedPlace());
     }
 
     protected override void OnDestroy()

@@ -21,13 +21,15 @@ public sealed partial class MapWindow
     private MapWindow(Widget canvas)
     {
         var frame = NavyWindow.Create(canvas, "MapWindow", GameLanguage.Get("map", "Карта"), 0f, Close);
-        (_root, _body) = (frame.Root.Hidden(), frame.Body);
+        (_root, _body, UnsavedPlace) = (frame.Root.Hidden(), frame.Body, frame.UnsavedPlace);
         BuildChart();
         BuildMarkers();
         BuildReport();
     }
 
     public bool IsOpen => _root.Shown;
+
+    public Widget UnsavedPlace { get; }
 
     private static bool MarkerLessonIsTracked =>
         FirstSwimJournal.Instance is { Tracked: QuestJournal.TrackLesson, CurrentLesson.objective: TutorialObjective.MapMarker };

@@ -41,6 +41,9 @@ public sealed class NavyNotifications : Widget
             _sequence.PostSystem(message);
     }
 
+    /// <summary>A message that no later one replaces before it has been read (<see cref="NoticeSequence.PostWhole"/>).</summary>
+    public void EnqueueWhole(string message) => _sequence.PostWhole(message);
+
     public void OnCompleted() => _sequence.CompleteQuest();
 
     /// <param name="blocked">While the view is covered nothing shows and no phase runs down.</param>

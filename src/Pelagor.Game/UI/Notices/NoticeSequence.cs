@@ -36,6 +36,8 @@ public sealed class NoticeSequence
     private string? _pendingGoal;
     private string? _incomingSystem;
     private string? _deferredSystem;
+    private string? _wholeSystem;
+    private bool _showsWhole;
     private bool _completed;
     private bool _selectionChanged;
 
@@ -72,6 +74,12 @@ public sealed class NoticeSequence
             _incomingSystem = text;
     }
 
+    /// <summary>
+    /// A message that must be read, such as the word that the save was damaged: later messages wait until it has been shown for its
+    /// whole time. A quest notice still goes first, and the message then starts again.
+    /// </summary>
+    public void PostWhole(string text) => _wholeSystem = text;
+
     /// <summary>A completion that comes while the completion banner is up merges into it.</summary>
     public void CompleteQuest() => _completed |= Phase != NoticePhase.Completed;
 
@@ -93,9 +101,12 @@ public sealed class NoticeSequence
         _selectionChanged = false;
 
         // A message that gives way is shown again later, from its start, unless a newer one has come.
-        if (Phase == NoticePhase.System && (QuestNoticeOwed || _incomingSystem is not null))
+        if (Phase == NoticePhase.System && (QuestNoticeOwed || (_incomingSystem is not null && !_showsWhole)))
         {
-            _deferredSystem = SystemText;
+            if (_showsWhole)
+                _wholeSystem = SystemText;
+            else
+                _deferredSystem = SystemText;
             Enter(NoticePhase.Idle);
         }
 
@@ -131,6 +142,7 @@ public sealed class NoticeSequence
 
     private void BeginNext()
     {
+        _showsWhole = false;
         if (_completed)
         {
             _completed = false;
@@ -140,6 +152,11 @@ public sealed class NoticeSequence
         {
             (GoalText, _pendingGoal) = (_pendingGoal, null);
             Enter(NoticePhase.GoalHold);
+        }
+        else if (_wholeSystem is not null)
+        {
+            (SystemText, _wholeSystem, _showsWhole) = (_wholeSystem, null, true);
+            Enter(NoticePhase.System);
         }
         else if (_deferredSystem is not null)
         {

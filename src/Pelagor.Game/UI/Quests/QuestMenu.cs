@@ -25,7 +25,7 @@ public sealed partial class QuestMenu
     private QuestMenu(Widget canvas)
     {
         var frame = NavyWindow.Create(canvas, "QuestMenu", GameLanguage.Get("quests", "Задания"), 1440f, Close);
-        _root = frame.Root.Hidden();
+        (_root, UnsavedPlace) = (frame.Root.Hidden(), frame.UnsavedPlace);
 
         var top = frame.Body.Add("Top").AlongTop(0f, 96f);
         NavyTheme.Title(top, GameLanguage.Get("could.not.load.daily.quests.your", "ЗАДАНИЯ"), 34f).Inset(6f, 0f, 275f, 0f);
@@ -45,6 +45,8 @@ public sealed partial class QuestMenu
         || (QuestManager.Instance is { } area && area.HasUnclaimed(area.SectorOfPlayer()));
 
     public bool IsOpen => _root.Shown;
+
+    public Widget UnsavedPlace { get; }
 
     /// <summary>The open menu always lists the quests of the boat's sector.</summary>
     public bool ShowingSector => IsOpen;

@@ -11,12 +11,35 @@ public sealed partial class BaseMenu
     public const float HeaderHeight = 88f;
 
     private const float HeaderTop = 14f;
+    private const float ControlsRight = 570f;
+    private const float ControlsWidth = 320f;
+    private const float PlateGap = 24f;
+    private const float PlateMargin = 4f;
 
     private Label _gold = null!;
     private Label _emeralds = null!;
     private Button _controls = null!;
     private Label _toast = null!;
     private Image _toastBack = null!;
+
+    private Widget _headerPlace = null!;
+
+    /// <summary>Where the warning that progress is not saved stands while the hangar is open: in the header, unless the popup in front
+    /// leaves a place of its own.</summary>
+    public Widget UnsavedPlace
+    {
+        get
+        {
+            var popups = Context.Overlay.Owner.Children;
+            for (var i = popups.Count - 1; i >= 0; i--)
+            {
+                if (popups[i].Active)
+                    return popups[i].Child(UnsavedPlate.PlaceName)?.Get<Widget>() ?? _headerPlace;
+            }
+
+            return _headerPlace;
+        }
+    }
 
     private static Label Counter(Widget header, UiCurrency currency, float x, Color color)
     {
@@ -29,16 +52,20 @@ public sealed partial class BaseMenu
     {
         var header = Solid(window, "Header", Header).AlongTop(HeaderTop, HeaderTop + HeaderHeight, 18f, 18f);
         NavyWindow.HazardStripe(header);
-        Label(header, "Title", Head, 48f, Amber, Align.Left, GameLanguage.Get("hangar", "АНГАР"))
+        var title = Label(header, "Title", Head, 48f, Amber, Align.Left, GameLanguage.Get("hangar", "АНГАР"))
             .Stretch(Vector2.Zero, new(0.4f, 1f), new(30f, 0f));
         Key(header.Add("CloseHolder").Pin(Align.Right, -14f, 2f, 66f, 66f), "Close", KeyStyle.Red, "✕", 32f).OnClick(Close);
         _emeralds = Counter(header, UiCurrency.Emeralds, -100f, Lamp);
         _gold = Counter(header, UiCurrency.Gold, -330f, Amber);
 
-        var holder = header.Add("ControlsHolder").Pin(Align.Right, -570f, 2f, 320f, 60f);
+        var holder = header.Add("ControlsHolder").Pin(Align.Right, -ControlsRight, 2f, ControlsWidth, 60f);
         _controls = Key(holder, "Controls", KeyStyle.Steel, "", 22f).OnClick(ControlSettings.Toggle);
         ControlSettings.Changed += ShowControls;
         ShowControls(ControlSettings.Current);
+
+        // Between the title and the keys, the one stretch of the hangar that shows nothing at every shape of the screen.
+        _headerPlace = UnsavedPlate.Place(header)
+            .Inset(30f + title.PreferredWidth + PlateGap, PlateMargin, ControlsRight + ControlsWidth + PlateGap, PlateMargin);
     }
 
     private void ShowControls(ControlScheme scheme) =>

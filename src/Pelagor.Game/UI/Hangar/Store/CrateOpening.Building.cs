@@ -33,6 +33,9 @@ public sealed partial class CrateOpening
         BuildCard(root);
         _takeHolder = root.Add("TakeHolder").Pin(Align.Bottom, 0f, 46f, 420f, 84f);
         Key(_takeHolder, "Take", KeyStyle.Amber, GameLanguage.Get("claim", "Забрать"), 32f).OnClick(Hide);
+
+        // The title stands where the hangar's header has room for the warning that progress is not saved; left of the crate has too.
+        UnsavedPlate.Place(root).Pin(Align.Left, 24f, 0f, 460f, UnsavedPlate.Roomy.Y);
         return root;
     }
 
