@@ -90,7 +90,7 @@ internal sealed class KillCommand(string program, string dataHome)
             throw new InvalidOperationException(fault);
     }
 
-    private static Harness Launch(string json, Int2? windowSize = null) => Harness.Shipped(new HarnessOptions
+    private static Harness Launch(string? json, Int2? windowSize = null) => Harness.Shipped(new HarnessOptions
     {
         SaveJson = json,
         StartTime = DateTimeOffset.UtcNow,
@@ -100,7 +100,7 @@ internal sealed class KillCommand(string program, string dataHome)
     /// <summary>Makes the save that every round starts from, and finds by a headless run where each round's keys are.</summary>
     private void Prepare()
     {
-        using (var game = Launch(File.Exists(SavePath) ? File.ReadAllText(SavePath) : "{}"))
+        using (var game = Launch(File.Exists(SavePath) ? File.ReadAllText(SavePath) : null))
         {
             game.Step();
             StarterKitGrant.TryGrant();
