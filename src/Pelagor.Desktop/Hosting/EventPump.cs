@@ -11,6 +11,8 @@ internal sealed unsafe class EventPump
     /// <summary>The system's name for each finger that is down; its place in the list, from 1, is the engine's.</summary>
     private readonly List<(SDL_TouchID, SDL_FingerID)?> _fingers = [];
 
+    private readonly ClickEchoes _leftClickEchoes = new();
+
     private Vector2 _pixelsPerPoint = Vector2.One;
 
     public EventPump(GameWindow window)
@@ -85,7 +87,9 @@ internal sealed unsafe class EventPump
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
                 when next.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                ReportMouse(next.button.down ? PointerPhase.Down : PointerPhase.Up, next.button.x, next.button.y);
+                // A window manager may hand one quick click over twice.
+                if (!IsEcho(next.button))
+                    ReportMouse(next.button.down ? PointerPhase.Down : PointerPhase.Up, next.button.x, next.button.y);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 ReportMouse(PointerPhase.Wheel, next.wheel.mouse_x, next.wheel.mouse_y, new Vector2(next.wheel.x, next.wheel.y));
@@ -104,6 +108,9 @@ internal sealed unsafe class EventPump
                 break;
         }
     }
+
+    private bool IsEcho(in SDL_MouseButtonEvent button) =>
+        _leftClickEchoes.IsEcho(new ButtonEvent(button.timestamp, button.down, new Vector2(button.x, button.y)));
 
     private void ReportMouse(PointerPhase phase, float x, float y, Vector2 wheel = default)
     {
