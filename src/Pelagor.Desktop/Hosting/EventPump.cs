@@ -23,6 +23,7 @@ internal sealed unsafe class EventPump
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_ENABLE_SCREEN_KEYBOARD, "0");
+        X11ButtonTimes.Listen();
     }
 
     public bool CloseRequested { get; private set; }
@@ -109,8 +110,12 @@ internal sealed unsafe class EventPump
         }
     }
 
-    private bool IsEcho(in SDL_MouseButtonEvent button) =>
-        _leftClickEchoes.IsEcho(new ButtonEvent(button.timestamp, button.down, new Vector2(button.x, button.y)));
+    private bool IsEcho(in SDL_MouseButtonEvent button)
+    {
+        var position = new Vector2(button.x, button.y);
+        var time = X11ButtonTimes.Take(button.down, position) ?? button.timestamp;
+        return _leftClickEchoes.IsEcho(new ButtonEvent(time, button.down, position));
+    }
 
     private void ReportMouse(PointerPhase phase, float x, float y, Vector2 wheel = default)
     {

@@ -5,10 +5,11 @@ namespace Pelagor.Engine;
 public readonly record struct ButtonEvent(ulong Nanoseconds, bool Down, Vector2 Position);
 
 /// <summary>
-/// Finds a click that the window system delivers twice. Under a window manager, a quick click injected as remote-control and
-/// automation tools inject it arrives again a fifth of a millisecond after its release. A press and release that repeat the last
-/// pair, on the same spot and beginning within a few milliseconds of its release, are that same click: no hand clicks again so
-/// soon, and a player's quickest double click leaves tens of milliseconds between.
+/// Finds a click that the window system delivers twice. Under a window manager, X11 hands a quick click injected as remote-control
+/// and automation tools inject it over once for the device that made it and again for the pointer that the device moves, with the
+/// same times. A press and release that repeat the last pair, on the same spot and beginning no later than a few milliseconds after
+/// its release, are that same click: no hand clicks again so soon, and a player's quickest double click leaves tens of
+/// milliseconds between.
 /// </summary>
 public sealed class ClickEchoes
 {
@@ -33,8 +34,9 @@ public sealed class ClickEchoes
             return false;
         }
 
-        _inEcho = _lastPress is { } lastPress && _lastRelease is { } lastRelease && button.Nanoseconds >= lastRelease.Nanoseconds
-            && button.Nanoseconds - lastRelease.Nanoseconds <= WithinNanoseconds
+        // A copy may carry the times of the pair that it repeats.
+        _inEcho = _lastPress is { } lastPress && _lastRelease is { } lastRelease && button.Nanoseconds >= lastPress.Nanoseconds
+            && button.Nanoseconds <= lastRelease.Nanoseconds + WithinNanoseconds
             && SameSpot(button, lastPress) && SameSpot(button, lastRelease);
         if (!_inEcho)
             (_press, _lastPress, _lastRelease) = (button, null, null);

@@ -73,6 +73,7 @@ public sealed class PointerTests : UiFixture
     // Events as "d" for a press or "u" for a release, the system's time in milliseconds, and how far right of the spot, if at all.
     [Theory]
     [InlineData("d0 u0.05 d0.2 u0.25", 1)] // one quick click, as a window manager hands it over
+    [InlineData("d0 u1 d0 u1", 1)] // the same, stamped by the X server
     [InlineData("d0 u0.05 d0.2+0.5 u0.25+0.5", 1)]
     [InlineData("d0 u150 d150.2 u150.25", 1)]
     [InlineData("d0 u0.05 d0.2 u0.25 d150 u150.05 d150.2 u150.25", 2)] // two such clicks 150 ms apart
