@@ -97,6 +97,11 @@ bought_up_to() {
   (($(gun_level) == $1)) || fail "the gun went on to level $(gun_level), not $1"
 }
 
+# In short strokes, so that a slow frame does not carry the boat through the base and out of it.
+swims_into_base() {
+  is_amber 40x20+1075+655 || { xdotool keydown a sleep 0.3 keyup a && false; }
+}
+
 # Under a window manager, a quick click injected as remote-control tools inject it may reach the game twice, and must buy once.
 start_window_manager
 start_game
@@ -106,9 +111,7 @@ xdotool type 'tp home'
 xdotool key Return
 eventually "the console brings the boat home" logged 'Телепорт'
 xdotool key Escape
-xdotool keydown a
-eventually "the boat swims into the base" is_amber 40x20+1075+655
-xdotool keyup a
+eventually "the boat swims into the base" swims_into_base
 click 1163 665
 eventually "the hangar opens" is_amber 40x20+292+620
 LEVEL=$(gun_level)
