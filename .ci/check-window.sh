@@ -2,6 +2,9 @@
 # check-window.sh GAME WORK: plays the real game for a moment, and ends it in each of the ways a player or the system can.
 # GAME is the program built here, or a published Pelagor.exe, which is run by Wine in the prefix that the caller has set up.
 set -euo pipefail
+# Bash reads a script piece by piece as it runs it, and under load this one was seen to skip what followed its first 4 KB without a
+# word. Held in braces, the whole is read before any of it runs.
+{
 GAME=$1 WORK=$2
 mkdir -p "$WORK"
 source "$(dirname "$0")/window.sh"
@@ -139,3 +142,5 @@ if [[ $GAME != *.exe ]]; then
   expect_refusal 'needs a display' -u DISPLAY -u WAYLAND_DISPLAY
 fi
 expect_refusal 'needs OpenGL 3.3' MESA_GL_VERSION_OVERRIDE=2.1
+exit
+}
