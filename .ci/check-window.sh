@@ -2,6 +2,9 @@
 # check-window.sh GAME WORK: plays the real game for a moment, and ends it in each of the ways a player or the system can.
 # GAME is the program built here, or a published Pelagor.exe, which is run by Wine in the prefix that the caller has set up.
 set -euo pipefail
+# Bash reads a script piece by piece as it runs it, and under load this one was seen to skip what followed its first 4 KB without a
+# word. Held in braces, the whole is read before any of it runs.
+{
 GAME=$1 WORK=$2
 mkdir -p "$WORK"
 source "$(dirname "$0")/window.sh"
@@ -76,6 +79,58 @@ close_window
 expect_clean_exit 'closing the window'
 python3 -m json.tool "$DATA/save.json" >/dev/null || fail "there is no readable save"
 
+# is_amber CROP: the keys that buy are amber, and no sand, rock or water is as yellow.
+is_amber() {
+  take_picture now
+  (($(convert "$WORK/now.png" -crop "$1" -format '%[fx:mean.r > 0.85 && mean.b < 0.3]' info:)))
+}
+
+gun_level() {
+  python3 - "$DATA/save.json" <<'EOF'
+import json, sys
+levels = json.load(open(sys.argv[1])).get("Pelagor.CategoryProgression.v1", "{}")
+print(json.loads(levels).get("gun", 0))
+EOF
+}
+
+# bought_up_to LEVEL: a purchase is saved at once, and a click that came twice buys again in the next frame or so.
+bought_up_to() {
+  eventually "the gun reaches level $1" test "$(gun_level)" -ge "$1"
+  sleep 2
+  (($(gun_level) == $1)) || fail "the gun went on to level $(gun_level), not $1"
+}
+
+# In short strokes, so that a slow frame does not carry the boat through the base and out of it.
+swims_into_base() {
+  is_amber 40x20+1075+655 || { xdotool keydown a sleep 0.3 keyup a && false; }
+}
+
+# Under a window manager, a quick click injected as remote-control tools inject it may reach the game twice, and must buy once.
+start_window_manager
+start_game
+xdotool key F6
+eventually "the console opens" console_is_open
+xdotool type 'tp home'
+xdotool key Return
+eventually "the console brings the boat home" logged 'Телепорт'
+xdotool key Escape
+eventually "the boat swims into the base" swims_into_base
+click 1163 665
+eventually "the hangar opens" is_amber 40x20+292+620
+LEVEL=$(gun_level)
+move_mouse 420 630
+sleep 0.5
+# Not every such click comes twice, so there are three; and a player's own two quick clicks must still buy two levels.
+for ((i = 1; i <= 3; i++)); do
+  xdotool click 1
+  bought_up_to $((LEVEL + i))
+done
+xdotool click --repeat 2 --delay 150 1
+bought_up_to $((LEVEL + 5))
+close_window
+expect_clean_exit 'closing the window under a window manager'
+stop_window_manager
+
 # A Windows program gets no signals, and on Windows there is always a display.
 if [[ $GAME != *.exe ]]; then
   for signal in TERM INT; do
@@ -87,3 +142,5 @@ if [[ $GAME != *.exe ]]; then
   expect_refusal 'needs a display' -u DISPLAY -u WAYLAND_DISPLAY
 fi
 expect_refusal 'needs OpenGL 3.3' MESA_GL_VERSION_OVERRIDE=2.1
+exit
+}

@@ -12,7 +12,8 @@ else
 fi
 PID=
 WINDOW=
-trap '[ -z "$PID" ] || kill -KILL "$PID" 2>/dev/null' EXIT
+MANAGER=
+trap '[ -z "$PID" ] || kill -KILL "$PID" 2>/dev/null; [ -z "$MANAGER" ] || kill "$MANAGER" 2>/dev/null' EXIT
 
 fail() {
   echo "FAILED: $*" >&2
@@ -65,6 +66,21 @@ expect_clean_exit() {
   PID= WINDOW=
   logged 'Closed.' || fail "the game did not close properly after $1"
   ! logged ' Error: ' || fail "the game logged an error"
+}
+
+has_a_window_manager() { xprop -root _NET_SUPPORTING_WM_CHECK 2>/dev/null | grep -q 'window id'; }
+
+# Runs a window manager, as a player has one, until stop_window_manager.
+start_window_manager() {
+  openbox >"$WORK/openbox.log" 2>&1 &
+  MANAGER=$!
+  eventually "a window manager runs" has_a_window_manager
+}
+
+stop_window_manager() {
+  kill "$MANAGER"
+  wait "$MANAGER" || true
+  MANAGER=
 }
 
 # Asks as a window manager does when its close button is clicked.

@@ -11,6 +11,8 @@ internal sealed unsafe class EventPump
     /// <summary>The system's name for each finger that is down; its place in the list, from 1, is the engine's.</summary>
     private readonly List<(SDL_TouchID, SDL_FingerID)?> _fingers = [];
 
+    private readonly ClickEchoes _leftClickEchoes = new();
+
     private Vector2 _pixelsPerPoint = Vector2.One;
 
     public EventPump(GameWindow window)
@@ -21,6 +23,7 @@ internal sealed unsafe class EventPump
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_ENABLE_SCREEN_KEYBOARD, "0");
+        X11ButtonTimes.Listen();
     }
 
     public bool CloseRequested { get; private set; }
@@ -85,7 +88,9 @@ internal sealed unsafe class EventPump
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
                 when next.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                ReportMouse(next.button.down ? PointerPhase.Down : PointerPhase.Up, next.button.x, next.button.y);
+                // A window manager may hand one quick click over twice.
+                if (!IsEcho(next.button))
+                    ReportMouse(next.button.down ? PointerPhase.Down : PointerPhase.Up, next.button.x, next.button.y);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 ReportMouse(PointerPhase.Wheel, next.wheel.mouse_x, next.wheel.mouse_y, new Vector2(next.wheel.x, next.wheel.y));
@@ -103,6 +108,13 @@ internal sealed unsafe class EventPump
                 ReportFinger(PointerPhase.Cancel, next.tfinger);
                 break;
         }
+    }
+
+    private bool IsEcho(in SDL_MouseButtonEvent button)
+    {
+        var position = new Vector2(button.x, button.y);
+        var time = X11ButtonTimes.Take(button.down, position) ?? button.timestamp;
+        return _leftClickEchoes.IsEcho(new ButtonEvent(time, button.down, position));
     }
 
     private void ReportMouse(PointerPhase phase, float x, float y, Vector2 wheel = default)

@@ -1,4 +1,9 @@
+using System.Runtime.InteropServices;
+
 namespace Pelagor.Engine;
+
+/// <summary>A character typed, or else (with <see cref="Character"/> 0) a key pressed or auto-repeated.</summary>
+public readonly record struct Keystroke(Key Key, char Character = '\0');
 
 /// <summary>The keys as of this frame. The host reports changes as they come; they take effect when the next frame begins.</summary>
 public static class Keyboard
@@ -7,7 +12,7 @@ public static class Keyboard
 
     private static readonly State[] States = new State[KeyCount];
     private static readonly List<(Key Key, bool Down)> Reported = [];
-    private static string _reportedText = "";
+    private static readonly List<Keystroke> ReportedStrokes = [], Strokes = [];
 
     [Flags]
     private enum State : byte
@@ -17,8 +22,11 @@ public static class Keyboard
         Repeated = 4,
     }
 
-    /// <summary>The characters typed this frame, under the user's own layout.</summary>
-    public static string TypedText { get; private set; } = "";
+    /// <summary>
+    /// This frame's characters, typed under the user's own layout, with its key presses and auto-repeats, in the order they came:
+    /// so a text field applies a Backspace after the characters typed before it.
+    /// </summary>
+    public static ReadOnlySpan<Keystroke> Keystrokes => CollectionsMarshal.AsSpan(Strokes);
 
     /// <summary>Whether a text field is on show. Only then should the host let the system turn keys into text.</summary>
     public static bool WantsText => OpenFields > 0;
@@ -36,17 +44,26 @@ public static class Keyboard
     /// <summary>Called by the host. Reporting a held key as down again is an auto-repeat.</summary>
     public static void Report(Key key, bool down)
     {
-        if ((uint)key < KeyCount)
-            Reported.Add((key, down));
+        if ((uint)key >= KeyCount)
+            return;
+
+        Reported.Add((key, down));
+        if (down)
+            ReportedStrokes.Add(new Keystroke(key));
     }
 
-    public static void ReportText(string text) => _reportedText += text;
+    public static void ReportText(string text)
+    {
+        foreach (var character in text)
+            ReportedStrokes.Add(new Keystroke(default, character));
+    }
 
     internal static void ReleaseAll()
     {
         Array.Clear(States);
         Reported.Clear();
-        TypedText = _reportedText = "";
+        ReportedStrokes.Clear();
+        Strokes.Clear();
     }
 
     internal static void Reset()
@@ -69,7 +86,9 @@ public static class Keyboard
         }
 
         Reported.Clear();
-        (TypedText, _reportedText) = (_reportedText, "");
+        Strokes.Clear();
+        Strokes.AddRange(ReportedStrokes);
+        ReportedStrokes.Clear();
     }
 
     private static bool Has(Key key, State state) => (States[(int)key] & state) != 0;

@@ -28,7 +28,7 @@ internal sealed class DebugConsole
         _box = UiFactory.Panel(canvas, "DebugCommandBox", DebugMenu.WindowColor).Pin(Align.TopLeft, Margin, -Margin, Width, 0f);
 
         var well = UiFactory.Panel(_box, "Well", FieldColor).AlongTop(Padding, Padding + RowHeight, Padding, Padding);
-        _command = TextField.Create(well, "DebugCommandLine").Inset(Padding, 0f, Padding, 0f);
+        _command = TextField.Create(well, "DebugCommandLine").Inset(Padding, 0f, Padding, 0f).OnEnter(RunCommand);
         UiFactory.Setup(_command.Label, 22f, Color.White, Align.Left);
 
         _commandResult = UiFactory.Label(_box, "DebugCommandResult", 19f, DebugMenu.ResultColor, Align.Left);
@@ -49,13 +49,10 @@ internal sealed class DebugConsole
     {
         if (Keyboard.WasPressed(Key.Escape))
             _box.Shown = false;
-        else if (Keyboard.WasPressed(Key.Enter) || Keyboard.WasPressed(Key.KeypadEnter))
-            RunCommand();
     }
 
-    private void RunCommand()
+    private void RunCommand(string command)
     {
-        var command = _command.Text;
         _command.Text = "";
         if (DebugCommands.Run(_tools, command) is not { } reply)
             return;

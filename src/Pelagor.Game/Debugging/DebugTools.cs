@@ -35,7 +35,6 @@ public sealed partial class DebugTools : Component
         Instance = this;
     }
 
-    // Late, so that the text field already holds whatever was typed in the same frame as Enter.
     protected override void OnLateFrame(float dt)
     {
         if (!EnsureBoat())

@@ -70,6 +70,35 @@ public sealed class PointerTests : UiFixture
         Assert.Equal(["top", "later"], _clicks);
     }
 
+    // Events as "d" for a press or "u" for a release, the system's time in milliseconds, and how far right of the spot, if at all.
+    [Theory]
+    [InlineData("d0 u0.05 d0.2 u0.25", 1)] // one quick click, as a window manager hands it over
+    [InlineData("d0 u1 d0 u1", 1)] // the same, stamped by the X server
+    [InlineData("d0 u0.05 d0.2+0.5 u0.25+0.5", 1)]
+    [InlineData("d0 u150 d150.2 u150.25", 1)]
+    [InlineData("d0 u0.05 d0.2 u0.25 d150 u150.05 d150.2 u150.25", 2)] // two such clicks 150 ms apart
+    [InlineData("d0 u60 d100 u160", 2)] // a quick double click
+    [InlineData("d0 u0.05 d6.05 u6.1", 2)]
+    [InlineData("d0 u0.05 d0.2+2 u0.25+2", 2)]
+    public void AClickThatTheWindowSystemRepeatsAtOnceCountsOnce(string events, int clicks)
+    {
+        Clickable(At<Image>(100f, 100f, 300f, 300f), "key");
+        var echoes = new ClickEchoes();
+        var frame = 0;
+        foreach (var word in events.Split(' '))
+        {
+            var (down, parts) = (word[0] == 'd', word[1..].Split('+'));
+            var (milliseconds, at) = (double.Parse(parts[0]), Spot + new Vector2(parts.Length > 1 ? float.Parse(parts[1]) : 0f, 0f));
+            for (; frame < (int)(milliseconds * 0.06); frame++)
+                Game.Step();
+            if (!echoes.IsEcho(new ButtonEvent((ulong)(milliseconds * 1e6), down, at)))
+                Pointers.Report(new PointerEvent(Pointers.Mouse, down ? PointerPhase.Down : PointerPhase.Up, at));
+        }
+
+        Game.Step();
+        Assert.Equal(clicks, _clicks.Count);
+    }
+
     [Theory]
     [InlineData(9f, false)]
     [InlineData(40f, true)]

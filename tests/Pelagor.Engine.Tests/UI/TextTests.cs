@@ -82,6 +82,38 @@ public sealed class TextTests : UiFixture
         Assert.Equal("<size=9>куа", field.Text);
     }
 
+    [Fact]
+    public void AFieldTakesTheTextAndKeysOfOneFrameInTheOrderTheyCame()
+    {
+        var entered = new List<string>();
+        var field = TextField.Create(Screen, "Field");
+        field.OnEnter(text =>
+        {
+            entered.Add(text);
+            field.Text = "";
+        });
+
+        Keyboard.ReportText("spawn shark 30");
+        Game.Tap(Key.Backspace);
+        Assert.Equal("spawn shark 3", field.Text);
+
+        field.Text = "";
+        Keyboard.ReportText("spawn shark -5");
+        Keyboard.Report(Key.Left, down: true);
+        Keyboard.Report(Key.Left, down: true);
+        Keyboard.ReportText("1");
+        Game.Tap(Key.Left);
+        Assert.Equal("spawn shark 1-5", field.Text);
+
+        Keyboard.ReportText("0");
+        Keyboard.Report(Key.Enter, down: true);
+        Keyboard.ReportText("tp");
+        Game.Release(Key.Enter);
+        Game.Tap(Key.Backspace);
+        Assert.Equal(["spawn shark 01-5"], entered);
+        Assert.Equal("t", field.Text);
+    }
+
     private static int DrawnGlyphs() => UiSystem.Draw().Vertices.Length / UiDrawList.VerticesPerQuad;
 
     private Label Write(string text, float width, float height)

@@ -40,6 +40,13 @@ public sealed class ConsoleTests
         Assert.Equal("Создано: Акула ×30", game.Command("spawn акула 50"));
         Assert.Equal(30, CountOf("Shark") - sharks);
 
+        // Typed within one frame, Backspace takes the digit before it and not a letter before the digits.
+        Keyboard.ReportText("spawn shark 30");
+        game.Hold(Key.Backspace);
+        game.Release(Key.Backspace);
+        game.Tap(Key.Enter);
+        Assert.Equal("Создано: Акула ×3", game.TextOf("DebugCommandResult"));
+
         game.Tap(Key.Escape);
         game.Hold(Key.D, 0.1f);
         Assert.True(Lagoon.Boat.HasMoveInput);

@@ -8,6 +8,7 @@ public sealed class TextField : Widget
     private const float CaretWidth = 2f;
 
     private Image _caret = null!;
+    private Action<string>? _entered;
     private int _caretIndex;
     private float _editedAt;
 
@@ -49,25 +50,55 @@ public sealed class TextField : Widget
         ShowCaret();
     }
 
+    /// <summary>Enter hands the text over as it stands at that key, before any typed after it in the same frame.</summary>
+    public TextField OnEnter(Action<string> action)
+    {
+        _entered = action;
+        return this;
+    }
+
     private void ReadKeys()
     {
-        if (Keyboard.WasTyped(Key.Backspace) && _caretIndex > 0)
-            Edit(Text.Remove(_caretIndex - 1, 1), _caretIndex - 1);
-        if (Keyboard.WasTyped(Key.Delete) && _caretIndex < Text.Length)
-            Edit(Text.Remove(_caretIndex, 1), _caretIndex);
-        if (Keyboard.WasTyped(Key.Left))
-            Edit(Text, _caretIndex - 1);
-        if (Keyboard.WasTyped(Key.Right))
-            Edit(Text, _caretIndex + 1);
-        if (Keyboard.WasPressed(Key.Home))
-            Edit(Text, 0);
-        if (Keyboard.WasPressed(Key.End))
-            Edit(Text, Text.Length);
-
-        foreach (var character in Keyboard.TypedText)
+        foreach (var stroke in Keyboard.Keystrokes)
         {
-            if (!char.IsControl(character) && Text.Length < MaxLength)
-                Edit(Text.Insert(_caretIndex, character.ToString()), _caretIndex + 1);
+            if (stroke.Character != 0)
+                Type(stroke.Character);
+            else
+                Press(stroke.Key);
+        }
+    }
+
+    private void Type(char character)
+    {
+        if (!char.IsControl(character) && Text.Length < MaxLength)
+            Edit(Text.Insert(_caretIndex, character.ToString()), _caretIndex + 1);
+    }
+
+    private void Press(Key key)
+    {
+        switch (key)
+        {
+            case Key.Backspace when _caretIndex > 0:
+                Edit(Text.Remove(_caretIndex - 1, 1), _caretIndex - 1);
+                break;
+            case Key.Delete when _caretIndex < Text.Length:
+                Edit(Text.Remove(_caretIndex, 1), _caretIndex);
+                break;
+            case Key.Left:
+                Edit(Text, _caretIndex - 1);
+                break;
+            case Key.Right:
+                Edit(Text, _caretIndex + 1);
+                break;
+            case Key.Home:
+                Edit(Text, 0);
+                break;
+            case Key.End:
+                Edit(Text, Text.Length);
+                break;
+            case Key.Enter or Key.KeypadEnter:
+                _entered?.Invoke(Text);
+                break;
         }
     }
 
