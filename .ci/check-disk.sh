@@ -45,9 +45,16 @@ sleep 2 && take_picture full-disk
 xdotool key --window "$WINDOW" 1
 eventually "the hangar opens at the base" opens_the_hangar
 sleep 1 && take_picture full-disk-hangar
+# A purchase on the full disk: the gun's UPGRADE key, below its card on the first page.
+LEVEL=$(gun_level)
+eventually "the hangar shows its upgrades" is_amber 40x20+292+620
+click 420 630
+sleep 2
 ! banked 100 || fail "the game wrote to a full disk"
 rm "$XDG_DATA_HOME/filler"
 eventually "what was gained on the full disk is saved once there is room" banked 100
+(($(gun_level) == LEVEL + 1)) || fail "the gun bought on the full disk was not saved: level $(gun_level), not $((LEVEL + 1))"
+echo "ok: the gun bought on the full disk is saved, level $((LEVEL + 1))"
 [ -z "$(find "$DATA" -name '*.tmp')" ] || fail "a temporary file was left behind"
 
 # A read-only view of the folder over itself: the log, already open, goes on, and nothing new can be written.

@@ -79,20 +79,6 @@ close_window
 expect_clean_exit 'closing the window'
 python3 -m json.tool "$DATA/save.json" >/dev/null || fail "there is no readable save"
 
-# is_amber CROP: the keys that buy are amber, and no sand, rock or water is as yellow.
-is_amber() {
-  take_picture now
-  (($(convert "$WORK/now.png" -crop "$1" -format '%[fx:mean.r > 0.85 && mean.b < 0.3]' info:)))
-}
-
-gun_level() {
-  python3 - "$DATA/save.json" <<'EOF'
-import json, sys
-levels = json.load(open(sys.argv[1])).get("Pelagor.CategoryProgression.v1", "{}")
-print(json.loads(levels).get("gun", 0))
-EOF
-}
-
 # bought_up_to LEVEL: a purchase is saved at once, and a click that came twice buys again in the next frame or so.
 bought_up_to() {
   eventually "the gun reaches level $1" test "$(gun_level)" -ge "$1"

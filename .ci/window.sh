@@ -94,6 +94,21 @@ click() {
   xdotool click 1
 }
 
+# is_amber CROP: the keys that buy are amber, and no sand, rock or water is as yellow.
+is_amber() {
+  take_picture now
+  (($(convert "$WORK/now.png" -crop "$1" -format '%[fx:mean.r > 0.85 && mean.b < 0.3]' info:)))
+}
+
+# gun_level: the level of the guns in the save on disk.
+gun_level() {
+  python3 - "$DATA/save.json" <<'EOF'
+import json, sys
+levels = json.load(open(sys.argv[1])).get("Pelagor.CategoryProgression.v1", "{}")
+print(json.loads(levels).get("gun", 0))
+EOF
+}
+
 # take_picture NAME
 take_picture() { import -silent -window "$WINDOW" "$WORK/$1.png"; }
 
