@@ -1,7 +1,6 @@
 using System.Diagnostics;
-using Pelagor.Boat;
 using Pelagor.Core;
-using Pelagor.UI;
+using Pelagor.Tests.UI;
 
 namespace Pelagor.Tests.Core;
 
@@ -145,17 +144,6 @@ public sealed class SaveOnDiskTests : IDisposable
         return "";
     }
 
-    private static void BuildScene()
-    {
-        new SceneObject("Wallet").Add<PlayerWallet>();
-        new SceneObject("Hud").Add<RuntimeHud>();
-        var boat = new SceneObject("Boat");
-        boat.Add<Body>();
-        boat.Add<SphereCollider>();
-        boat.Add<Health>();
-        boat.Add<BoatController>();
-    }
-
     /// <summary>Puts a save of that kind in place; what it returns holds the save locked until it is disposed.</summary>
     private FileStream? Make(string save)
     {
@@ -202,7 +190,7 @@ public sealed class SaveOnDiskTests : IDisposable
         return null;
     }
 
-    private Harness Launch(string? folder = null) => Harness.Fixture(BuildScene, new HarnessOptions
+    private Harness Launch(string? folder = null) => Harness.Fixture(HudFixture.BuildScene, new HarnessOptions
     {
         WindowSize = new Int2(1920, 1080),
         SaveFolder = folder ?? _folder.Path,

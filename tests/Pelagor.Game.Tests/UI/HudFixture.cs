@@ -26,7 +26,8 @@ public abstract class HudFixture : IDisposable
 
     protected Color ColorOf(string path) => Game.Find<Label>(path).Color;
 
-    private static void BuildScene()
+    /// <summary>The wallet, the HUD and a boat: all that the HUD needs.</summary>
+    internal static void BuildScene()
     {
         new SceneObject("Wallet").Add<PlayerWallet>();
         new SceneObject("Hud").Add<RuntimeHud>();
