@@ -1,5 +1,5 @@
 using Pelagor.Core;
-using static Pelagor.Tests.Mobs.Creatures;
+using static Pelagor.Testing.Creatures;
 
 namespace Pelagor.Tests.Core;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Pelagor.Core;
-using Pelagor.Tests.UI;
 
 namespace Pelagor.Tests.Core;
 

@@ -3,8 +3,7 @@ using Pelagor.Content;
 using Pelagor.Core;
 using Pelagor.MiniGames;
 using Pelagor.Mobs;
-using Pelagor.Tests.World;
-using static Pelagor.Tests.MiniGames.MiniGameFixture;
+using static Pelagor.Testing.MiniGameFixture;
 
 namespace Pelagor.Tests.MiniGames;
 

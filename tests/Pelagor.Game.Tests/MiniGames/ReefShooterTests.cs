@@ -1,6 +1,6 @@
 using Pelagor.MiniGames;
 using static Pelagor.MiniGames.ReefShooterGame;
-using static Pelagor.Tests.MiniGames.MiniGameFixture;
+using static Pelagor.Testing.MiniGameFixture;
 
 namespace Pelagor.Tests.MiniGames;
 

@@ -2,7 +2,6 @@ using Pelagor.Content;
 using Pelagor.Core;
 using Pelagor.Progression;
 using Pelagor.Puzzles;
-using Pelagor.Tests.World;
 
 namespace Pelagor.Tests.Puzzles;
 

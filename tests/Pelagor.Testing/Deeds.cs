@@ -1,10 +1,10 @@
 using Pelagor.Core;
 using Pelagor.Mobs;
 
-namespace Pelagor.Tests.Quests;
+namespace Pelagor.Testing;
 
 /// <summary>What the quests count, reported as the world would report it.</summary>
-internal static class Deeds
+public static class Deeds
 {
     public static MobDefinition Species(string name) => Resources.Require<MobDefinition>("Mobs/Mob_" + name);
 

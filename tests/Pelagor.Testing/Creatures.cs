@@ -1,10 +1,10 @@
 using Pelagor.Core;
 using Pelagor.Mobs;
 
-namespace Pelagor.Tests.Mobs;
+namespace Pelagor.Testing;
 
 /// <summary>The lagoon with the gun switched off, one physics step to a frame, and ways to put creatures in it.</summary>
-internal static class Creatures
+public static class Creatures
 {
     public static Harness Start(Action? addToScene = null, HarnessOptions? options = null)
     {

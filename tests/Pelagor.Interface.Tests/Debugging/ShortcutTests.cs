@@ -5,8 +5,6 @@ using Pelagor.Debugging;
 using Pelagor.Progression;
 using Pelagor.Puzzles;
 using Pelagor.Quests;
-using Pelagor.Tests.Quests;
-using Pelagor.Tests.World;
 using Pelagor.UI;
 
 namespace Pelagor.Tests.Debugging;

@@ -3,7 +3,7 @@ using Pelagor.Core;
 using Pelagor.Engine.UI;
 using Pelagor.UI;
 
-namespace Pelagor.Tests.UI;
+namespace Pelagor.Testing;
 
 /// <summary>The HUD over a bare boat and a wallet, in a window where one canvas unit is one pixel.</summary>
 public abstract class HudFixture : IDisposable
@@ -27,7 +27,7 @@ public abstract class HudFixture : IDisposable
     protected Color ColorOf(string path) => Game.Find<Label>(path).Color;
 
     /// <summary>The wallet, the HUD and a boat: all that the HUD needs.</summary>
-    internal static void BuildScene()
+    public static void BuildScene()
     {
         new SceneObject("Wallet").Add<PlayerWallet>();
         new SceneObject("Hud").Add<RuntimeHud>();

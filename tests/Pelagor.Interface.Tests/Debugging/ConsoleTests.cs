@@ -3,7 +3,6 @@ using Pelagor.Core;
 using Pelagor.Debugging;
 using Pelagor.MiniGames;
 using Pelagor.Mobs;
-using Pelagor.Tests.Quests;
 
 namespace Pelagor.Tests.Debugging;
 

@@ -4,10 +4,10 @@ using Pelagor.MiniGames;
 using Pelagor.Mobs;
 using Pelagor.UI;
 
-namespace Pelagor.Tests.MiniGames;
+namespace Pelagor.Testing;
 
 /// <summary>The lagoon with the HUD, which brings the host, and with the hulls and species that the stages borrow.</summary>
-internal static class MiniGameFixture
+public static class MiniGameFixture
 {
     public static MiniGameHost Games => MiniGameHost.Instance!;
 

@@ -2,7 +2,7 @@ using Pelagor.Boat;
 using Pelagor.Core;
 using Pelagor.Mobs;
 using Pelagor.Mobs.Attacks;
-using static Pelagor.Tests.Mobs.Creatures;
+using static Pelagor.Testing.Creatures;
 
 namespace Pelagor.Tests.Mobs;
 

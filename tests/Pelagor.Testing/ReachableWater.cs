@@ -1,9 +1,9 @@
 using Pelagor.Content;
 
-namespace Pelagor.Tests.World;
+namespace Pelagor.Testing;
 
 /// <summary>The water that the boat can swim to from its start, found by flooding the running scene on a lattice of whole units.</summary>
-internal sealed class ReachableWater
+public sealed class ReachableWater
 {
     /// <summary>Half the boat's length: it can turn round wherever this fits.</summary>
     public const float TurningRoom = 1.85f;
