@@ -26,7 +26,9 @@ public static class Clock
     /// <summary>Game seconds of this frame; inside a physics step, <see cref="StepLength"/>.</summary>
     public static float Delta => InStep ? StepLength : _frameDelta;
 
-    /// <summary>Real seconds since start-up, a double like <see cref="Time"/>: see <see cref="RealPhase"/> and <see cref="RealSince"/>.</summary>
+    /// <summary>
+    /// Real seconds since start-up, a double like <see cref="Time"/>: see <see cref="RealPhase"/> and <see cref="RealSince"/>.
+    /// </summary>
     public static double RealTime => _realTime;
 
     public static float RealDelta { get; private set; }
