@@ -50,11 +50,14 @@ public sealed class Soak : IDisposable
 
     public string Report() =>
         $"""
-        Seed {Game.Options.Seed}, {_seconds / 60:0.0} minutes.
+        Seed {Game.Options.Seed}, {_seconds / 60:0.0} minutes{Lateness}.
         {Diary}
         Levels: {_invariants}
         Last: {string.Join(", ", Diary.Latest)}
         """;
 
     public void Dispose() => Game.Dispose();
+
+    private string Lateness =>
+        Game.Options.ClockStart > TimeSpan.Zero ? $" on a clock {Game.Options.ClockStart.TotalHours:0} hours late" : "";
 }
