@@ -66,7 +66,10 @@ public sealed partial class QuestJournal
         if (replaced.daily.Count > 0)
             kept.Insert(0, replaced);
         kept.RemoveAll(set => set.day == today);
-        Store.SetString(ReplacedKey, SaveJson.Write(kept.Take(KeptSets).ToList()));
+        if (kept.Count > 0)
+            Store.SetString(ReplacedKey, SaveJson.Write(kept.Take(KeptSets).ToList()));
+        else
+            Store.Delete(ReplacedKey);
     }
 
     /// <summary>Those that are still sound; a list that cannot be read keeps none, and is written over at the next change of day.</summary>
