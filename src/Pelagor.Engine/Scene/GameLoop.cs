@@ -70,7 +70,7 @@ public static class GameLoop
     private static void ResetEngine(GameSetup game, HostSetup host)
     {
         Host.Reset(host);
-        Clock.Reset(host.Time);
+        Clock.Reset(host.Time, host.ClockStart);
         Chance.Reset(host.Seed);
         Store.Open(host.Save, game.SaveRecords);
         Resources.Reset();

@@ -18,11 +18,11 @@ public sealed partial class DebugMenu : Component
     private Tab _tab = Tab.Boat;
     private string _status = "";
     private string _toast = "";
-    private float _toastUntil;
+    private double _toastUntil;
     private float _statusTimer;
 
     /// <summary>Until when a second press of the reset key wipes; null while no first press waits for one.</summary>
-    private float? _resetArmedUntil;
+    private double? _resetArmedUntil;
 
     private DebugMenu(DebugTools tools) => _tools = tools;
 

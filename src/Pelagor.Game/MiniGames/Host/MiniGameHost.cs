@@ -35,7 +35,7 @@ public sealed partial class MiniGameHost : Component
     private SafeArea _safe = null!;
     private MiniGameHud _hud = null!;
     private string _banner = "";
-    private float _announceUntil;
+    private double _announceUntil;
 
     public enum Phase
     {

@@ -20,7 +20,7 @@ public sealed partial class QuestJournal
     /// <summary>The period of the daily quests: a day stored further ahead than this was drawn by a clock that was wrong.</summary>
     private static readonly TimeSpan OneDay = TimeSpan.FromDays(1);
 
-    private float _nextDayCheck;
+    private double _nextDayCheck;
 
     public Func<DateTimeOffset> UtcNow { get; set; } = () => Clock.UtcNow;
 

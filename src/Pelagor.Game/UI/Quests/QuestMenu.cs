@@ -18,7 +18,7 @@ public sealed partial class QuestMenu
     private readonly ScrollView _scroll;
     private readonly Label _clock;
     private readonly Image _clockBack;
-    private float _clockAt;
+    private double _clockAt;
     private bool _rerollAdReady;
     private bool _refreshOwed;
 
