@@ -25,6 +25,7 @@ public static class GameLoop
         Keyboard.BeginFrame();
         Pointers.BeginFrame();
         UiSystem.RoutePointers();
+        EscapeKey.Route();
         Ticker.RunStarts();
 
         while (Clock.NextStep())

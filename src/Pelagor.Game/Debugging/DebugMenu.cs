@@ -61,9 +61,6 @@ public sealed partial class DebugMenu : Component
             (_statusTimer, _status) = (StatusInterval, _tools.Status());
         RefreshStrip();
 
-        if (IsOpen && Keyboard.WasPressed(Key.Escape))
-            Close();
-
         if (Clock.RealTime > _resetArmedUntil)
         {
             _resetArmedUntil = null;

@@ -149,6 +149,9 @@ public sealed partial class MiniGameHost : Component
     private void BuildOverlay()
     {
         _ui = Canvas.Create("MiniGameCanvas", CanvasOrder);
+
+        // Quitting ends the run, so Escape does nothing on the stage, whatever may stand behind it.
+        EscapeKey.On(_ui, key: null);
         var zone = _ui.Add("InputZone");
         zone.TakesPointer = true;
         _input = zone.Owner.Add<MiniGameInput>();

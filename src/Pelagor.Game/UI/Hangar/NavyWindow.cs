@@ -17,7 +17,10 @@ public static class NavyWindow
     private const float NoticeMargin = 20f;
     private const float SmallestNoticeText = 22f;
 
-    /// <summary>A modal window over a dimmed screen: a column of that width, or with width 0 the whole screen less a margin.</summary>
+    /// <summary>
+    /// A modal window over a dimmed screen: a column of that width, or with width 0 the whole screen less a margin. While it is the
+    /// front-most window, Escape presses its close key, and without one does nothing.
+    /// </summary>
     /// <param name="onClose">Without it the window has no close key.</param>
     public static Frame Create(Widget canvas, string name, string title, float width, Action? onClose, Color? dim = null)
     {
@@ -29,7 +32,8 @@ public static class NavyWindow
         else
             window.Inset(40f, 28f, 40f, 28f);
 
-        var titleText = Header(window, title, onClose);
+        var titleText = Header(window, title, onClose, out var close);
+        EscapeKey.On(root, close);
         return new Frame(root, window, titleText, window.Add("Body").Inset(42f, 34f, 42f, 152f), UnsavedPlaceIn(titleText.Parent!, onClose));
     }
 
@@ -143,8 +147,9 @@ public static class NavyWindow
         _ => many,
     };
 
-    private static Label Header(Widget window, string title, Action? onClose)
+    private static Label Header(Widget window, string title, Action? onClose, out Button? close)
     {
+        close = null;
         var header = Solid(window, "Header", NavyTheme.Header).AlongTop(HeaderTop, HeaderTop + HeaderHeight, 18f, 18f);
         HazardStripe(header);
         var text = Label(header, "Title", Head, 46f, Amber, Align.Left, title.ToUpperInvariant())
@@ -152,7 +157,7 @@ public static class NavyWindow
         if (onClose is not null)
         {
             var holder = header.Add("CloseHolder").Pin(Align.Right, -10f, 2f, 96f, 96f);
-            NavyTheme.Key(holder, "Close", KeyStyle.Red, "✕", 40f).OnClick(onClose);
+            close = NavyTheme.Key(holder, "Close", KeyStyle.Red, "✕", 40f).OnClick(onClose);
         }
 
         return text;
