@@ -59,11 +59,16 @@ public sealed class SaveNoticeTests
         Assert.False(game.IsShown("UnsavedPlate"));
     }
 
+    /// <summary>
+    /// From the first picture on, the word that the save was damaged has the notices' place to itself for its whole time: the first
+    /// lesson's card, a lesson done and the species that a boat swimming off at once finds all wait for it.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_damaged_start_is_told_for_the_notices_whole_time_while_the_first_lessons_announce_too(bool swimsOffAtOnce)
+    public void A_damaged_start_is_told_first_and_for_its_whole_time_while_the_first_lessons_announce_too(bool swimsOffAtOnce)
     {
+        const string Told = "THE SAVE WAS DAMAGED: ITS LAST WHOLE COPY IS LOADED";
         using var game = Harness.Shipped();
         game.Step();
         SaveScheduler.WriteNow();
@@ -76,17 +81,17 @@ public sealed class SaveNoticeTests
         if (swimsOffAtOnce)
             game.Hold(Key.D);
 
-        var (longest, run) = (0f, 0f);
-        for (var frame = 0; frame < 15 * 60; frame++, game.Step())
+        var frames = 0;
+        for (game.Step(); game.IsShown("Notifications/Notice") && game.TextOf("Notifications/Notice/Message") == Told; game.Step())
         {
-            var told = game.IsShown("Notifications/Notice") && game.TextOf("Notifications/Notice/Message") == "THE SAVE WAS DAMAGED: ITS LAST WHOLE COPY IS LOADED";
-            run = told ? run + game.Options.FrameLength : 0f;
-            longest = MathF.Max(longest, run);
-            if (frame == 4 * 60)
-                game.Release(Key.D);
+            Assert.False(game.IsShown("QuestArrival/Card"), $"The new goal's card is up {frames} frames into the word.");
+            frames++;
         }
 
-        Assert.InRange(longest, NoticeSequence.SystemSeconds - 2f * game.Options.FrameLength, 2f * NoticeSequence.SystemSeconds);
+        var frame = game.Options.FrameLength;
+        Assert.InRange(frames * frame, NoticeSequence.ReadingSeconds(Told) - 2f * frame, NoticeSequence.ReadingSeconds(Told) + 2f * frame);
+        game.RunUntil(() => game.IsShown("QuestArrival/Card"));
+        game.Release(Key.D);
     }
 
     private static IEnumerable<string> Dive(Harness game)
