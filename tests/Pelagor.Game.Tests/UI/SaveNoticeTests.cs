@@ -3,6 +3,7 @@ using Pelagor.Content;
 using Pelagor.Core;
 using Pelagor.Engine.UI;
 using Pelagor.MiniGames;
+using Pelagor.Tests.MiniGames;
 using Pelagor.UI;
 
 namespace Pelagor.Tests.UI;
@@ -161,6 +162,7 @@ public sealed class SaveNoticeTests
         yield return "the end of the demo";
     }
 
+    /// <summary>Each game's run, its offer to continue once it is lost, the results of finishing it there, and those of quitting.</summary>
     private static IEnumerable<string> MiniGame(Harness game)
     {
         foreach (var kind in Enum.GetValues<MiniGameKind>())
@@ -170,6 +172,13 @@ public sealed class SaveNoticeTests
             yield return $"the {kind}'s countdown";
             game.Run(MiniGameHost.CountdownSeconds);
             yield return $"the {kind}'s run";
+            game.Wreck(kind);
+            yield return $"the {kind}'s offer to continue";
+            game.Click("ContinueOffer/Finish");
+            game.Run(0.5f);
+            yield return $"the {kind}'s results of a lost run";
+            game.Click("Results/Retry");
+            game.Run(MiniGameHost.CountdownSeconds + 0.5f);
             game.Click("Quit");
             game.Run(0.5f);
             yield return $"the {kind}'s results";
