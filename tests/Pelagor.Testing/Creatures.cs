@@ -1,7 +1,9 @@
 using Pelagor.Core;
 using Pelagor.Mobs;
+using Pelagor.Testing;
 
-namespace Pelagor.Testing;
+// Tests of several projects share it, in the namespace where they have always found it.
+namespace Pelagor.Tests.Mobs;
 
 /// <summary>The lagoon with the gun switched off, one physics step to a frame, and ways to put creatures in it.</summary>
 public static class Creatures
@@ -22,9 +24,9 @@ public static class Creatures
     public static void Kill(Health health, bool byPlayer = true) => health.TakeDamage(new DamagePacket(1_000_000, fromPlayer: byPlayer));
 
     /// <summary>Collects the hits that the boat takes from now on.</summary>
-    public static List<(float Time, DamagePacket Packet)> RecordHits()
+    public static List<(double Time, DamagePacket Packet)> RecordHits()
     {
-        var hits = new List<(float, DamagePacket)>();
+        var hits = new List<(double, DamagePacket)>();
         Lagoon.Hull.DamagedDetailed += (_, packet) => hits.Add((Clock.Time, packet));
         return hits;
     }

@@ -1,7 +1,8 @@
 using Pelagor.Core;
 using Pelagor.Mobs;
 
-namespace Pelagor.Testing;
+// Tests of several projects share it, in the namespace where they have always found it.
+namespace Pelagor.Tests.Quests;
 
 /// <summary>What the quests count, reported as the world would report it.</summary>
 public static class Deeds

@@ -1,9 +1,11 @@
 using Pelagor.Boat;
 using Pelagor.Core;
 using Pelagor.Engine.UI;
+using Pelagor.Testing;
 using Pelagor.UI;
 
-namespace Pelagor.Testing;
+// Tests of several projects share it, in the namespace where they have always found it.
+namespace Pelagor.Tests.UI;
 
 /// <summary>The HUD over a bare boat and a wallet, in a window where one canvas unit is one pixel.</summary>
 public abstract class HudFixture : IDisposable

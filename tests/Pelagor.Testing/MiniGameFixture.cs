@@ -2,9 +2,11 @@ using Pelagor.Content;
 using Pelagor.Core;
 using Pelagor.MiniGames;
 using Pelagor.Mobs;
+using Pelagor.Testing;
 using Pelagor.UI;
 
-namespace Pelagor.Testing;
+// Tests of several projects share it, in the namespace where they have always found it.
+namespace Pelagor.Tests.MiniGames;
 
 /// <summary>The lagoon with the HUD, which brings the host, and with the hulls and species that the stages borrow.</summary>
 public static class MiniGameFixture
@@ -29,6 +31,19 @@ public static class MiniGameFixture
         {
             Games.Launch(kind);
             game.RunUntil(() => Games.CurrentPhase == MiniGameHost.Phase.Playing);
+        }
+
+        /// <summary>
+        /// Loses the run on the stage: the shooter's boat by fish dropped on it, the tunnel's by flying it unsteered into what comes.
+        /// The offer to continue is then open.
+        /// </summary>
+        public void Wreck(MiniGameKind kind)
+        {
+            if (kind == MiniGameKind.Shooter)
+                game.Wreck();
+            else
+                game.RunUntil(() => Games.Game!.IsOver, limitSeconds: 180f);
+            game.Step();
         }
 
         /// <summary>Drops fish on the shooter's boat until its hearts are gone.</summary>

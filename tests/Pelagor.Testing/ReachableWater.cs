@@ -1,6 +1,7 @@
 using Pelagor.Content;
 
-namespace Pelagor.Testing;
+// Tests of several projects share it, in the namespace where they have always found it.
+namespace Pelagor.Tests.World;
 
 /// <summary>The water that the boat can swim to from its start, found by flooding the running scene on a lattice of whole units.</summary>
 public sealed class ReachableWater

@@ -2,6 +2,7 @@ using Pelagor.Cards;
 using Pelagor.Core;
 using Pelagor.Gear;
 using Pelagor.Tests.Boat;
+using Pelagor.Tests.Mobs;
 using Pelagor.Weapons;
 using static Pelagor.Cards.CardEffect;
 

@@ -1,5 +1,5 @@
 using Pelagor.Core;
-using static Pelagor.Testing.Creatures;
+using static Pelagor.Tests.Mobs.Creatures;
 
 namespace Pelagor.Tests.Core;
 

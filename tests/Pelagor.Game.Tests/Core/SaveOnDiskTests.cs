@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Pelagor.Core;
+using Pelagor.Tests.UI;
 
 namespace Pelagor.Tests.Core;
 

@@ -5,7 +5,7 @@ using Pelagor.MiniGames;
 using Pelagor.Mobs;
 using Pelagor.Tests.Services;
 using static Pelagor.MiniGames.MiniGameHost;
-using static Pelagor.Testing.MiniGameFixture;
+using static Pelagor.Tests.MiniGames.MiniGameFixture;
 
 namespace Pelagor.Tests.MiniGames;
 

@@ -3,7 +3,8 @@ using Pelagor.Content;
 using Pelagor.Core;
 using Pelagor.MiniGames;
 using Pelagor.Mobs;
-using static Pelagor.Testing.MiniGameFixture;
+using Pelagor.Tests.World;
+using static Pelagor.Tests.MiniGames.MiniGameFixture;
 
 namespace Pelagor.Tests.MiniGames;
 

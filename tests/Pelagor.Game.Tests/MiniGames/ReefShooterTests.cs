@@ -1,6 +1,6 @@
 using Pelagor.MiniGames;
 using static Pelagor.MiniGames.ReefShooterGame;
-using static Pelagor.Testing.MiniGameFixture;
+using static Pelagor.Tests.MiniGames.MiniGameFixture;
 
 namespace Pelagor.Tests.MiniGames;
 

@@ -1,7 +1,7 @@
 using Pelagor.Core;
 using Pelagor.Mobs;
 using Pelagor.Progression;
-using static Pelagor.Testing.Deeds;
+using static Pelagor.Tests.Quests.Deeds;
 
 namespace Pelagor.Tests.Progression;
 

@@ -2,7 +2,7 @@ using Pelagor.Balance;
 using Pelagor.Content;
 using Pelagor.Core;
 using Pelagor.Quests;
-using static Pelagor.Testing.Deeds;
+using static Pelagor.Tests.Quests.Deeds;
 
 namespace Pelagor.Tests.Quests;
 

@@ -2,6 +2,7 @@ using Pelagor.Content;
 using Pelagor.Core;
 using Pelagor.Puzzles;
 using Pelagor.Quests;
+using Pelagor.Tests.World;
 
 namespace Pelagor.Tests.Quests;
 

@@ -5,7 +5,7 @@ using Pelagor.Content;
 using Pelagor.Core;
 using Pelagor.Quests;
 using Pelagor.UI;
-using static Pelagor.Testing.Deeds;
+using static Pelagor.Tests.Quests.Deeds;
 
 namespace Pelagor.Tests.Quests;
 

@@ -4,7 +4,7 @@ using Pelagor.Core;
 using Pelagor.Progression;
 using Pelagor.Quests;
 using Pelagor.Tests.Services;
-using static Pelagor.Testing.Deeds;
+using static Pelagor.Tests.Quests.Deeds;
 
 namespace Pelagor.Tests.Quests;
 

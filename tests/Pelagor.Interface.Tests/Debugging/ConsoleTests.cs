@@ -3,6 +3,7 @@ using Pelagor.Core;
 using Pelagor.Debugging;
 using Pelagor.MiniGames;
 using Pelagor.Mobs;
+using Pelagor.Tests.Quests;
 
 namespace Pelagor.Tests.Debugging;
 

@@ -5,6 +5,8 @@ using Pelagor.Debugging;
 using Pelagor.Progression;
 using Pelagor.Puzzles;
 using Pelagor.Quests;
+using Pelagor.Tests.Quests;
+using Pelagor.Tests.World;
 using Pelagor.UI;
 
 namespace Pelagor.Tests.Debugging;

@@ -10,7 +10,7 @@ using Pelagor.Progression;
 using Pelagor.Puzzles;
 using Pelagor.Quests;
 using Pelagor.UI.Hangar;
-using static Pelagor.Testing.Creatures;
+using static Pelagor.Tests.Mobs.Creatures;
 
 namespace Pelagor.Tests.Stress;
 
@@ -158,7 +158,7 @@ public sealed class KilledAfterPayingTests
             game => MiniGameHost.Instance!.Launch(MiniGameKind.Shooter),
             game => new ShooterPlayer(game).PlayToTheEnd(),
             (before, _) => before with { Emeralds = before.Emeralds + 7 },
-            () => MiniGameFixture.Start()),
+            () => Tests.MiniGames.MiniGameFixture.Start()),
         ["mini-game doubling"] = new(
             game =>
             {
@@ -167,7 +167,7 @@ public sealed class KilledAfterPayingTests
             },
             game => game.Click("Results/Double"),
             (before, _) => before with { Emeralds = before.Emeralds + 7 },
-            () => MiniGameFixture.Start()),
+            () => Tests.MiniGames.MiniGameFixture.Start()),
         ["collectible"] = new(
             _ => { },
             game => game.MoveBoat(Collectible.All[0].Owner.Position),

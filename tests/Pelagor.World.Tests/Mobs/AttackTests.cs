@@ -2,14 +2,14 @@ using Pelagor.Boat;
 using Pelagor.Core;
 using Pelagor.Mobs;
 using Pelagor.Mobs.Attacks;
-using static Pelagor.Testing.Creatures;
+using static Pelagor.Tests.Mobs.Creatures;
 
 namespace Pelagor.Tests.Mobs;
 
 public sealed class AttackTests : IDisposable
 {
     private readonly Harness _game = Start();
-    private readonly List<(float Time, DamagePacket Packet)> _hits = RecordHits();
+    private readonly List<(double Time, DamagePacket Packet)> _hits = RecordHits();
 
     private static SceneObject Boat => Lagoon.Boat.Owner;
 

@@ -2,7 +2,7 @@ using Pelagor.Boat;
 using Pelagor.Content;
 using Pelagor.Core;
 using Pelagor.Mobs;
-using static Pelagor.Testing.Creatures;
+using static Pelagor.Tests.Mobs.Creatures;
 
 namespace Pelagor.Tests.Mobs;
 

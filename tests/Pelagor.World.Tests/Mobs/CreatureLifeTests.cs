@@ -1,6 +1,6 @@
 using Pelagor.Core;
 using Pelagor.Mobs;
-using static Pelagor.Testing.Creatures;
+using static Pelagor.Tests.Mobs.Creatures;
 
 namespace Pelagor.Tests.Mobs;
 

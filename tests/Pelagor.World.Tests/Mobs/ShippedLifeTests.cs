@@ -3,7 +3,7 @@ using Pelagor.Content;
 using Pelagor.Core;
 using Pelagor.Mobs;
 using Pelagor.Progression;
-using static Pelagor.Testing.Creatures;
+using static Pelagor.Tests.Mobs.Creatures;
 
 namespace Pelagor.Tests.Mobs;
 

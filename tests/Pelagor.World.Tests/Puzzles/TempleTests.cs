@@ -2,6 +2,7 @@ using Pelagor.Content;
 using Pelagor.Core;
 using Pelagor.Progression;
 using Pelagor.Puzzles;
+using Pelagor.Tests.World;
 
 namespace Pelagor.Tests.Puzzles;
 
