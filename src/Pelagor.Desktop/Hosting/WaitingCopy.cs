@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Pelagor.Desktop.Hosting;
 
@@ -8,10 +9,13 @@ namespace Pelagor.Desktop.Hosting;
 /// other has closed, as a player who asked for the game expects; closing its message stops the wait. The message is shown by a
 /// second process, the only way to take a system's message box away again.
 /// </summary>
-internal static class WaitingCopy
+internal static partial class WaitingCopy
 {
     /// <summary>The argument that makes the program show a waiting copy's message, and nothing else.</summary>
     public const string TellArgument = "--tell-waiting";
+
+    /// <summary>The C library's number for the character type, which says how text is encoded.</summary>
+    private const int CharacterType = 0;
 
     private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(250);
 
@@ -44,6 +48,10 @@ internal static class WaitingCopy
     public static unsafe int Tell(int parent, string message)
     {
         new Thread(() => WatchParent(parent)) { IsBackground = true }.Start();
+
+        // The X11 box draws only what the C library's character type can encode, and a .NET program leaves that at plain ASCII.
+        if (OperatingSystem.IsLinux() && SetLocale(CharacterType, "") == 0)
+            SetLocale(CharacterType, "C.UTF-8");
         SDL.SDL3.SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, GameWindow.Title, message, null);
         return 0;
     }
@@ -68,6 +76,9 @@ internal static class WaitingCopy
             return null;
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "setlocale", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint SetLocale(int category, string locale);
 
     private static void WatchParent(int parent)
     {
