@@ -28,6 +28,7 @@ public static class GameLoop
         Keyboard.BeginFrame();
         Pointers.BeginFrame();
         UiSystem.RoutePointers();
+        EscapeKey.Route();
         Ticker.RunStarts();
 
         while (Clock.NextStep())
@@ -73,7 +74,7 @@ public static class GameLoop
     private static void ResetEngine(GameSetup game, HostSetup host)
     {
         Host.Reset(host);
-        Clock.Reset(host.Time);
+        Clock.Reset(host.Time, host.ClockStart);
         Chance.Reset(host.Seed);
         Resources.Reset();
         Scene.Reset();

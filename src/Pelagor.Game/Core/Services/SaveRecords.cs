@@ -42,6 +42,7 @@ public static class SaveRecords
         (Text(CategoryProgression.SaveKey, CategoryProgression.Reads), Upgrades),
         (Text(FirstSwimJournal.SaveKey, FirstSwimJournal.Reads), Lessons),
         (Text(QuestJournal.SaveKey, QuestJournal.Reads), Daily), (Text(QuestJournal.SetAsideKey), Daily),
+        (Text(QuestJournal.ReplacedKey, text => SaveJson.TryRead<List<QuestScheduleProgress?>>(text) is not null), Daily),
         (Whole(StarterKitGrant.SaveKey), Daily), (Whole(QuestJournal.AutoCollectKey), Settings),
         (Text(QuestJournal.RolloverNoticeKey), Daily),
 
