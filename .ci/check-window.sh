@@ -130,6 +130,10 @@ holds_once_more() { (($(count_logged 'the game holds still at frame') > HELD)); 
 logged_after_holding() { tail -n +"$(grep -nF 'the game holds still at frame' "$DATA/log.txt" | tail -n 1 | cut -d: -f1)" "$DATA/log.txt" | grep -qF -- "$1"; }
 
 eventually "the boat stops" holds_still stopped
+# Else the figures below would be those of some other process.
+USE=$(cpu_use 3)
+((USE > 20)) || fail "the game used only $USE % of a core while it played"
+echo "ok: the game uses $USE % of a core while it plays"
 focus_another_window
 goes_away "while another window has the focus"
 take_picture away
