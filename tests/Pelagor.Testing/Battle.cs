@@ -52,7 +52,7 @@ public sealed class Battle
         _boss.Health.RestoreFull();
         KeepUpTheCrowd();
 
-        var angle = Clock.Time / LapSeconds * MathF.Tau;
+        var angle = Clock.Phase(MathF.Tau / LapSeconds);
         _game.SteerTo(Places.HomeArena.Center + LapRadius * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
         _game.Step();
         if (Clock.Scale != 1f || BossController.ActiveBosses.Count == 0)

@@ -130,7 +130,11 @@ public sealed partial class Harness : IDisposable
     private void Launch()
     {
         ISaveMedium medium = Options.SaveFolder is { } folder ? new SaveFile(folder) : Save;
-        GameLoop.Start(_game, new HostSetup(medium, Calendar, Options.Seed + _launches++, Options.Language, Options.DataFolder));
+        var host = new HostSetup(medium, Calendar, Options.Seed + _launches++, Options.Language, Options.DataFolder)
+        {
+            ClockStart = Options.ClockStart.TotalSeconds,
+        };
+        GameLoop.Start(_game, host);
         ThrowOnUnexpectedLog();
     }
 

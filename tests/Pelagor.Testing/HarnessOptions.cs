@@ -13,6 +13,9 @@ public sealed record HarnessOptions
 
     public DateTimeOffset StartTime { get; init; } = new(2026, 3, 2, 12, 0, 0, TimeSpan.Zero);
 
+    /// <summary>How long the game's clock has run at every launch, as though it had been played that long without a break.</summary>
+    public TimeSpan ClockStart { get; init; }
+
     /// <summary>A folder for the files that the game keeps beside its save; by default it writes none.</summary>
     public string? DataFolder { get; init; }
 

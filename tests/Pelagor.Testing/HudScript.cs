@@ -72,6 +72,24 @@ public static class HudScript
         return bounds;
     }
 
+    /// <summary>The keys, texts and framed plates among widgets drawn back to front, with what of each its clips leave in sight.</summary>
+    private static IEnumerable<Piece> InSight(List<Widget> widgets) => widgets.Index().Select(other => other.Item switch
+    {
+        Label { Enabled: true, Text: not "" } label => new Piece(other.Index, $"\"{label.Text}\"", InSight(label, InkOf(label)), false),
+        { ScreenBounds: var whole } when other.Item.Owner.Get<Button>() is not null && !(whole.Width > Display.Size.X / 2f
+            && whole.Height > Display.Size.Y / 2f) =>
+            new Piece(other.Index, other.Item.Owner.ToString(), InSight(other.Item, whole), false),
+        Image { Enabled: true, Mode: ImageMode.Sliced, Sprite: not null, Color.A: > 0f } frame =>
+            new Piece(other.Index, $"the frame of {frame.Owner}", InSight(frame, frame.ScreenBounds), true),
+        _ => null,
+    }).OfType<Piece>();
+
+    /// <summary>Whether an opaque image drawn after a piece lies over all of an area of it.</summary>
+    private static bool IsHidden(List<Widget> widgets, Piece piece, Rect area) =>
+        widgets.Skip(piece.Index + 1).Any(cover => cover is Image { Enabled: true, Color.A: >= AllButOpaque } image
+            && (image.Sprite is null || image.Mode == ImageMode.Sliced)
+            && Holds(InSight(image, image.ScreenBounds), area));
+
     extension(Harness game)
     {
         /// <summary>Waits until nothing has been announced for longer than the pause between two notices.</summary>
@@ -143,28 +161,39 @@ public static class HudScript
         }
 
         /// <summary>
-        /// The keys and texts in sight that a widget lies over. Screen-sized catchers of the pointer are no keys, and what a later opaque
-        /// image covers whole is out of sight anyway.
+        /// The keys, texts and framed plates in sight that a widget lies over. A plate or window counts unless it holds the widget whole:
+        /// across its edge the widget would hide its frame. Screen-sized catchers of the pointer are no keys, and what a later opaque image
+        /// covers whole is out of sight anyway.
         /// </summary>
         public List<string> Covers(string path)
         {
             var widget = game.Find(path);
             var bounds = widget.ScreenBounds;
             var others = game.ShownWidgets.Where(other => !other.Owner.IsWithin(widget.Owner)).ToList();
-            var pieces = others.Index().Select(other => other.Item switch
-            {
-                Label { Enabled: true, Text: not "" } label => (other.Index, Name: (string?)$"\"{label.Text}\"", Bounds: InSight(label, InkOf(label))),
-                { ScreenBounds: var whole } when other.Item.Owner.Get<Button>() is not null && !(whole.Width > Display.Size.X / 2f
-                    && whole.Height > Display.Size.Y / 2f) => (other.Index, Name: other.Item.Owner.ToString(), Bounds: InSight(other.Item, whole)),
-                _ => (other.Index, Name: null, Bounds: default),
-            });
             return
             [
-                .. pieces.Where(piece => piece.Name is not null && Meets(piece.Bounds, bounds))
-                    .Where(piece => !others.Skip(piece.Index + 1).Any(cover => cover is Image { Enabled: true, Color.A: >= AllButOpaque } image
-                        && (image.Sprite is null || image.Mode == ImageMode.Sliced)
-                        && Holds(InSight(image, image.ScreenBounds), piece.Bounds)))
-                    .Select(piece => piece.Name!),
+                .. InSight(others).Where(piece => Meets(piece.Bounds, bounds) && !(piece.IsFrame && Holds(piece.Bounds, bounds)))
+                    .Where(piece => !IsHidden(others, piece, piece.Bounds.Intersect(bounds)))
+                    .Select(piece => piece.Name),
+            ];
+        }
+
+        /// <summary>
+        /// The texts and framed plates behind a dialog that its window cuts at the edge, so that a part of them peeks out. What lies
+        /// wholly behind the window is hidden, what lies wholly beside it is dimmed with the rest of the screen, and a window that holds
+        /// the dialog's whole is the screen it stands over.
+        /// </summary>
+        public List<string> Peeking(string dialog)
+        {
+            var root = game.Find(dialog);
+            var edge = game.Find(dialog + "/Window").ScreenBounds;
+            List<Widget> behind = [.. game.ShownWidgets.TakeWhile(other => other != root)];
+            return
+            [
+                .. InSight(behind).Where(piece => Meets(piece.Bounds, edge) && !Holds(edge, piece.Bounds))
+                    .Where(piece => !(piece.IsFrame && Holds(piece.Bounds, edge)))
+                    .Where(piece => !IsHidden(behind, piece, piece.Bounds))
+                    .Select(piece => piece.Name),
             ];
         }
 
@@ -172,4 +201,7 @@ public static class HudScript
         public List<Widget> All(string name) =>
             [.. UiSystem.Canvases.SelectMany(TextAudit.Descendants).Where(widget => widget.Owner.Name == name)];
     }
+
+    /// <param name="Index">Its place among the widgets, back to front.</param>
+    private sealed record Piece(int Index, string Name, Rect Bounds, bool IsFrame);
 }

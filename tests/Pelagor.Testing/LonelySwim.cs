@@ -23,7 +23,7 @@ public sealed class LonelySwim
 
     public void Step()
     {
-        _game.SteerTo(Middle + Vector2.UnitX * (Reach * MathF.Sin(Clock.Time / LapSeconds * MathF.Tau)));
+        _game.SteerTo(Middle + Vector2.UnitX * (Reach * MathF.Sin(Clock.Phase(MathF.Tau / LapSeconds))));
         _game.Step();
         if (Clock.Scale != 1f)
             throw new InvalidOperationException("The swim has stopped, so its figures would be too good.");

@@ -26,8 +26,8 @@ internal readonly record struct ViewBlock(
         return new ViewBlock(
             view.ViewProjection,
             new Vector4(view.Position, view.Orthographic ? 1f : 0f),
-            new Vector4(view.Forward, Clock.Time),
-            new Vector4(key.ToLight, Clock.RealTime),
+            new Vector4(view.Forward, list.Time),
+            new Vector4(key.ToLight, list.RealTime),
             new Vector4(key.Radiance, fog.Start),
             new Vector4(fill.ToLight, fog.Enabled ? 1f / MathF.Max(fog.End - fog.Start, ShortestFog) : 0f),
             new Vector4(fill.Radiance, 0f),

@@ -46,6 +46,9 @@ public static class Maths
     /// <summary>A triangle wave that runs from 0 up to <paramref name="length"/> and back.</summary>
     public static float Triangle(float value, float length) => length - MathF.Abs(Wrap(value, length * 2f) - length);
 
+    /// <summary><see cref="Triangle(float, float)"/> of a value too large for a float to hold finely, such as a clock's.</summary>
+    public static float Triangle(double value, float length) => Triangle((float)(value % (2.0 * length)), length);
+
     /// <summary>The shortest signed turn from one angle to another, −180 to 180.</summary>
     public static float ShortestTurn(float from, float to)
     {

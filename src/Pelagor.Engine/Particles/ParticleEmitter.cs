@@ -11,6 +11,9 @@ public sealed class ParticleEmitter : Renderer
 
     private const float PrewarmStep = 0.1f;
 
+    /// <summary>Seconds after which both eddies, at 0.7 and 0.4 radians a second, have turned whole; its clock wraps there.</summary>
+    private const float EddyLoop = 20f * MathF.PI;
+
     /// <summary>Seconds.</summary>
     public Spread lifetime = 1f;
 
@@ -123,7 +126,7 @@ public sealed class ParticleEmitter : Renderer
 
     private void Advance(float dt, Vector3 travel)
     {
-        _time += dt;
+        _time = Maths.Wrap(_time + dt, EddyLoop);
         Vector3 fall = Physics.Gravity * (gravity * dt);
         float kept = MathF.Exp(-drag * dt);
         foreach (ref Particle particle in Particles)

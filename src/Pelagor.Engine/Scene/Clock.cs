@@ -17,13 +17,19 @@ public static class Clock
     private static double _time, _stepTime, _realTime;
     private static float _frameDelta;
 
-    /// <summary>Game seconds since start-up; inside a physics step, that step's own time.</summary>
-    public static float Time => (float)(InStep ? _stepTime : _time);
+    /// <summary>
+    /// Game seconds since start-up; inside a physics step, that step's own time. A double, which tells one frame from the next after
+    /// any session: build a phase from it with <see cref="Phase"/> and a span with <see cref="Since"/>, and keep a moment as a double.
+    /// </summary>
+    public static double Time => InStep ? _stepTime : _time;
 
     /// <summary>Game seconds of this frame; inside a physics step, <see cref="StepLength"/>.</summary>
     public static float Delta => InStep ? StepLength : _frameDelta;
 
-    public static float RealTime => (float)_realTime;
+    /// <summary>
+    /// Real seconds since start-up, a double like <see cref="Time"/>: see <see cref="RealPhase"/> and <see cref="RealSince"/>.
+    /// </summary>
+    public static double RealTime => _realTime;
 
     public static float RealDelta { get; private set; }
 
@@ -40,16 +46,32 @@ public static class Clock
 
     public static DateTime UtcNow => _calendar.GetUtcNow().UtcDateTime;
 
+    /// <summary>
+    /// Game time times a rate, wrapped into [0, period): the angle, by default, of what turns at that many radians a second. Worked
+    /// out in double, so that it moves as smoothly after a hundred hours as in the first minute.
+    /// </summary>
+    public static float Phase(float rate, float period = MathF.Tau) => Wrap(Time * rate, period);
+
+    /// <summary><see cref="Phase"/> in real time.</summary>
+    public static float RealPhase(float rate, float period = MathF.Tau) => Wrap(_realTime * rate, period);
+
+    /// <summary>Game seconds from a moment of <see cref="Time"/> to now; negative for one still to come.</summary>
+    public static float Since(double moment) => (float)(Time - moment);
+
+    /// <summary>Real seconds from a moment of <see cref="RealTime"/> to now.</summary>
+    public static float RealSince(double moment) => (float)(_realTime - moment);
+
     /// <summary>Stops game time until every holder has resumed, so that pauses may overlap and end in any order.</summary>
     public static void Pause(object holder) => PauseHolders.Add(holder);
 
     /// <summary>Does nothing for one who holds no pause.</summary>
     public static void Resume(object holder) => PauseHolders.Remove(holder);
 
-    internal static void Reset(TimeProvider calendar)
+    /// <param name="start">Seconds of game and real time already gone, as after a long session.</param>
+    internal static void Reset(TimeProvider calendar, double start)
     {
         _calendar = calendar;
-        _time = _stepTime = _realTime = 0;
+        _time = _stepTime = _realTime = start;
         _frameDelta = RealDelta = 0f;
         Scale = 1f;
         PauseHolders.Clear();
@@ -73,5 +95,11 @@ public static class Clock
         if (InStep)
             _stepTime += StepLength;
         return InStep;
+    }
+
+    private static float Wrap(double value, float period)
+    {
+        var wrapped = value - Math.Floor(value / period) * period;
+        return Math.Clamp((float)wrapped, 0f, period);
     }
 }

@@ -46,6 +46,7 @@ public static class GameLoop
         Keyboard.BeginFrame();
         Pointers.BeginFrame();
         UiSystem.RoutePointers();
+        EscapeKey.Route();
         Ticker.RunStarts();
 
         while (Clock.NextStep())
@@ -129,7 +130,7 @@ public static class GameLoop
     {
         _firstFrameBack = null;
         Host.Reset(host);
-        Clock.Reset(host.Time);
+        Clock.Reset(host.Time, host.ClockStart);
         Chance.Reset(host.Seed);
         Store.Open(host.Save, game.SaveRecords);
         Resources.Reset();

@@ -3,7 +3,7 @@ namespace Pelagor.Engine;
 /// <summary>Holds what is to be destroyed until the end of the frame, when no hook is using it.</summary>
 internal static class Graveyard
 {
-    private static readonly List<(SceneObject Target, float Time)> Delayed = [];
+    private static readonly List<(SceneObject Target, double Time)> Delayed = [];
     private static readonly Queue<object> Due = [];
 
     public static void Reset()

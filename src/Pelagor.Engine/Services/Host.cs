@@ -6,7 +6,11 @@ namespace Pelagor.Engine;
 /// <param name="Seed">Seeds <see cref="Chance"/>.</param>
 /// <param name="Language">The system's two-letter language code.</param>
 /// <param name="DataFolder">The folder of the save and the log; null for a run that leaves no files.</param>
-public sealed record HostSetup(ISaveMedium Save, TimeProvider Time, int Seed, string Language, string? DataFolder = null);
+public sealed record HostSetup(ISaveMedium Save, TimeProvider Time, int Seed, string Language, string? DataFolder = null)
+{
+    /// <summary>Seconds of game and real time that <see cref="Clock"/> starts at, as though the launch had already run so long.</summary>
+    public double ClockStart { get; init; }
+}
 
 /// <summary>The game's view of the program that runs it.</summary>
 public static class Host

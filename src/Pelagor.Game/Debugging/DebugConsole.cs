@@ -35,6 +35,9 @@ internal sealed class DebugConsole
         _commandResult.ReadsTags = false;
         ShowReply("spawn list — мобы; tp list — точки; boss activate; miniboss");
         _box.Shown = false;
+
+        // Above every window, so Escape closes it first and only it. The line itself takes no Escape.
+        EscapeKey.On(_box, () => _box.Shown = false);
     }
 
     public bool IsOpen => _box.Shown;
@@ -43,12 +46,6 @@ internal sealed class DebugConsole
     {
         _command.Text = "";
         _box.Shown = !IsOpen;
-    }
-
-    public void ReadKeys()
-    {
-        if (Keyboard.WasPressed(Key.Escape))
-            _box.Shown = false;
     }
 
     private void RunCommand(string command)

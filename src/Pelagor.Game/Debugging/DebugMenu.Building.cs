@@ -44,7 +44,9 @@ public sealed partial class DebugMenu
 
         UiFactory.Label(panel, "Title", 40f, TitleColor, Align.Left).Pin(Align.TopLeft, 32f, -20f, 400f, 60f).Text = "Отладка";
         _windowResult = UiFactory.Label(panel, "Result", 24f, ResultColor, Align.Left).Pin(Align.TopLeft, 340f, -20f, 1080f, 60f);
-        UiFactory.TextButton(panel, "Close", "×", DangerColor, 52f).OnClick(Close).Widget.Pin(Align.TopRight, -20f, -16f, 110f, 80f);
+        var close = UiFactory.TextButton(panel, "Close", "×", DangerColor, 52f).OnClick(Close);
+        close.Widget.Pin(Align.TopRight, -20f, -16f, 110f, 80f);
+        EscapeKey.On(_window, close);
         BuildTabRail(panel);
 
         _scroll = ScrollView.On(panel.Add("Viewport").Inset(346f, 76f, 28f, 120f), Axis.Vertical);

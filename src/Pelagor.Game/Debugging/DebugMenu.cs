@@ -18,11 +18,11 @@ public sealed partial class DebugMenu : Component
     private Tab _tab = Tab.Boat;
     private string _status = "";
     private string _toast = "";
-    private float _toastUntil;
+    private double _toastUntil;
     private float _statusTimer;
 
     /// <summary>Until when a second press of the reset key wipes; null while no first press waits for one.</summary>
-    private float? _resetArmedUntil;
+    private double? _resetArmedUntil;
 
     private DebugMenu(DebugTools tools) => _tools = tools;
 
@@ -60,9 +60,6 @@ public sealed partial class DebugMenu : Component
         if (_statusTimer <= 0f)
             (_statusTimer, _status) = (StatusInterval, _tools.Status());
         RefreshStrip();
-
-        if (IsOpen && Keyboard.WasPressed(Key.Escape))
-            Close();
 
         if (Clock.RealTime > _resetArmedUntil)
         {

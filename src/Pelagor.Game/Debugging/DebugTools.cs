@@ -43,9 +43,8 @@ public sealed partial class DebugTools : Component
         if (Keyboard.WasPressed(Key.F6))
             _console.Toggle();
 
-        if (_console.IsOpen)
-            _console.ReadKeys();
-        else
+        // Escape, which closes the console, goes to the front-most window with the pointer's events.
+        if (!_console.IsOpen)
             ReadShortcuts();
     }
 

@@ -61,6 +61,6 @@ public sealed class PlayerMine : Component, ITriggerListener
         // Mines pile up without limit, so those out of sight neither move nor weigh on the physics.
         _trigger.Enabled = ScreenView.Contains(_basePosition, WakeMargin);
         if (_trigger.Enabled)
-            Owner.Position = _basePosition + Vector3.UnitY * (bobAmplitude * MathF.Sin(Clock.Time * bobSpeed + _basePosition.Y));
+            Owner.Position = _basePosition + Vector3.UnitY * (bobAmplitude * MathF.Sin(Clock.Phase(bobSpeed) + _basePosition.Y));
     }
 }

@@ -41,6 +41,19 @@ public sealed class SpaceTests
         Assert.InRange(samples.Max(), 0.7f, 1f);
     }
 
+    /// <summary>Noise of a clock that wraps at the loop, along either axis, flows on over the seam.</summary>
+    [Theory]
+    [InlineData(0.37f, false)]
+    [InlineData(0.37f, true)]
+    public void Looped_noise_has_no_seam(float seed, bool timeAlongX)
+    {
+        var samples = Enumerable.Range(-500, 1000).Select(i => Maths.Wrap(Noise.Loop + i * 0.01f, Noise.Loop))
+            .Select(time => timeAlongX ? Noise.LoopedPerlin(time, seed) : Noise.LoopedPerlin(seed, time)).ToList();
+
+        Assert.All(samples.Zip(samples.Skip(1)), pair => Assert.Equal(pair.First, pair.Second, 0.02f));
+        Assert.Equal(Noise.Perlin(seed + 3.3f, 2.2f), Noise.LoopedPerlin(seed + 3.3f, 2.2f));
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"Expected {expected}, got {actual}");
 }

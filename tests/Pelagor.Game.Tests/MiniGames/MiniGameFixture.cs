@@ -31,6 +31,19 @@ internal static class MiniGameFixture
             game.RunUntil(() => Games.CurrentPhase == MiniGameHost.Phase.Playing);
         }
 
+        /// <summary>
+        /// Loses the run on the stage: the shooter's boat by fish dropped on it, the tunnel's by flying it unsteered into what comes.
+        /// The offer to continue is then open.
+        /// </summary>
+        public void Wreck(MiniGameKind kind)
+        {
+            if (kind == MiniGameKind.Shooter)
+                game.Wreck();
+            else
+                game.RunUntil(() => Games.Game!.IsOver, limitSeconds: 180f);
+            game.Step();
+        }
+
         /// <summary>Drops fish on the shooter's boat until its hearts are gone.</summary>
         public void Wreck() => game.RunUntil(() =>
         {

@@ -9,7 +9,7 @@ namespace Pelagor.Tests.Mobs;
 public sealed class AttackTests : IDisposable
 {
     private readonly Harness _game = Start();
-    private readonly List<(float Time, DamagePacket Packet)> _hits = RecordHits();
+    private readonly List<(double Time, DamagePacket Packet)> _hits = RecordHits();
 
     private static SceneObject Boat => Lagoon.Boat.Owner;
 

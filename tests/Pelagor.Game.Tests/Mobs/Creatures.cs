@@ -22,9 +22,9 @@ internal static class Creatures
     public static void Kill(Health health, bool byPlayer = true) => health.TakeDamage(new DamagePacket(1_000_000, fromPlayer: byPlayer));
 
     /// <summary>Collects the hits that the boat takes from now on.</summary>
-    public static List<(float Time, DamagePacket Packet)> RecordHits()
+    public static List<(double Time, DamagePacket Packet)> RecordHits()
     {
-        var hits = new List<(float, DamagePacket)>();
+        var hits = new List<(double, DamagePacket)>();
         Lagoon.Hull.DamagedDetailed += (_, packet) => hits.Add((Clock.Time, packet));
         return hits;
     }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Pelagor.Content;
 using Pelagor.Core;
 using Pelagor.Engine.UI;
@@ -25,6 +26,7 @@ public sealed class SoakTests
         ["locked controls"] = (() => Lagoon.Boat.ControlLocked = true, "stay locked"),
         ["bad text"] = (() => UiSystem.Canvases[0].Add<Label>("Bad").Text = $"{float.NaN} m", "\"NaN m\" is on screen"),
         ["frozen time"] = (() => Clock.Scale = 0f, "frozen without a dialog"),
+        ["slipping clock"] = (SlipClock, "moved the clocks on by"),
         ["running time"] = (() => UiSystem.Canvases[0].Add("AdCard"), "goes on behind a dialog"),
         ["leaked objects"] = (LeakObjects, "objects"),
         ["leaked memory"] = (LeakMemory, "MB"),
@@ -90,6 +92,10 @@ public sealed class SoakTests
         SaveScheduler.WriteNow();
         return (statics, [.. frames, soak.Game.Save.Json!, .. soak.Game.Texts, $"{Chance.Next()}"]);
     }
+
+    /// <summary>Puts the game's clock a second on behind the frames' backs.</summary>
+    private static void SlipClock() =>
+        typeof(Clock).GetField("_time", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, Clock.Time + 1.0);
 
     private static void LeakObjects()
     {

@@ -64,6 +64,42 @@ public sealed class NoticeSequenceTests
         Assert.Equal(expected, _sequence.Phase);
     }
 
+    [Fact]
+    public void A_message_that_must_be_read_goes_before_the_card_and_nothing_that_comes_meanwhile_cuts_it_short()
+    {
+        _sequence.PostWhole("Damaged");
+        _sequence.SelectGoal("lesson", "First lesson");
+        _sequence.Tick(1f);
+        _sequence.CompleteQuest();
+        _sequence.PostSystem("Species");
+        _sequence.Tick(1f);
+        _sequence.PostSystem("Another species");
+
+        Assert.Equal(["Damaged 1.50", "Completed 1.40", "Gap 0.45", "GoalHold 1.40", "GoalFly 0.70", "Another species 3.50"], PlayOut());
+    }
+
+    [Fact]
+    public void A_plain_message_gives_way_to_one_that_must_be_read_and_each_of_these_is_shown_in_turn()
+    {
+        _sequence.PostSystem("Boss");
+        _sequence.Tick(1f);
+        _sequence.PostWhole("Damaged");
+        _sequence.PostWhole("Records lost");
+        _sequence.PostWhole(" ");
+
+        Assert.Equal(["Damaged 3.50", "Records lost 3.50", "Boss 3.50"], PlayOut());
+    }
+
+    [Fact]
+    public void A_long_message_that_must_be_read_stays_for_as_long_as_reading_it_takes()
+    {
+        var text = new string('x', 90);
+        _sequence.PostWhole(text);
+
+        Assert.Equal(6f, NoticeSequence.ReadingSeconds(text));
+        Assert.Equal([$"{text} 6.00"], PlayOut());
+    }
+
     /// <summary>What is on screen from now on, and for how long.</summary>
     private List<string> PlayOut()
     {

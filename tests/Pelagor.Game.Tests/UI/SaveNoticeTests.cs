@@ -3,6 +3,7 @@ using Pelagor.Content;
 using Pelagor.Core;
 using Pelagor.Engine.UI;
 using Pelagor.MiniGames;
+using Pelagor.Tests.MiniGames;
 using Pelagor.UI;
 
 namespace Pelagor.Tests.UI;
@@ -59,11 +60,16 @@ public sealed class SaveNoticeTests
         Assert.False(game.IsShown("UnsavedPlate"));
     }
 
+    /// <summary>
+    /// From the first picture on, the word that the save was damaged has the notices' place to itself for its whole time: the first
+    /// lesson's card, a lesson done and the species that a boat swimming off at once finds all wait for it.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_damaged_start_is_told_for_the_notices_whole_time_while_the_first_lessons_announce_too(bool swimsOffAtOnce)
+    public void A_damaged_start_is_told_first_and_for_its_whole_time_while_the_first_lessons_announce_too(bool swimsOffAtOnce)
     {
+        const string Told = "THE SAVE WAS DAMAGED: ITS LAST WHOLE COPY IS LOADED";
         using var game = Harness.Shipped();
         game.Step();
         SaveScheduler.WriteNow();
@@ -76,17 +82,17 @@ public sealed class SaveNoticeTests
         if (swimsOffAtOnce)
             game.Hold(Key.D);
 
-        var (longest, run) = (0f, 0f);
-        for (var frame = 0; frame < 15 * 60; frame++, game.Step())
+        var frames = 0;
+        for (game.Step(); game.IsShown("Notifications/Notice") && game.TextOf("Notifications/Notice/Message") == Told; game.Step())
         {
-            var told = game.IsShown("Notifications/Notice") && game.TextOf("Notifications/Notice/Message") == "THE SAVE WAS DAMAGED: ITS LAST WHOLE COPY IS LOADED";
-            run = told ? run + game.Options.FrameLength : 0f;
-            longest = MathF.Max(longest, run);
-            if (frame == 4 * 60)
-                game.Release(Key.D);
+            Assert.False(game.IsShown("QuestArrival/Card"), $"The new goal's card is up {frames} frames into the word.");
+            frames++;
         }
 
-        Assert.InRange(longest, NoticeSequence.SystemSeconds - 2f * game.Options.FrameLength, 2f * NoticeSequence.SystemSeconds);
+        var frame = game.Options.FrameLength;
+        Assert.InRange(frames * frame, NoticeSequence.ReadingSeconds(Told) - 2f * frame, NoticeSequence.ReadingSeconds(Told) + 2f * frame);
+        game.RunUntil(() => game.IsShown("QuestArrival/Card"));
+        game.Release(Key.D);
     }
 
     private static IEnumerable<string> Dive(Harness game)
@@ -156,6 +162,7 @@ public sealed class SaveNoticeTests
         yield return "the end of the demo";
     }
 
+    /// <summary>Each game's run, its offer to continue once it is lost, the results of finishing it there, and those of quitting.</summary>
     private static IEnumerable<string> MiniGame(Harness game)
     {
         foreach (var kind in Enum.GetValues<MiniGameKind>())
@@ -165,6 +172,13 @@ public sealed class SaveNoticeTests
             yield return $"the {kind}'s countdown";
             game.Run(MiniGameHost.CountdownSeconds);
             yield return $"the {kind}'s run";
+            game.Wreck(kind);
+            yield return $"the {kind}'s offer to continue";
+            game.Click("ContinueOffer/Finish");
+            game.Run(0.5f);
+            yield return $"the {kind}'s results of a lost run";
+            game.Click("Results/Retry");
+            game.Run(MiniGameHost.CountdownSeconds + 0.5f);
             game.Click("Quit");
             game.Run(0.5f);
             yield return $"the {kind}'s results";

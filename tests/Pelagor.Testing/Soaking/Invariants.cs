@@ -29,6 +29,9 @@ public sealed class Invariants(bool draws = false)
 
     private const int CensusDepth = 5;
 
+    /// <summary>Seconds by which a frame may differ from its length in the clock's count, which is a double.</summary>
+    private const double ClockSlack = 1e-6;
+
     /// <summary>Well inside the hull, so that scraping along a wall does not count.</summary>
     private const float CoreRadius = 0.1f;
 
@@ -37,6 +40,7 @@ public sealed class Invariants(bool draws = false)
     private readonly DrawList _picture = new();
     private Dictionary<string, int>? _firstCensus;
     private float _lockedFor;
+    private (int Frame, double Time, double RealTime) _lastFrame = (-1, 0, 0);
     private int _frames;
 
     /// <summary>Call after every frame; throws on the first thing that is wrong.</summary>
@@ -45,6 +49,7 @@ public sealed class Invariants(bool draws = false)
         CheckWallet();
         CheckBoat();
         CheckTime();
+        CheckClock();
         if (++_frames % SurveyInterval == 0)
             Survey(game);
         if (_frames % WeighingInterval == 0)
@@ -110,6 +115,22 @@ public sealed class Invariants(bool draws = false)
         var isPaused = MiniGameHost.Instance!.IsRunning || UiSystem.Canvases.Any(ShowsPausingDialog);
         Require(isPaused || Clock.Scale == 1f, "time is frozen without a dialog or a stage");
         Require(!isPaused || Clock.Scale == 0f, "the dive goes on behind a dialog or a stage");
+    }
+
+    /// <summary>However long the game has run, each frame moves both clocks on by its own length. A launch starts them again.</summary>
+    private void CheckClock()
+    {
+        if (Clock.Frame == _lastFrame.Frame)
+            return;
+
+        if (Clock.Frame == _lastFrame.Frame + 1)
+        {
+            var (game, real) = (Clock.Time - _lastFrame.Time, Clock.RealTime - _lastFrame.RealTime);
+            if (Math.Abs(game - Clock.Delta) > ClockSlack || Math.Abs(real - Clock.RealDelta) > ClockSlack)
+                Require(false, $"a frame of {Clock.RealDelta} s moved the clocks on by {game} s of game time and {real} s of real time");
+        }
+
+        _lastFrame = (Clock.Frame, Clock.Time, Clock.RealTime);
     }
 
     private static bool ShowsPausingDialog(Canvas canvas) =>

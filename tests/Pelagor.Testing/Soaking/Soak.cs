@@ -10,12 +10,20 @@ public sealed class Soak : IDisposable
     private readonly Monkey _monkey;
     private double _seconds;
 
-    /// <param name="seed">It also chooses the kind of run: every second is in Russian, and every fourth is drawn now and then.</param>
+    /// <summary>Where the clock of every third run starts, as if that launch had been played for days.</summary>
+    public static readonly TimeSpan LongSession = TimeSpan.FromHours(100);
+
+    /// <param name="seed">
+    /// It also chooses the kind of run: every second is in Russian, every fourth is drawn now and then, and every third, from the
+    /// first, starts its clock <see cref="LongSession"/> late.
+    /// </param>
     public Soak(int seed)
     {
         _invariants = new Invariants(draws: seed % 4 == 0);
         var language = seed % 2 == 0 ? "ru" : "en";
-        Game = Harness.Shipped(new HarnessOptions { Seed = seed, Language = language, ExpectedLog = [FullDiskWarning] });
+        var clockStart = seed % 3 == 1 ? LongSession : TimeSpan.Zero;
+        Game = Harness.Shipped(
+            new HarnessOptions { Seed = seed, Language = language, ClockStart = clockStart, ExpectedLog = [FullDiskWarning] });
         _monkey = new Monkey(Game, new Dice(~seed), Diary);
         Game.FrameDone += () =>
         {
@@ -42,11 +50,14 @@ public sealed class Soak : IDisposable
 
     public string Report() =>
         $"""
-        Seed {Game.Options.Seed}, {_seconds / 60:0.0} minutes.
+        Seed {Game.Options.Seed}, {_seconds / 60:0.0} minutes{Lateness}.
         {Diary}
         Levels: {_invariants}
         Last: {string.Join(", ", Diary.Latest)}
         """;
 
     public void Dispose() => Game.Dispose();
+
+    private string Lateness =>
+        Game.Options.ClockStart > TimeSpan.Zero ? $" on a clock {Game.Options.ClockStart.TotalHours:0} hours late" : "";
 }

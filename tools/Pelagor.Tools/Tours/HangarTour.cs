@@ -199,16 +199,4 @@ internal sealed class HangarTour : Tour
 
         game.FreeTheDisk();
     }
-
-    private void StopWithPlate(Harness game, string name)
-    {
-        Stop(name);
-        CheckPlate(game);
-    }
-
-    private static void CheckPlate(Harness game)
-    {
-        if (!game.IsSeen("UnsavedPlate") || game.Covers("UnsavedPlate") is [_, ..])
-            throw new InvalidOperationException($"The plate is hidden or lies over {string.Join(", ", game.Covers("UnsavedPlate"))}.");
-    }
 }

@@ -4,7 +4,10 @@ using static Pelagor.MiniGames.TunnelRunnerGame;
 
 namespace Pelagor.Tools.Tours;
 
-/// <summary>A run down the tunnel: each kind of obstacle as it is first met, the ambush and the finish. Then one unsteered.</summary>
+/// <summary>
+/// A run down the tunnel: each kind of obstacle as it is first met, the ambush and the finish. Then one unsteered, until the boat is
+/// wrecked and the run is finished at the offer to continue, on a full disk.
+/// </summary>
 internal sealed class RunnerTour : Tour
 {
     private static TunnelRunnerGame Runner => RunnerPilot.Runner;
@@ -28,13 +31,35 @@ internal sealed class RunnerTour : Tour
         // On a full disk, the warning keeps clear of the results.
         game.FillTheDisk();
         game.Step();
-        Stop("results-not-saved");
+        StopWithPlate(game, "results-not-saved");
         game.FreeTheDisk();
 
         game.Click("Results/Retry");
         game.RunUntil(() => Runner.Lives < Runner.MaxLives, limitSeconds: 60f);
         game.Step(4);
         Stop("hit");
+        Wreck(game);
+    }
+
+    /// <summary>
+    /// The offer to continue as the boat is wrecked, with nothing of the run peeking from behind it; then, on a full disk, the run
+    /// given up there.
+    /// </summary>
+    private void Wreck(Harness game)
+    {
+        game.RunUntil(() => MiniGameHost.Instance!.CurrentPhase == MiniGameHost.Phase.Offer, limitSeconds: 120f);
+        game.Step(2);
+        StopAtDialog(game, "wrecked", "ContinueOffer");
+        StopInOddShapes(game, "wrecked", () => CheckDialog(game, "ContinueOffer"));
+
+        game.FillTheDisk();
+        game.Step();
+        StopWithPlate(game, "wrecked-not-saved");
+        game.Click("ContinueOffer/Finish");
+        game.Run(0.5f);
+        StopWithPlate(game, "failed-not-saved");
+        StopInOddShapes(game, "failed-not-saved", () => CheckPlate(game));
+        game.FreeTheDisk();
     }
 
     private void MeetObstacles(RunnerPilot pilot)

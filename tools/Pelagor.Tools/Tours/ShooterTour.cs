@@ -3,7 +3,7 @@ using Pelagor.Testing;
 
 namespace Pelagor.Tools.Tours;
 
-/// <summary>A run of the reef shooter that is won, and one that is lost.</summary>
+/// <summary>A run of the reef shooter that is won, and one that is lost and finished at the offer to continue, on a full disk.</summary>
 internal sealed class ShooterTour : Tour
 {
     private static MiniGameHost Host => MiniGameHost.Instance!;
@@ -73,8 +73,18 @@ internal sealed class ShooterTour : Tour
         game.FrameDone += RamTheNearest;
         game.RunUntil(() => Host.CurrentPhase == MiniGameHost.Phase.Offer, 90f);
         game.FrameDone -= RamTheNearest;
-        Stop("continue-offer");
+        game.Step(2);
+        StopAtDialog(game, "continue-offer", "ContinueOffer");
+
+        game.FillTheDisk();
+        game.Step();
+        StopWithPlate(game, "continue-offer-not-saved");
         game.Click("ContinueOffer/Finish");
+        game.Run(0.5f);
+        StopWithPlate(game, "failed-not-saved");
+        StopInOddShapes(game, "failed-not-saved", () => CheckPlate(game));
+        game.FreeTheDisk();
+        game.Step();
         Stop("failed");
 
         // Keeps out of the way until something is too low to be shot, and then swims into it.

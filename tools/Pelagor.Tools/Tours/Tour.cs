@@ -57,6 +57,32 @@ internal abstract partial class Tour
         _problems.AddRange(TextAudit.Problems().Concat(Untranslated()).Concat(missing).Select(problem => $"At \"{name}\": {problem}"));
     }
 
+    /// <summary>A stop with the warning that progress is not saved up: it must be seen, and lie over nothing of the screen.</summary>
+    protected void StopWithPlate(Harness game, string name)
+    {
+        Stop(name);
+        CheckPlate(game);
+    }
+
+    protected static void CheckPlate(Harness game)
+    {
+        if (!game.IsSeen("UnsavedPlate") || game.Covers("UnsavedPlate") is [_, ..])
+            throw new InvalidOperationException($"The plate is hidden or lies over {string.Join(", ", game.Covers("UnsavedPlate"))}.");
+    }
+
+    /// <summary>A stop at a dialog, which dims what stands behind it alike: nothing peeks out from behind its window's edge.</summary>
+    protected void StopAtDialog(Harness game, string name, string dialog)
+    {
+        Stop(name);
+        CheckDialog(game, dialog);
+    }
+
+    protected static void CheckDialog(Harness game, string dialog)
+    {
+        if (game.Peeking(dialog) is [_, ..] peeking)
+            throw new InvalidOperationException($"{string.Join(", ", peeking)} peeks from behind {dialog}.");
+    }
+
     /// <summary>
     /// Stops in a very tall and a very wide window, where the screen must look as in the nearest shape that it is laid out for,
     /// then goes back to the tour's own window. <paramref name="check"/> runs at each of the two stops.

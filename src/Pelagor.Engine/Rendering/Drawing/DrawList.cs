@@ -8,6 +8,9 @@ namespace Pelagor.Engine;
 /// </summary>
 public sealed partial class DrawList
 {
+    /// <summary>Seconds after which the shaders' time starts again from 0.</summary>
+    public const float ShaderLoop = 3600f;
+
     private readonly Frustum _frustum = new();
     private readonly List<Draw> _submitted = [];
     private readonly List<DrawInstance> _submittedInstances = [];
@@ -27,6 +30,15 @@ public sealed partial class DrawList
 
     public LightSet Lights { get; }
 
+    /// <summary>
+    /// The game seconds that the shaders see, wrapped every <see cref="ShaderLoop"/>: a graphics card's floats hold them as finely
+    /// after a hundred hours as in the first minute, at the cost of one jump of the waves and sways an hour.
+    /// </summary>
+    public float Time { get; private set; }
+
+    /// <summary>The same of real time.</summary>
+    public float RealTime { get; private set; }
+
     /// <summary>In drawing order: the opaque ones from near to far, then the blended ones from far to near.</summary>
     public ReadOnlySpan<Draw> Draws => _batcher.Draws;
 
@@ -39,6 +51,7 @@ public sealed partial class DrawList
     internal void Begin(in Viewpoint viewpoint, Color background, in AmbientLight ambient, in Fog fog)
     {
         (Viewpoint, Background, Ambient, Fog) = (viewpoint, background, ambient, fog);
+        (Time, RealTime) = (Clock.Phase(1f, ShaderLoop), Clock.RealPhase(1f, ShaderLoop));
         (_right, _up, _forward) = (viewpoint.Right, viewpoint.Up, viewpoint.Forward);
         _frustum.Set(viewpoint);
         Lights.Begin(viewpoint.Position);

@@ -12,7 +12,10 @@ public enum ButtonFeedback
     None,
 }
 
-/// <summary>Makes a widget clickable. While not interactable it still swallows the click. It never takes the keyboard.</summary>
+/// <summary>
+/// Makes a widget clickable. While not interactable it still swallows the click. It never takes the keyboard, though a window's
+/// <see cref="EscapeKey"/> may press it.
+/// </summary>
 public sealed class Button : Component, IPressHandler, IClickHandler, IHoverHandler
 {
     private static readonly Color HoveredTint = new(0.94f, 0.94f, 0.94f);
@@ -87,7 +90,10 @@ public sealed class Button : Component, IPressHandler, IClickHandler, IHoverHand
 
     void IHoverHandler.OnPointerExit(PointerInfo pointer) => _hovered = false;
 
-    void IClickHandler.OnClick(PointerInfo pointer)
+    void IClickHandler.OnClick(PointerInfo pointer) => Click();
+
+    /// <summary>What a click does; <see cref="EscapeKey"/> presses a window's close key by it.</summary>
+    internal void Click()
     {
         if (Interactable)
             Clicked?.Invoke();

@@ -10,7 +10,7 @@ public sealed class TextField : Widget
     private Image _caret = null!;
     private Action<string>? _entered;
     private int _caretIndex;
-    private float _editedAt;
+    private double _editedAt;
 
     /// <summary>Set its font, size and colour here.</summary>
     public Label Label { get; private set; } = null!;
@@ -114,6 +114,6 @@ public sealed class TextField : Widget
         var x = Label.WidthBefore(_caretIndex);
         Label.Position = new Vector2(MathF.Min(0f, Width - CaretWidth - x), 0f);
         _caret.Pin(Align.Left, x, 0f, CaretWidth, Label.FontSize).Color = Label.Color;
-        _caret.Enabled = (Clock.RealTime - _editedAt) % BlinkPeriod < BlinkPeriod / 2f;
+        _caret.Enabled = Clock.RealSince(_editedAt) % BlinkPeriod < BlinkPeriod / 2f;
     }
 }

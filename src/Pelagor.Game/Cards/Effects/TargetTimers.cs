@@ -8,7 +8,7 @@ internal sealed class TargetTimers
     /// <summary>With more targets than this all are forgotten, which is cheaper than finding out which have gone.</summary>
     private const int Capacity = 64;
 
-    private readonly Dictionary<Health, (uint Life, float ReadyAt)> _readyAt = [];
+    private readonly Dictionary<Health, (uint Life, double ReadyAt)> _readyAt = [];
 
     /// <summary>False while the target's cooldown runs; otherwise starts a new one.</summary>
     public bool TryStart(Health target, float cooldown)

@@ -101,7 +101,7 @@ public sealed class BathyscapheCompanion : CardCompanion
             (_wanderTimer, _wanderRadius) = (Chance.Range(1.2f, 2.6f), Chance.Range(2.2f, 4f));
 
         // Neighbours circle in opposite senses.
-        _wanderAngle += (Index % 2 == 0 ? dt : -dt) * WanderRadiansPerSecond;
+        _wanderAngle = Maths.Wrap(_wanderAngle + (Index % 2 == 0 ? dt : -dt) * WanderRadiansPerSecond, MathF.Tau);
         var (sin, cos) = MathF.SinCos(_wanderAngle);
         var goal = Boat.Position + new Vector3(cos, WanderFlattening * sin, 0f) * _wanderRadius;
         return (goal - Body.Position, DistanceToBoat > StrayDistance ? HurrySpeedFactor : 1f);

@@ -8,7 +8,7 @@ public sealed partial class CardRuntime
     private readonly TargetTimers _repulseNext = new();
     private PointCarry _healFraction;
     private PointCarry _droneFraction;
-    private float _lastDamageAt;
+    private double _lastDamageAt;
 
     public BarrierRecharge Barrier { get; } = new();
 
@@ -59,7 +59,7 @@ public sealed partial class CardRuntime
     private void Repair(float dt)
     {
         var drones = Setting(CardEffect.RepairDrones);
-        if (Has(CardEffect.RepairDrones) && Clock.Time - _lastDamageAt >= drones.delay)
+        if (Has(CardEffect.RepairDrones) && Clock.Since(_lastDamageAt) >= drones.delay)
             Mend(ref _droneFraction, drones.healFraction * _health.Max * dt);
     }
 

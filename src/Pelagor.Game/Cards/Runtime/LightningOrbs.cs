@@ -26,7 +26,7 @@ internal sealed class LightningOrbs
 
         for (var i = 0; i < count; i++)
         {
-            var (sin, cos) = MathF.SinCos(Clock.Time + i * MathF.Tau / count);
+            var (sin, cos) = MathF.SinCos(Clock.Phase(1f) + i * MathF.Tau / count);
             _orbs[i].LocalPosition = new Vector3(OrbitRadius * cos, OrbitRadius * sin, Depth);
         }
     }

@@ -21,7 +21,7 @@ public sealed class RayCompanion : CardCompanion
 
     protected override void Swim(float dt)
     {
-        var degrees = Clock.Time * Setting.moveSpeed * Maths.RadToDeg + Index * 360f / Math.Max(1, Setting.count);
+        var degrees = Clock.Phase(Setting.moveSpeed) * Maths.RadToDeg + Index * 360f / Math.Max(1, Setting.count);
         var place = Boat.Position + Vectors.FromDegrees(degrees) * Setting.radius;
         if (Vector3.Distance(Body.Position, place) > LongestStroke)
             Body.Teleport(place);

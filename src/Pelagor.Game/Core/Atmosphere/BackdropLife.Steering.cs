@@ -42,7 +42,8 @@ public sealed partial class BackdropLife
 
     /// <summary>In shares of the group's spread.</summary>
     private static Vector2 Wobble(float seed) =>
-        new((Noise.Perlin(seed, 0.12f * Clock.Time) - 0.5f) * 0.5f, (Noise.Perlin(0.15f * Clock.Time, seed) - 0.5f) * 0.6f);
+        new((Noise.LoopedPerlin(seed, Clock.Phase(0.12f, Noise.Loop)) - 0.5f) * 0.5f,
+            (Noise.LoopedPerlin(Clock.Phase(0.15f, Noise.Loop), seed) - 0.5f) * 0.6f);
 
     private void Steer(Group group, float dt)
     {

@@ -22,9 +22,9 @@ public sealed class LampFlicker : Component
     private float _lampIntensity;
     private Color _bulbEmission;
     private float _shaftIntensity;
-    private float _nextBurst;
-    private float _burstEnd;
-    private float _stepEnd;
+    private double _nextBurst;
+    private double _burstEnd;
+    private double _stepEnd;
     private float _step = 1f;
 
     /// <summary>The pieces must be at their full brightness.</summary>
@@ -50,7 +50,7 @@ public sealed class LampFlicker : Component
             _stepEnd = now;
         }
 
-        Apply(now < _burstEnd ? Stutter(now) : 1f + Breath * (Noise.Perlin(3f * now, 0.37f) - 0.5f));
+        Apply(now < _burstEnd ? Stutter(now) : 1f + Breath * (Noise.LoopedPerlin(Clock.Phase(3f, Noise.Loop), 0.37f) - 0.5f));
     }
 
     private void RememberBrightness()
@@ -60,7 +60,7 @@ public sealed class LampFlicker : Component
         _shaftIntensity = shaft?.Material?.GetFloat(Intensity) ?? 0f;
     }
 
-    private float Stutter(float now)
+    private float Stutter(double now)
     {
         if (now >= _stepEnd)
         {

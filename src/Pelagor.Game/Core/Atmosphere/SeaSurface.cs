@@ -52,9 +52,10 @@ public sealed class SeaSurface : Component
         if (_mesh is null)
             return;
 
+        var (swell, chop) = (Clock.Phase(waveSpeed), Clock.Phase(1.7f * waveSpeed));
         for (var column = 0; column <= Segments; column++)
         {
-            var crest = CrestAt(_vertices[column * Rows].X);
+            var crest = CrestAt(_vertices[column * Rows].X, swell, chop);
             for (var row = CrestRow; row < CrestRow + WavingRows; row++)
                 _vertices[column * Rows + row].Y = RowY(row, crest);
         }
@@ -79,11 +80,10 @@ public sealed class SeaSurface : Component
            select column * Rows + row + corner,
     ];
 
-    private float CrestAt(float x)
-    {
-        var phase = Clock.Time * waveSpeed;
-        return _surfaceY + waveHeight * (MathF.Sin(phase + x / waveLength) + 0.35f * MathF.Sin(x / (0.37f * waveLength) - 1.7f * phase));
-    }
+    /// <param name="swell">The phase of the long wave, in radians.</param>
+    /// <param name="chop">That of the short one, which runs the other way.</param>
+    private float CrestAt(float x, float swell, float chop) =>
+        _surfaceY + waveHeight * (MathF.Sin(swell + x / waveLength) + 0.35f * MathF.Sin(x / (0.37f * waveLength) - chop));
 
     private void Build(WaterArea water)
     {

@@ -52,7 +52,7 @@ public sealed class Mine : Component, ITriggerListener
     protected override void OnFrame(float dt)
     {
         if (ScreenView.Contains(_basePosition, BobMargin))
-            Owner.Position = _basePosition + Vector3.UnitY * (bobAmplitude * MathF.Sin(Clock.Time * bobSpeed + _basePosition.X));
+            Owner.Position = _basePosition + Vector3.UnitY * (bobAmplitude * MathF.Sin(Clock.Phase(bobSpeed) + _basePosition.X));
     }
 
     protected override void OnDisable() => All.Remove(this);

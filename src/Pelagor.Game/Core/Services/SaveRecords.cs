@@ -17,7 +17,7 @@ public static class SaveRecords
     [
         Number(PlayerWallet.CargoKey), Number(PlayerWallet.BankKey), Number(PlayerWallet.EmeraldKey),
         Text(CardInventory.SaveKey), Text(CategoryProgression.SaveKey), Text(FirstSwimJournal.SaveKey),
-        Text(QuestJournal.SaveKey), Text(QuestJournal.SetAsideKey),
+        Text(QuestJournal.SaveKey), Text(QuestJournal.SetAsideKey), Text(QuestJournal.ReplacedKey),
         Number(StarterKitGrant.SaveKey), Number(QuestJournal.AutoCollectKey), Text(QuestJournal.RolloverNoticeKey),
         Number(QuestManager.KeyPrefix), Number(QuestManager.ManualRewardsKey),
         Number(PuzzleProgress.ButtonsKey), Number(PuzzleProgress.TargetsKey), Number(PuzzleProgress.PedestalKey),

@@ -11,7 +11,7 @@ public static class SaveScheduler
     public const float FlushInterval = 5f;
 
     private static bool _dirty;
-    private static float _nextFlushTime;
+    private static double _nextFlushTime;
     private static int _openExchanges;
 
     /// <summary>True while an exchange is open: writes asked for now are made when the outermost one closes.</summary>
@@ -48,7 +48,7 @@ public static class SaveScheduler
     public static void ResetStatics()
     {
         _dirty = false;
-        _nextFlushTime = 0f;
+        _nextFlushTime = 0;
         _openExchanges = 0;
     }
 

@@ -88,7 +88,7 @@ public sealed partial class CheckpointManager
             if (_boat is not null && boss.InArena(_boat.Position))
                 boss.Activate();
         }
-        else if (checkpoint.BossReturnsUtc is { } returns && BossTemplate is { } template)
+        else if (checkpoint.BossReturnsUtc is { } returns && BossTemplate is { } template && StoredTime.ClockCanBeRight)
         {
             // A clock set back while the game runs is read as at a launch.
             var period = TimeSpan.FromHours(template.Definition.respawnHours);
@@ -107,10 +107,12 @@ public sealed partial class CheckpointManager
         if (_checkpoints.Find(checkpoint => checkpoint.Boss == boss) is not { } beaten)
             return;
 
-        StoredTime.Set(BossDefeatedAtKeyPrefix + beaten.Index, Clock.UtcNow);
+        // Under a clock that cannot be right, the boss waits for one that can, and returns a period after it.
+        var defeated = StoredTime.Now;
+        StoredTime.Set(BossDefeatedAtKeyPrefix + beaten.Index, defeated);
         SaveScheduler.MarkDirty();
         (beaten.Boss, beaten.BossAwakened) = (null, false);
-        beaten.BossReturnsUtc = Clock.UtcNow.Plus(TimeSpan.FromHours(boss.Definition.respawnHours));
+        beaten.BossReturnsUtc = defeated.Plus(TimeSpan.FromHours(boss.Definition.respawnHours));
         Changed?.Invoke();
     }
 }

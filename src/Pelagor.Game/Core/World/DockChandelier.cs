@@ -20,9 +20,15 @@ public sealed class DockChandelier : Component
 
     protected override void OnFrame(float dt)
     {
-        var t = (Clock.Time + _phase) * MathF.Tau / period;
-        var sideways = MathF.Sin(t) + 0.35f * MathF.Sin(1.73f * t + 1.3f);
-        var inward = 0.3f * MathF.Sin(0.77f * t + 0.6f);
+        var sideways = MathF.Sin(Swing(1f)) + 0.35f * MathF.Sin(Swing(1.73f) + 1.3f);
+        var inward = 0.3f * MathF.Sin(Swing(0.77f) + 0.6f);
         Owner.LocalRotation = _rest * Rotations.Euler(swing * inward, 0f, swing * sideways);
+    }
+
+    /// <summary>The angle of a wave that swings that many times in a period.</summary>
+    private float Swing(float times)
+    {
+        var rate = times * MathF.Tau / period;
+        return Clock.Phase(rate) + _phase * rate;
     }
 }

@@ -13,16 +13,21 @@ public sealed partial class MiniGameHost
     private bool _continueUsed;
     private Widget? _offer;
 
+    /// <summary>The place that the open dialog leaves for the warning that progress is not saved.</summary>
+    private Widget? _dialogPlace;
+
     /// <summary>Gives up the run, for no reward.</summary>
     public void Abandon() => ShowResults(RunEnding.Abandoned);
 
+    /// <summary>The run's HUD is hidden while the offer is open, as under the results, so that the dialog's edge cuts none of it.</summary>
     private void OfferContinue(MiniGame game)
     {
         SetPhase(Phase.Offer);
         _input.Owner.Active = false;
+        _hud.Shown = false;
 
         var frame = NavyWindow.CreateDialog(_safe, "ContinueOffer", game.Title, new Vector2(900f, 440f), null);
-        _offer = frame.Root;
+        (_offer, _dialogPlace) = (frame.Root, frame.UnsavedPlace);
         NavyTheme.Label(frame.Body, "Text", NavyTheme.Body, 32f, NavyTheme.Fg, Align.Center).Inset(0f, 116f, 0f, 0f).Text =
             GameLanguage.Get("minigame.wrecked", "Лодка разбита!\nПродолжить с того же места с одним сердцем?");
 
@@ -36,7 +41,7 @@ public sealed partial class MiniGameHost
     private void CloseOffer()
     {
         _offer?.Destroy();
-        _offer = null;
+        (_offer, _dialogPlace) = (null, null);
     }
 
     private void Continue()
@@ -47,6 +52,7 @@ public sealed partial class MiniGameHost
         _continueUsed = true;
         CloseOffer();
         Game.Continue(ContinueLives, ContinueInvulnerability);
+        _hud.Shown = true;
         _input.Owner.Active = true;
         SetPhase(Phase.Playing);
         Announce(GameLanguage.Get("minigame.resumed", "ПРОДОЛЖАЕМ!"));
@@ -65,9 +71,9 @@ public sealed partial class MiniGameHost
             _ => "leave",
         });
         CloseOffer();
-        _hud.Hide();
+        _hud.Shown = false;
         _input.Owner.Active = false;
-        MiniGameResults.Show(_safe, _kind, Game, ending, Retry, LeaveStage);
+        _dialogPlace = MiniGameResults.Show(_safe, _kind, Game, ending, Retry, LeaveStage);
     }
 
     private void Retry()

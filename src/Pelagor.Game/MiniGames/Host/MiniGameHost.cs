@@ -35,7 +35,7 @@ public sealed partial class MiniGameHost : Component
     private SafeArea _safe = null!;
     private MiniGameHud _hud = null!;
     private string _banner = "";
-    private float _announceUntil;
+    private double _announceUntil;
 
     public enum Phase
     {
@@ -56,8 +56,8 @@ public sealed partial class MiniGameHost : Component
     /// <summary>The game on the stage.</summary>
     public MiniGame? Game { get; private set; }
 
-    /// <summary>Where the warning that progress is not saved stands while a stage is up.</summary>
-    public Widget? UnsavedPlace => Game is null ? null : _hud.UnsavedPlace;
+    /// <summary>Where the warning that progress is not saved stands while a stage is up: in the header of an open dialog.</summary>
+    public Widget? UnsavedPlace => Game is null ? null : _dialogPlace ?? _hud.UnsavedPlace;
 
     /// <summary>The dive's HUD, which is hidden while the stage is up.</summary>
     public Canvas? HudCanvas { get; private init; }
@@ -104,7 +104,7 @@ public sealed partial class MiniGameHost : Component
             PrototypeAnalytics.FinishMiniGame("leave");
 
         _ui?.Destroy();
-        (_stage, _ui, _offer, Game) = (null, null, null, null);
+        (_stage, _ui, _offer, _dialogPlace, Game) = (null, null, null, null, null);
         (_hud, _input, _safe) = (null!, null!, null!);
         stage.Leave();
         MiniGameArt.Cleanup();
@@ -149,6 +149,9 @@ public sealed partial class MiniGameHost : Component
     private void BuildOverlay()
     {
         _ui = Canvas.Create("MiniGameCanvas", CanvasOrder);
+
+        // Quitting ends the run, so Escape does nothing on the stage, whatever may stand behind it.
+        EscapeKey.On(_ui, key: null);
         var zone = _ui.Add("InputZone");
         zone.TakesPointer = true;
         _input = zone.Owner.Add<MiniGameInput>();

@@ -63,7 +63,8 @@ internal sealed class MiniGameHud
 
     public Widget UnsavedPlace { get; }
 
-    public void Hide() => _group.Shown = false;
+    /// <summary>Whether the hearts, panels, banner and keys are up: not behind a dialog, which would cut them at its edge.</summary>
+    public bool Shown { get => _group.Shown; set => _group.Shown = value; }
 
     /// <param name="countdown">The digit to show; 0 for none.</param>
     public void Refresh(int countdown, string? banner, bool showsHint)

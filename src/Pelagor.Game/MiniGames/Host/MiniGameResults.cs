@@ -39,7 +39,8 @@ internal sealed class MiniGameResults
 
     private bool Won => _ending == RunEnding.Won;
 
-    public static void Show(Widget parent, MiniGameKind kind, MiniGame game, RunEnding ending, Action retry, Action back)
+    /// <returns>The place that the dialog leaves for the warning that progress is not saved.</returns>
+    public static Widget Show(Widget parent, MiniGameKind kind, MiniGame game, RunEnding ending, Action retry, Action back)
     {
         var results = new MiniGameResults(game, ending);
         if (results.Won)
@@ -49,11 +50,12 @@ internal sealed class MiniGameResults
             results.Pay();
         }
 
-        var body = NavyWindow.CreateDialog(parent, "Results", game.Title, new Vector2(1100f, 740f), null).Body;
-        results.BuildVerdict(body);
-        results.BuildScore(body);
-        results.BuildReward(body);
-        results.BuildKeys(body, retry, back);
+        var frame = NavyWindow.CreateDialog(parent, "Results", game.Title, new Vector2(1100f, 740f), null);
+        results.BuildVerdict(frame.Body);
+        results.BuildScore(frame.Body);
+        results.BuildReward(frame.Body);
+        results.BuildKeys(frame.Body, retry, back);
+        return frame.UnsavedPlace;
     }
 
     private static string Earned(int emeralds) => $"{GameLanguage.Get("earned", "Получено: ")}{emeralds} {GameLanguage.Emeralds(emeralds)}";

@@ -46,8 +46,11 @@ public sealed partial class MiniGamePortal : Component
     /// <summary>The open portal's ring, for indicators to point at.</summary>
     public SceneObject? Marker { get; private set; }
 
-    /// <summary>Zero while a portal is open or due.</summary>
-    public TimeSpan UntilNext => !IsOpen && NextDue is { } next && next > Clock.UtcNow ? next - Clock.UtcNow : TimeSpan.Zero;
+    /// <summary>Zero while a portal is open or due; never more than one interval, though a clock that cannot be right holds it.</summary>
+    public TimeSpan UntilNext =>
+        !IsOpen && NextDue is { } next && next > Clock.UtcNow
+            ? TimeSpan.FromTicks(Math.Min((next - Clock.UtcNow).Ticks, Interval.Ticks))
+            : TimeSpan.Zero;
 
     private TimeSpan Interval =>
         TimeSpan.FromMinutes(MathF.Max(ShortestIntervalMinutes, _map?.portalIntervalMinutes ?? DefaultIntervalMinutes));
@@ -107,7 +110,8 @@ public sealed partial class MiniGamePortal : Component
             return;
 
         _timer = CheckInterval;
-        var isDue = !IsOpen && MiniGameHost.Instance is not { IsRunning: true } && UntilNext == TimeSpan.Zero;
+        var isDue = !IsOpen && StoredTime.ClockCanBeRight && MiniGameHost.Instance is not { IsRunning: true }
+            && UntilNext == TimeSpan.Zero;
         if (isDue && !TryOpenRandom())
             _timer = RetryDelay;
     }
@@ -144,7 +148,7 @@ public sealed partial class MiniGamePortal : Component
 
     private void ScheduleNext()
     {
-        StoredTime.Set(NextKey, Clock.UtcNow.Plus(Interval));
+        StoredTime.Set(NextKey, StoredTime.Now.Plus(Interval));
         SaveScheduler.MarkDirty();
     }
 

@@ -13,6 +13,9 @@ internal sealed class PortalVisual : Component
     private const int RingSegments = 16;
     private const float RingDegreesPerSecond = 40f;
 
+    /// <summary>Seconds after which each wave of the vortex's shader has turned a whole number of times, to start its time again.</summary>
+    private const float VortexLoop = 20f * MathF.PI;
+
     private static readonly ShaderProperty VortexTime = "uVortexTime";
 
     private readonly List<(Material Material, ShaderProperty Property, Color Color)> _glows = [];
@@ -31,13 +34,12 @@ internal sealed class PortalVisual : Component
 
     protected override void OnFrame(float dt)
     {
-        var time = Clock.RealTime;
-        _ring?.LocalRotation = Rotations.AboutZ(RingDegreesPerSecond * time);
-        Owner.LocalScale = new Vector3(1f + _pulseAmplitude * MathF.Sin(3f * time));
-        _vortex?.Set(VortexTime, time);
+        _ring?.LocalRotation = Rotations.AboutZ(Clock.RealPhase(RingDegreesPerSecond, 360f));
+        Owner.LocalScale = new Vector3(1f + _pulseAmplitude * MathF.Sin(Clock.RealPhase(3f)));
+        _vortex?.Set(VortexTime, Clock.RealPhase(1f, VortexLoop));
 
-        var swell = Noise.Perlin(_flickerSeed, 1.6f * time) * 0.45f + 0.55f;
-        var sputter = (Noise.Perlin(_flickerSeed + 37f, 9f * time) - 0.5f) * 0.18f;
+        var swell = Noise.LoopedPerlin(_flickerSeed, Clock.RealPhase(1.6f, Noise.Loop)) * 0.45f + 0.55f;
+        var sputter = (Noise.LoopedPerlin(_flickerSeed + 37f, Clock.RealPhase(9f, Noise.Loop)) - 0.5f) * 0.18f;
         var flicker = Maths.Clamp(swell + sputter, 0.45f, 1.1f);
         foreach (var (material, property, color) in _glows)
             material.Set(property, color.Shaded(flicker));

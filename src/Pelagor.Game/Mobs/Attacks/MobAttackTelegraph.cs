@@ -69,6 +69,6 @@ public sealed class MobAttackTelegraph : Component
     {
         (line.Points[0], line.Points[1]) = (Owner.Position, target.Position);
         var width = Maths.Lerp(FirstWidth, LastWidth, 1f - _remaining / _duration);
-        line.SetWidth(width * (1f + Throb * MathF.Sin(ThrobRate * Clock.Time)));
+        line.SetWidth(width * (1f + Throb * MathF.Sin(Clock.Phase(ThrobRate))));
     }
 }

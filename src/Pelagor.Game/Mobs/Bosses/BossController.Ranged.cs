@@ -56,7 +56,7 @@ public sealed partial class BossController
 
     private void KeepRange(float dt)
     {
-        var bob = Vector3.UnitY * (BobPace * MathF.Sin(BobRate * Clock.Time));
+        var bob = Vector3.UnitY * (BobPace * MathF.Sin(Clock.Phase(BobRate)));
         var next = Position + (WishedCourse() + bob) * (definition.moveSpeed * dt);
         _body.MoveTo(Confine(IntoWater(next), RangedEdgeMargin, arenaRadius));
     }

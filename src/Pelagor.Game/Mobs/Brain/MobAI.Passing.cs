@@ -70,7 +70,7 @@ public sealed partial class MobAI
             next = BodyPosition;
         }
 
-        next.Y = _seagullBaseY + MathF.Sin(Clock.Time * BobRate + _seagullPhase) * BobHeight;
+        next.Y = _seagullBaseY + MathF.Sin(Clock.Phase(BobRate) + _seagullPhase) * BobHeight;
         ApplyPosition(next, _passDirection, clampToWater: false, rotate: true);
     }
 

@@ -34,7 +34,11 @@ public sealed class MinibossEncounter : Component
 
     public Vector3 Position => _mob?.Mob?.Owner.Position ?? Vector3.Zero;
 
-    public TimeSpan Remaining => IsAlive && _windowEnd > Clock.UtcNow ? _windowEnd - Clock.UtcNow : TimeSpan.Zero;
+    /// <summary>Never more than its lifetime, though a clock that cannot be right holds it in the water.</summary>
+    public TimeSpan Remaining =>
+        IsAlive && _windowEnd > Clock.UtcNow
+            ? TimeSpan.FromTicks(Math.Min((_windowEnd - Clock.UtcNow).Ticks, Lifetime.Ticks))
+            : TimeSpan.Zero;
 
     public string SpeciesName => Definition?.LocalizedName ?? GameLanguage.Content("Минибосс");
 
@@ -105,6 +109,8 @@ public sealed class MinibossEncounter : Component
             return;
 
         _timer = CheckInterval;
+        if (!StoredTime.ClockCanBeRight)
+            return;
         if (IsAlive)
             WatchTheTime();
         else

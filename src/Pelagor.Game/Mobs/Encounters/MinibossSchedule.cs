@@ -18,7 +18,7 @@ internal static class MinibossSchedule
     {
         Store.Delete(LegacyNextAtKey);
         if (StoredWindow(interval) is null)
-            Write(WindowKey, StoredTime.Format(Clock.UtcNow.Plus(interval)));
+            Write(WindowKey, StoredTime.Format(StoredTime.Now.Plus(interval)));
     }
 
     /// <summary>Of the latest window that has opened, or of the first when that is still to come.</summary>

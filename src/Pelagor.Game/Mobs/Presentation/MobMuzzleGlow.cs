@@ -48,7 +48,7 @@ public sealed class MobMuzzleGlow : Component
 
         var heat = _shownCharge * _shownCharge;
         var flare = _flash * _flash;
-        var flicker = heat == 0f ? 0f : Flicker * MathF.Sin(Maths.Lerp(8f, 40f, heat) * Clock.Time);
+        var flicker = heat == 0f ? 0f : Flicker * MathF.Sin(Clock.Phase(Maths.Lerp(8f, 40f, heat)));
         Apply(
             flare * flash + (1f + flicker) * Maths.Lerp(idle, charged, heat),
             flare * flashScale + (1f + 0.15f * flicker) * Maths.Lerp(1f, chargedScale, heat));

@@ -14,6 +14,9 @@ public sealed partial class MobPresentation : Component
     private const float PuffInflateSpeed = 5.5f;
     private const float PuffDeflateSpeed = 0.62f;
 
+    /// <summary>Radians after which a beat starts again: the tail's waves have come round by then too.</summary>
+    private const float BeatLoop = TailWave.BeatsPerLoop * MathF.Tau;
+
     /// <summary>An object swings if its name contains one of these.</summary>
     private static readonly string[] SwingingNames = ["wing", "fin", "mouth", "rim"];
 
@@ -29,7 +32,7 @@ public sealed partial class MobPresentation : Component
     private FishSwim? _swim;
     private IsopodWalk? _walk;
     private float _phase;
-    private float _alarmUntil;
+    private double _alarmUntil;
     private float _alarm;
 
     /// <summary>Runs at every spawn. What moves is the creature's direct child that holds the preferred renderer.</summary>
@@ -65,7 +68,7 @@ public sealed partial class MobPresentation : Component
     /// </summary>
     public void BeginLife()
     {
-        (_alarm, _alarmUntil) = (0f, float.NegativeInfinity);
+        (_alarm, _alarmUntil) = (0f, double.NegativeInfinity);
         _puffSkin?.ShapeWeight = 0f;
         _swim?.StartAfresh();
         _walk?.StartAfresh();
@@ -88,23 +91,22 @@ public sealed partial class MobPresentation : Component
             return;
 
         Jolt(root, dt);
-        var time = Clock.Time + _phase;
         switch (_definition)
         {
             case { behaviour: MobBehaviour.Jellyfish }:
                 break;
             case { behaviour: MobBehaviour.Seagull }:
-                AnimateParts(time * 7f, degrees: 28f);
-                BobRotation(root, time * 2.2f, degrees: 2f);
+                AnimateParts(Beat(7f), degrees: 28f);
+                BobRotation(root, Beat(2.2f), degrees: 2f);
                 break;
             case { behaviour: MobBehaviour.Aggressive, isBottomDweller: true }:
                 if (_walk is null)
-                    Scuttle(root, time * 5f);
+                    Scuttle(root, Beat(5f));
                 break;
             default:
-                Swim(root, time * MathF.Max(0.55f * _definition.moveSpeed, 0.5f));
+                Swim(root, Beat(MathF.Max(0.55f * _definition.moveSpeed, 0.5f)));
                 if (_definition.behaviour == MobBehaviour.Turtle)
-                    PuffBody(time, dt);
+                    PuffBody(Beat(PuffRate), dt);
                 break;
         }
     }
@@ -114,6 +116,9 @@ public sealed partial class MobPresentation : Component
     private static bool WavesTail(MobDefinition species) => species
         is { behaviour: MobBehaviour.Aggressive, isBottomDweller: false }
         or { behaviour: MobBehaviour.SchoolFish or MobBehaviour.Turtle or MobBehaviour.GoldenFish };
+
+    /// <summary>The angle of a beat of that many radians a second, from the creature's own start.</summary>
+    private float Beat(float rate) => Clock.Phase(rate, BeatLoop) + _phase * rate;
 
     private bool ShouldAnimate() => !_dying && ScreenView.Contains(Owner.Position, AnimationMargin);
 
@@ -179,11 +184,11 @@ public sealed partial class MobPresentation : Component
     private void BobRotation(SceneObject root, float beat, float degrees) =>
         root.LocalRotation = _baseLocalRotation * Rotations.AboutZ(degrees * MathF.Sin(beat));
 
-    private void PuffBody(float time, float dt)
+    private void PuffBody(float beat, float dt)
     {
         var goal = Clock.Time < _alarmUntil ? 1f : 0f;
         _alarm = Maths.Approach(_alarm, goal, dt * (_alarm < goal ? PuffInflateSpeed : PuffDeflateSpeed));
-        var breath = (MathF.Sin(time * PuffRate) + 1f) * 0.5f * (1f - 0.75f * _alarm);
+        var breath = (MathF.Sin(beat) + 1f) * 0.5f * (1f - 0.75f * _alarm);
         _puffSkin?.ShapeWeight = Maths.Clamp01(_alarm + breath * PuffBreathWeight);
     }
 }

@@ -3,6 +3,9 @@ namespace Pelagor.Mobs;
 /// <summary>Waves the rear of a mesh that has no bones, by rewriting a private copy of its vertices.</summary>
 internal sealed class TailWave
 {
+    /// <summary>Beats after which the tail's waves have come round too: nine of them, so that a beat may be wrapped there.</summary>
+    public const int BeatsPerLoop = 5;
+
     private const float Interval = 1f / 15f;
     private const float TailShareOfLength = 0.42f;
     private const float SwingShareOfHeight = 0.18f;
@@ -13,7 +16,7 @@ internal sealed class TailWave
     private readonly Bounds _meshBounds;
 
     // Starts at random, so that a school does not do all its rewriting in one frame.
-    private float _nextDeformTime = Clock.Time + Chance.Range(0f, Interval);
+    private double _nextDeformTime = Clock.Time + Chance.Range(0f, Interval);
 
     private TailWave(MeshRenderer renderer, Mesh source)
     {
@@ -29,6 +32,7 @@ internal sealed class TailWave
             ? new TailWave(renderer, mesh)
             : null;
 
+    /// <param name="beat">Radians, wrapped if at all every <see cref="BeatsPerLoop"/> turns.</param>
     public void Wave(float beat)
     {
         if (Clock.Time < _nextDeformTime)

@@ -116,7 +116,7 @@ public sealed class FishSwim : Component
         _hunt = Maths.Approach(_hunt, _hunting ? 1f : 0f, HuntChangePerSecond * dt);
 
         var beats = Maths.Lerp(idleBeats, fullBeats, _speed / MathF.Max(fullSpeed, SmallestDivisor));
-        _cycle += dt * beats * Maths.Lerp(1f, huntBeats, _hunt);
+        _cycle = Maths.Wrap(_cycle + dt * beats * Maths.Lerp(1f, huntBeats, _hunt), 1f);
         if (ScreenView.Contains(position, ScreenMargin))
             ApplyPose(_cycle, _hunt);
     }

@@ -108,7 +108,7 @@ public sealed class GullFlight : Component
         }
 
         _glide = Maths.Approach(_glide, _gliding ? 1f : 0f, dt / GlideBlendSeconds);
-        _phase += dt * beatsPerSecond * (1f - GlideSlowdown * _glide);
+        _phase = Frac(_phase + dt * beatsPerSecond * (1f - GlideSlowdown * _glide));
         Pose(_phase, _glide);
     }
 

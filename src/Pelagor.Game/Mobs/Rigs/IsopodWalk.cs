@@ -115,8 +115,8 @@ public sealed class IsopodWalk : Component
         _lastPosition = Owner.Position;
         _speed += (MathF.Min(measured, TopSpeed) - _speed) * Maths.Ease(SpeedEaseRate, dt);
         _walk = Maths.Approach(_walk, Maths.Smooth(IdleBelowSpeed, WalkFromSpeed, _speed), WalkChangePerSecond * dt);
-        _phase += dt * MathF.Min(_speed * duty / MathF.Max(stride, SmallestDivisor), maxStepsPerSecond);
-        _idleTime += dt;
+        _phase = Maths.Wrap(_phase + dt * MathF.Min(_speed * duty / MathF.Max(stride, SmallestDivisor), maxStepsPerSecond), 1f);
+        _idleTime = Maths.Wrap(_idleTime + dt, IdleCycleSeconds);
         ApplyPose();
     }
 

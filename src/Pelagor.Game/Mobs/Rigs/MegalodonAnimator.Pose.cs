@@ -51,7 +51,7 @@ public sealed partial class MegalodonAnimator
     {
         var banking = -Maths.Clamp(_turn.Y / fullTurnRate, -1f, 1f) * bank;
         var nod = NodDegrees * Joint.Wave(_phase - 0.25f) + _pitch;
-        var shudder = ShakeDegrees * _shake * Joint.Wave(ShakesPerSecond * Clock.Time);
+        var shudder = ShakeDegrees * _shake * Joint.Wave(Clock.Phase(ShakesPerSecond, 1f));
         _headJoint.Pose(Rotations.About(Vector3.UnitX, banking) * Rotations.AboutZ(nod) * Rotations.About(Vector3.UnitX, shudder));
         head?.LocalPosition = _headRestPosition + Vector3.UnitY * (BobHeight * Joint.Wave(_phase) + heave);
     }

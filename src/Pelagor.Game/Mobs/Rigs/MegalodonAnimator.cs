@@ -149,7 +149,7 @@ public sealed partial class MegalodonAnimator : Component
 
         var ease = Maths.Ease(BeatEaseRate, dt);
         _beats += (Maths.Lerp(stroke.Beats, WindupBeats, _windup) - _beats) * ease;
-        _phase += _beats * dt;
+        _phase = Maths.Wrap(_phase + _beats * dt, 1f);
         _amp += (Maths.Lerp(stroke.Swing, WindupSwing, _windup) - _amp) * ease;
         _pitch += (stroke.Pitch + WindupPitch * _windup - _pitch) * Maths.Ease(PitchEaseRate, dt);
         _jaw = Maths.Approach(_jaw, _jawTarget, _jawSpeed * dt);

@@ -7,6 +7,9 @@ public sealed class TentacleSway : Component
     private const float CrossSway = 0.6f;
     private const float CrossRate = 0.7f;
 
+    /// <summary>Radians after which a pose comes round whole, the cross sway's seven turns with the sway's ten.</summary>
+    private const float Loop = 10f * MathF.Tau;
+
     public Chain?[] chains = [];
 
     /// <summary>Sway of a chain's last bone, in degrees.</summary>
@@ -62,7 +65,7 @@ public sealed class TentacleSway : Component
     protected override void OnLateFrame(float dt)
     {
         if (dt > 0f)
-            ApplyPose(Clock.Time * speed + _phase);
+            ApplyPose(Clock.Phase(speed, Loop) + _phase);
     }
 
     private Joint[][] Capture()

@@ -80,7 +80,7 @@ public sealed class Collectible : Component, ITriggerListener
         if (!ScreenView.Contains(_basePosition, ScreenMargin))
             return;
 
-        Owner.Position = _basePosition + Vector3.UnitY * (bobAmplitude * MathF.Sin(Clock.Time * bobSpeed));
+        Owner.Position = _basePosition + Vector3.UnitY * (bobAmplitude * MathF.Sin(Clock.Phase(bobSpeed)));
         Owner.Rotation = Quaternion.Normalize(Rotations.Euler(0f, spinSpeedDegrees * dt, 0f) * Owner.Rotation);
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class QuestJournal
 
     public bool AdPending { get; private set; }
 
-    public bool CanReroll(int slot) => !AdPending && Available && State.CanReroll(slot, Config);
+    public bool CanReroll(int slot) => !AdPending && Available && ClockCanBeRight && State.CanReroll(slot, Config);
 
     /// <summary>Starts the video; the quest is replaced when it has been watched out.</summary>
     /// <param name="provider">By default the registered one.</param>
@@ -39,7 +39,7 @@ public sealed partial class QuestJournal
 
             AdPending = false;
             CheckDay();
-            if (earned && State.Reroll(slot, day, id, Config, _random))
+            if (earned && ClockCanBeRight && State.Reroll(slot, day, id, Config, _random))
                 Save(flush: true);
             Changed?.Invoke();
         }

@@ -9,14 +9,23 @@ public sealed partial class QuestJournal
     /// <summary>Holds "gold:emeralds" until the player has been told of them, over a restart if need be.</summary>
     public const string RolloverNoticeKey = "Pelagor.Quests.RolloverNotice";
 
+    /// <summary>Holds the sets of the last days that a new day replaced, latest first, as a JSON array of records.</summary>
+    public const string ReplacedKey = "Pelagor.QuestJournal.v1.Replaced";
+
     private const float DayCheckInterval = 1f;
+
+    /// <summary>How many replaced sets are kept: a week's, or the one before a few wrong clocks in a row.</summary>
+    private const int KeptSets = 7;
 
     /// <summary>The period of the daily quests: a day stored further ahead than this was drawn by a clock that was wrong.</summary>
     private static readonly TimeSpan OneDay = TimeSpan.FromDays(1);
 
-    private float _nextDayCheck;
+    private double _nextDayCheck;
 
     public Func<DateTimeOffset> UtcNow { get; set; } = () => Clock.UtcNow;
+
+    /// <summary>Under a clock that cannot be right, the journal neither draws, rolls over, counts, pays nor stores.</summary>
+    public bool ClockCanBeRight => StoredTime.CanBeRight(UtcNow().UtcDateTime);
 
     protected override void OnFrame(float dt)
     {
@@ -44,6 +53,31 @@ public sealed partial class QuestJournal
             CheckDay();
     }
 
+    /// <summary>
+    /// The day's set takes the place of the one held, which is kept with its progress and claims: a clock that was far ahead and
+    /// comes back to a day that it replaced gets that day's set back, rather than one drawn anew whose rewards would be paid again.
+    /// </summary>
+    private void TurnTo(int today)
+    {
+        var kept = ReplacedSets();
+        var replaced = State!;
+        State = kept.Find(set => set.day == today) ?? new QuestScheduleProgress();
+        State.EnsureDay(today, Config!, _random);
+        if (replaced.daily.Count > 0)
+            kept.Insert(0, replaced);
+        kept.RemoveAll(set => set.day == today);
+        if (kept.Count > 0)
+            Store.SetString(ReplacedKey, SaveJson.Write(kept.Take(KeptSets).ToList()));
+        else
+            Store.Delete(ReplacedKey);
+    }
+
+    /// <summary>Those that are still sound; a list that cannot be read keeps none, and is written over at the next change of day.</summary>
+    private List<QuestScheduleProgress> ReplacedSets() =>
+        Store.Has(ReplacedKey) && SaveJson.TryRead<List<QuestScheduleProgress?>>(Store.GetString(ReplacedKey)) is { } sets
+            ? [.. sets.OfType<QuestScheduleProgress>().Where(set => set.IsValid(Config!)).DistinctBy(set => set.day)]
+            : [];
+
     private static string RolloverMessage(string notice) =>
         notice.Split(':') is [var first, var second] && ReadInt(first) is { } gold && ReadInt(second) is { } emeralds
             ? GameLanguage.Format("rollover.reward", "Собрали за вас: {0} золота, {1} изумрудов", gold, emeralds)
@@ -53,7 +87,7 @@ public sealed partial class QuestJournal
 
     private void CheckDay()
     {
-        if (!Available)
+        if (!Available || !ClockCanBeRight)
             return;
 
         var (now, offset) = (UtcNow(), Config.resetUtcOffsetHours);
@@ -70,12 +104,9 @@ public sealed partial class QuestJournal
 
         ClaimAll();
         if (wrongClock)
-        {
-            Log.Info($"The daily quests of day {State.day} lay ahead of the clock; those of day {today} are drawn in their place");
-            State.daily.Clear();
-        }
+            Log.Info($"The daily quests of day {State.day} lay ahead of the clock; those of day {today} take their place");
 
-        State.EnsureDay(today, Config, _random);
+        TurnTo(today);
         if (unclaimed > 0)
         {
             var (gold, emeralds) = (unclaimed * Config.dailyGold, unclaimed * Config.dailyEmeralds);

@@ -63,7 +63,7 @@ public sealed partial class QuestJournal : Component
     {
         get
         {
-            if (!Available)
+            if (!Available || !ClockCanBeRight)
                 return false;
 
             foreach (var entry in State.daily)
@@ -103,10 +103,16 @@ public sealed partial class QuestJournal : Component
         return $"{GameLanguage.Get("today", "Сегодня: ")}{rule.DisplayTitle}\n{entry.progress}/{rule.target}";
     }
 
+    /// <summary>Whether the slot's reward waits to be claimed, and can be now.</summary>
+    [MemberNotNullWhen(true, nameof(State), nameof(Config))]
+    public bool CanClaim(int slot) => Available && ClockCanBeRight && State.Slot(slot) is { } entry && IsClaimable(entry);
+
     public bool Claim(int slot)
     {
-        if (!Available || State.Slot(slot) is not { } entry || !IsClaimable(entry) || PlayerWallet.Instance is not { } wallet)
+        if (!CanClaim(slot) || PlayerWallet.Instance is not { } wallet)
             return false;
+
+        var entry = State.daily[slot];
 
         // The claim and its pay reach the disk in one write, so no save holds the one without the other.
         using (SaveScheduler.Exchange())
@@ -133,6 +139,7 @@ public sealed partial class QuestJournal : Component
     {
         Store.Delete(SaveKey);
         Store.Delete(SetAsideKey);
+        Store.Delete(ReplacedKey);
         Tracked = TrackLesson;
         Load();
         SaveScheduler.WriteNow();
@@ -212,7 +219,7 @@ public sealed partial class QuestJournal : Component
 
     private void OnMobKilled(MobDefinition? species, Vector3 position)
     {
-        if (!IsRunning || !Available || _busy || species is null)
+        if (!IsRunning || !Available || _busy || species is null || !ClockCanBeRight)
             return;
 
         CheckDay();

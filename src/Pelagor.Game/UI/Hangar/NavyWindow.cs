@@ -13,11 +13,17 @@ public static class NavyWindow
     public static readonly Color SeeThrough = Color.White.WithAlpha(0.45f);
 
     private const float HeaderTop = 14f;
+    private const float HeaderSide = 18f;
+    private const float TitleLeft = 30f;
+    private const float PlaceGap = 24f;
     private const float StripeHeight = 11f;
     private const float NoticeMargin = 20f;
     private const float SmallestNoticeText = 22f;
 
-    /// <summary>A modal window over a dimmed screen: a column of that width, or with width 0 the whole screen less a margin.</summary>
+    /// <summary>
+    /// A modal window over a dimmed screen: a column of that width, or with width 0 the whole screen less a margin. While it is the
+    /// front-most window, Escape presses its close key, and without one does nothing.
+    /// </summary>
     /// <param name="onClose">Without it the window has no close key.</param>
     public static Frame Create(Widget canvas, string name, string title, float width, Action? onClose, Color? dim = null)
     {
@@ -29,15 +35,21 @@ public static class NavyWindow
         else
             window.Inset(40f, 28f, 40f, 28f);
 
-        var titleText = Header(window, title, onClose);
+        var titleText = Header(window, title, onClose, out var close);
+        EscapeKey.On(root, close);
         return new Frame(root, window, titleText, window.Add("Body").Inset(42f, 34f, 42f, 152f), UnsavedPlaceIn(titleText.Parent!, onClose));
     }
 
-    /// <summary>A modal window of a fixed size in the middle of the screen.</summary>
+    /// <summary>
+    /// A modal window of a fixed size in the middle of the screen. Its header is short, so the place that it leaves for the warning
+    /// that progress is not saved keeps to the room right of the title.
+    /// </summary>
     public static Frame CreateDialog(Widget canvas, string name, string title, Vector2 size, Action? onClose, Color? dim = null)
     {
         var frame = Create(canvas, name, title, 0f, onClose, dim);
         frame.Window.Pin(Align.Center, 0f, 0f, size.X, size.Y);
+        var room = size.X - 2f * HeaderSide - TitleLeft - frame.Title.PreferredWidth - PlaceGap - RightOfPlace(onClose);
+        frame.UnsavedPlace.Pin(Align.Right, -RightOfPlace(onClose), 2f, MathF.Min(UnsavedPlate.Roomy.X, room), HeaderHeight - 12f);
         return frame;
     }
 
@@ -143,16 +155,17 @@ public static class NavyWindow
         _ => many,
     };
 
-    private static Label Header(Widget window, string title, Action? onClose)
+    private static Label Header(Widget window, string title, Action? onClose, out Button? close)
     {
-        var header = Solid(window, "Header", NavyTheme.Header).AlongTop(HeaderTop, HeaderTop + HeaderHeight, 18f, 18f);
+        close = null;
+        var header = Solid(window, "Header", NavyTheme.Header).AlongTop(HeaderTop, HeaderTop + HeaderHeight, HeaderSide, HeaderSide);
         HazardStripe(header);
         var text = Label(header, "Title", Head, 46f, Amber, Align.Left, title.ToUpperInvariant())
-            .Inset(30f, 0f, onClose is null ? 30f : 130f, 0f);
+            .Inset(TitleLeft, 0f, onClose is null ? 30f : 130f, 0f);
         if (onClose is not null)
         {
             var holder = header.Add("CloseHolder").Pin(Align.Right, -10f, 2f, 96f, 96f);
-            NavyTheme.Key(holder, "Close", KeyStyle.Red, "✕", 40f).OnClick(onClose);
+            close = NavyTheme.Key(holder, "Close", KeyStyle.Red, "✕", 40f).OnClick(onClose);
         }
 
         return text;
@@ -160,7 +173,9 @@ public static class NavyWindow
 
     /// <summary>The right end of the header, left of the close key: the title keeps to the left.</summary>
     private static Widget UnsavedPlaceIn(Widget header, Action? onClose) =>
-        UnsavedPlate.Place(header).Pin(Align.Right, onClose is null ? -20f : -126f, 2f, UnsavedPlate.Roomy.X, HeaderHeight - 12f);
+        UnsavedPlate.Place(header).Pin(Align.Right, -RightOfPlace(onClose), 2f, UnsavedPlate.Roomy.X, HeaderHeight - 12f);
+
+    private static float RightOfPlace(Action? onClose) => onClose is null ? 20f : 126f;
 
     /// <param name="Root">Covers the canvas; show and hide the window by it.</param>
     /// <param name="Body">The room below the header, for the owner's content.</param>

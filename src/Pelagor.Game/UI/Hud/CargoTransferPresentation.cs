@@ -7,15 +7,15 @@ public sealed class CargoTransferPresentation
     private const float Duration = 0.45f;
 
     private int _amount;
-    private float _started;
+    private double _started;
 
-    public float Progress(float now) => Maths.Clamp01((now - _started - Delay) / Duration);
+    public float Progress(double now) => Maths.Clamp01(((float)(now - _started) - Delay) / Duration);
 
     /// <summary>The gold that has not landed yet.</summary>
-    public int Remaining(float now) => Math.Max(0, Maths.Ceiling((1f - Maths.Smooth(Progress(now))) * _amount));
+    public int Remaining(double now) => Math.Max(0, Maths.Ceiling((1f - Maths.Smooth(Progress(now))) * _amount));
 
     /// <summary>Adds to what is still in flight and starts the clock again.</summary>
-    public void Begin(int amount, float now)
+    public void Begin(int amount, double now)
     {
         _amount = Remaining(now) + Math.Max(0, amount);
         _started = now;

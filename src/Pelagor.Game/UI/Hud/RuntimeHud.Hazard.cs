@@ -69,7 +69,7 @@ public sealed partial class RuntimeHud
         if (!_hazardRoot.Shown)
             return;
 
-        var beat = (MathF.Sin(Maths.Lerp(3f, 9f, _hazardSeverity) * Clock.RealTime) + 1f) / 2f;
+        var beat = (MathF.Sin(Clock.RealPhase(Maths.Lerp(3f, 9f, _hazardSeverity))) + 1f) / 2f;
         _hazardEdges.Alpha = Maths.Lerp(0.12f, Maths.Lerp(0.35f, 0.8f, _hazardSeverity), beat);
     }
 }

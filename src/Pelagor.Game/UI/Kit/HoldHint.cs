@@ -10,7 +10,7 @@ public sealed class HoldHint : Component, IPressHandler, IHoverHandler
 
     private Widget? _hint;
     private bool _pressed;
-    private float _pressedAt;
+    private double _pressedAt;
 
     public void Configure(Widget hint) => _hint = hint.Hidden();
 
@@ -22,7 +22,7 @@ public sealed class HoldHint : Component, IPressHandler, IHoverHandler
 
     protected override void OnFrame(float dt)
     {
-        if (_pressed && Clock.RealTime - _pressedAt >= Delay)
+        if (_pressed && Clock.RealSince(_pressedAt) >= Delay)
             _hint?.Shown = true;
     }
 

@@ -42,7 +42,7 @@ public sealed partial class MapWindow
             yield return "\n" + boss;
     }
 
-    private static string? BossState(Checkpoint checkpoint) => (checkpoint.Boss, checkpoint.BossReturnsUtc - Clock.UtcNow) switch
+    private static string? BossState(Checkpoint checkpoint) => (checkpoint.Boss, UntilBossReturns(checkpoint)) switch
     {
         ({ IsActivated: true }, _) => GameLanguage.Get("the.boss.is.awake.watch.out", "Босс пробуждён — берегись!"),
         (not null, _) => GameLanguage.Get("the.boss.awaits.in.its.area", "Босс ждёт в своей зоне"),
@@ -51,6 +51,12 @@ public sealed partial class MapWindow
         (_, not null) => GameLanguage.Get("boss.defeated.returning.soon", "Босс повержен, вот-вот вернётся"),
         _ => null,
     };
+
+    /// <summary>Never more than the boss's period, though a clock that cannot be right holds it back.</summary>
+    private static TimeSpan? UntilBossReturns(Checkpoint checkpoint) =>
+        (checkpoint.BossReturnsUtc - Clock.UtcNow, CheckpointManager.Instance?.BossTemplate) is ({ } left, { } template)
+            ? TimeSpan.FromTicks(Math.Min(left.Ticks, TimeSpan.FromHours(template.Definition.respawnHours).Ticks))
+            : checkpoint.BossReturnsUtc - Clock.UtcNow;
 
     private static (string Caption, bool Allowed) TravelTo(Checkpoint checkpoint)
     {

@@ -21,8 +21,8 @@ public enum NoticePhase
 }
 
 /// <summary>
-/// Decides what has the middle of the screen. A completion goes first, then a new goal, then the latest system message.
-/// Requests only leave a note; every change of phase happens in <see cref="Tick"/>.
+/// Decides what has the middle of the screen. A message that must be read goes first, then a completion, then a new goal, then the
+/// latest system message. Requests only leave a note; every change of phase happens in <see cref="Tick"/>.
 /// </summary>
 public sealed class NoticeSequence
 {
@@ -32,12 +32,14 @@ public sealed class NoticeSequence
     public const float HoldSeconds = 1.4f;
     public const float FlySeconds = 0.7f;
 
+    /// <summary>How fast a message that must be read is taken to be read, in letters a second, where the usual time is too short.</summary>
+    public const float LettersPerSecond = 15f;
+
     private string? _selectedKey;
     private string? _pendingGoal;
     private string? _incomingSystem;
     private string? _deferredSystem;
-    private string? _wholeSystem;
-    private bool _showsWhole;
+    private readonly Queue<string> _wholeSystem = new();
     private bool _completed;
     private bool _selectionChanged;
 
@@ -47,6 +49,9 @@ public sealed class NoticeSequence
     public float Elapsed { get; private set; }
 
     public string SystemText { get; private set; } = "";
+
+    /// <summary>Whether the banner shows a message that must be read, which nothing cuts short.</summary>
+    public bool ShowsWhole { get; private set; }
 
     public string GoalText { get; private set; } = "";
 
@@ -58,6 +63,9 @@ public sealed class NoticeSequence
     public float FlightProgress => Phase == NoticePhase.GoalFly ? MathF.Min(1f, Elapsed / FlySeconds) : 0f;
 
     private bool QuestNoticeOwed => _completed || _pendingGoal is not null;
+
+    /// <summary>The time that a message which must be read stays: the usual time, or longer for a long one.</summary>
+    public static float ReadingSeconds(string text) => MathF.Max(SystemSeconds, text.Length / LettersPerSecond);
 
     public static float Duration(NoticePhase phase) => phase switch
     {
@@ -75,10 +83,15 @@ public sealed class NoticeSequence
     }
 
     /// <summary>
-    /// A message that must be read, such as the word that the save was damaged: later messages wait until it has been shown for its
-    /// whole time. A quest notice still goes first, and the message then starts again.
+    /// A message that must be read, such as the word that the save was damaged. It goes before everything that is owed and stays for
+    /// its whole time (<see cref="ReadingSeconds"/>): a completion, a new goal and other messages wait. A plain message on screen gives
+    /// way to it, and several such messages are shown one after another.
     /// </summary>
-    public void PostWhole(string text) => _wholeSystem = text;
+    public void PostWhole(string text)
+    {
+        if (!string.IsNullOrWhiteSpace(text))
+            _wholeSystem.Enqueue(text);
+    }
 
     /// <summary>A completion that comes while the completion banner is up merges into it.</summary>
     public void CompleteQuest() => _completed |= Phase != NoticePhase.Completed;
@@ -100,13 +113,10 @@ public sealed class NoticeSequence
             Enter(NoticePhase.Idle);
         _selectionChanged = false;
 
-        // A message that gives way is shown again later, from its start, unless a newer one has come.
-        if (Phase == NoticePhase.System && (QuestNoticeOwed || (_incomingSystem is not null && !_showsWhole)))
+        // A message that gives way is shown again later, from its start, unless a newer one has come. One that must be read never does.
+        if (Phase == NoticePhase.System && !ShowsWhole && (QuestNoticeOwed || _incomingSystem is not null || _wholeSystem.Count > 0))
         {
-            if (_showsWhole)
-                _wholeSystem = SystemText;
-            else
-                _deferredSystem = SystemText;
+            _deferredSystem = SystemText;
             Enter(NoticePhase.Idle);
         }
 
@@ -123,7 +133,7 @@ public sealed class NoticeSequence
     {
         while (seconds > 0f && Phase != NoticePhase.Idle)
         {
-            var left = Duration(Phase) - Elapsed;
+            var left = (ShowsWhole ? ReadingSeconds(SystemText) : Duration(Phase)) - Elapsed;
             if (seconds < left)
             {
                 Elapsed += seconds;
@@ -142,8 +152,13 @@ public sealed class NoticeSequence
 
     private void BeginNext()
     {
-        _showsWhole = false;
-        if (_completed)
+        ShowsWhole = false;
+        if (_wholeSystem.TryDequeue(out var whole))
+        {
+            (SystemText, ShowsWhole) = (whole, true);
+            Enter(NoticePhase.System);
+        }
+        else if (_completed)
         {
             _completed = false;
             Enter(NoticePhase.Completed);
@@ -152,11 +167,6 @@ public sealed class NoticeSequence
         {
             (GoalText, _pendingGoal) = (_pendingGoal, null);
             Enter(NoticePhase.GoalHold);
-        }
-        else if (_wholeSystem is not null)
-        {
-            (SystemText, _wholeSystem, _showsWhole) = (_wholeSystem, null, true);
-            Enter(NoticePhase.System);
         }
         else if (_deferredSystem is not null)
         {

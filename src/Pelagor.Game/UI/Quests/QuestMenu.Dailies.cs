@@ -60,7 +60,7 @@ public sealed partial class QuestMenu
         AddDonePlate(keys);
         if (hasRerollKey)
             keys.Add("RerollSpace").Sized(RerollWidth, NavyWindow.KeyHeight);
-        if (!entry.rewarded)
+        if (journal.CanClaim(slot))
             OfferClaim(reward, () => journal.Claim(slot));
     }
 

@@ -28,12 +28,14 @@ public sealed partial class QuestMenu
         NavyTheme.Label(window, "Message", NavyTheme.Body, 32f, NavyTheme.Fg, Align.TopLeft, message).Inset(44f, 150f, 44f, 40f);
 
         var keys = NavyTheme.Row(window.Add("Keys").AlongBottom(34f, 130f, 40f, 40f), 18f, Align.Right);
+        Button? stop = null;
         if (cancel is not null)
-            AddKey("Cancel", NavyTheme.KeyStyle.Steel, GameLanguage.Get("stop.watching", "Прервать"), cancel);
+            stop = AddKey("Cancel", NavyTheme.KeyStyle.Steel, GameLanguage.Get("stop.watching", "Прервать"), cancel);
         var caption = cancel is null ? GameLanguage.Get("got.it", "Понятно") : GameLanguage.Get("finish.watching", "Досмотреть");
         AddKey("Accept", NavyTheme.KeyStyle.Amber, caption, accept);
+        EscapeKey.On(_adPanel, stop);
 
-        void AddKey(string name, NavyTheme.KeyStyle style, string text, Action? action) =>
+        Button AddKey(string name, NavyTheme.KeyStyle style, string text, Action? action) =>
             NavyWindow.Key(keys, name, style, text, 300f).OnClick(RefreshingAfter(RemoveDialog + action));
     }
 

@@ -18,7 +18,7 @@ public sealed partial class QuestMenu
     private readonly ScrollView _scroll;
     private readonly Label _clock;
     private readonly Image _clockBack;
-    private float _clockAt;
+    private double _clockAt;
     private bool _rerollAdReady;
     private bool _refreshOwed;
 
@@ -122,15 +122,24 @@ public sealed partial class QuestMenu
         _scroll.ScrollTo(_scroll.Offset + MathF.Max(0f, hidden) - MathF.Max(0f, above));
     }
 
-    /// <summary>The time left until the dailies are drawn anew.</summary>
+    /// <summary>
+    /// The time left until the dailies are drawn anew, never more than a day: a clock set back by less keeps the later day, whose
+    /// end is further off. A clock that cannot be right shows none, for the journal waits for one that can.
+    /// </summary>
     private void RefreshClock()
     {
         _clockBack.Shown = QuestJournal.Instance is { Available: true };
         if (QuestJournal.Instance is not { Available: true } journal)
             return;
 
+        if (!journal.ClockCanBeRight)
+        {
+            _clock.Text = "--:--:--";
+            return;
+        }
+
         var reset = QuestScheduleConfig.DayStart(journal.State.day + 1, journal.Config.resetUtcOffsetHours);
-        var left = TimeSpan.FromTicks(Math.Max(0, (reset - journal.UtcNow()).Ticks));
+        var left = TimeSpan.FromTicks(Math.Clamp((reset - journal.UtcNow()).Ticks, 0, TimeSpan.TicksPerDay));
         _clock.Text = $"{(int)left.TotalHours:00}:{left.Minutes:00}:{left.Seconds:00}";
     }
 }

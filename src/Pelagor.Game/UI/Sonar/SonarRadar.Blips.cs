@@ -92,7 +92,7 @@ public sealed partial class SonarRadar
         var drawn = 0;
         foreach (var (target, ping) in _pings)
         {
-            var fade = MathF.Pow(Maths.Clamp01(1f - (Clock.Time - ping.Time) / SweepSeconds), FadeCurve);
+            var fade = MathF.Pow(Maths.Clamp01(1f - Clock.Since(ping.Time) / SweepSeconds), FadeCurve);
             if (fade <= FaintestBlip || !target.IsAlive)
             {
                 _pings.Remove(target);
@@ -122,5 +122,5 @@ public sealed partial class SonarRadar
     private readonly record struct Target(SceneObject Object, BlipKind Kind);
 
     /// <summary>Where on the display an object was when the beam passed it, and the game time of that.</summary>
-    private readonly record struct Ping(Vector2 Position, float Time, BlipKind Kind);
+    private readonly record struct Ping(Vector2 Position, double Time, BlipKind Kind);
 }

@@ -41,16 +41,16 @@ internal sealed class CoachMarks
         _cursor = CoachShapes.Finger(layer, 112f);
     }
 
-    /// <summary>The clock of the animations, in real seconds.</summary>
-    public float Phase { get; set; }
+    /// <summary>The clock of the animations, in real seconds. A double, as it runs as long as the game.</summary>
+    public double Phase { get; set; }
 
     public void Begin() => _wanted = default;
 
     public void End()
     {
         (_frame.Shown, _arrow.Shown, _cursor.Shown) = _wanted;
-        _frame.Color = Color.Lerp(FrameWarm, FrameHot, Maths.Triangle(Phase * 0.9f, 1f));
-        _frame.Scale = 1f + 0.03f * MathF.Sin(Phase * 5f);
+        _frame.Color = Color.Lerp(FrameWarm, FrameHot, Maths.Triangle(Phase * 0.9, 1f));
+        _frame.Scale = 1f + 0.03f * (float)Math.Sin(Phase * 5.0);
     }
 
     /// <summary>Frames an element of the interface and taps on it.</summary>
@@ -96,7 +96,7 @@ internal sealed class CoachMarks
     }
 
     /// <summary>Mimes the drag that steers, by a point of the layer.</summary>
-    public void Swipe(Vector2 at) => ShowFinger(at + Vector2.Lerp(SwipeFrom, SwipeTo, Maths.Smooth(Maths.Triangle(Phase * 0.65f, 1f))), 1f);
+    public void Swipe(Vector2 at) => ShowFinger(at + Vector2.Lerp(SwipeFrom, SwipeTo, Maths.Smooth(Maths.Triangle(Phase * 0.65, 1f))), 1f);
 
     private void Focus(Vector2 center, Vector2 size, Align? arrowAt)
     {

@@ -24,7 +24,7 @@ internal static class CoachShapes
         UiFactory.Shape(parent, "Finger", HudIcons.Finger, Color.White).Pin(Align.Center, 0f, 0f, size, size).Hidden();
 
     /// <summary>The finger's scale as it taps, at a time in real seconds.</summary>
-    public static float TapScale(float phase) => SmallestTap + Maths.Triangle(phase * TapSpeed, TapGrowth);
+    public static float TapScale(double phase) => SmallestTap + Maths.Triangle(phase * TapSpeed, TapGrowth);
 
     /// <summary>Places the finger so that its drawn tip lies on a point.</summary>
     public static void PlaceFingertip(Widget finger, Vector2 point, float scale)

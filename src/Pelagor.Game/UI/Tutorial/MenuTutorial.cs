@@ -16,7 +16,7 @@ public sealed class MenuTutorial : Widget
     private Widget _target = null!;
     private Image _frame = null!;
     private Image _finger = null!;
-    private float _phase;
+    private double _phase;
 
     /// <summary>Marks a target, or with none removes the mark. A mark that is on that target already goes on undisturbed.</summary>
     public static void Show(Widget? menuRoot, Widget? target)

@@ -41,7 +41,7 @@ public sealed class TutorialDirector : Widget
     public void Restart()
     {
         _moveOrigin = null;
-        _autoFireSeconds = _marks.Phase = 0f;
+        (_autoFireSeconds, _marks.Phase) = (0f, 0);
         HideMarks();
     }
 

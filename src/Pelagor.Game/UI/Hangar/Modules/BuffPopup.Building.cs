@@ -24,7 +24,8 @@ public sealed partial class BuffPopup
         var root = ctx.Overlay.Add("BuffPopup");
         Button.On(Solid(root, "Dim", Dimmer), Hide, ButtonFeedback.None);
         var card = Panel(root, "Card", "Navy_Panel", takesPointer: true).Pin(Align.Center, 0f, 0f, 640f, 840f);
-        Key(card.Add("CloseHolder").Pin(Align.TopRight, -26f, -26f, 64f, 64f), "Close", KeyStyle.Red, "✕", 30f).OnClick(Hide);
+        var close = Key(card.Add("CloseHolder").Pin(Align.TopRight, -26f, -26f, 64f, 64f), "Close", KeyStyle.Red, "✕", 30f).OnClick(Hide);
+        EscapeKey.On(root, close);
         _title = Title(card, "", 36f).AlongTop(30f, 94f, 40f, 100f);
         _art = Cover(Panel(card, "ArtFrame", "Navy_Inset").AlongTop(108f, 470f, 34f, 34f), "Art", null);
         _art.Parent!.Fill(8f);

@@ -54,7 +54,8 @@ public sealed partial class BaseMenu
         NavyWindow.HazardStripe(header);
         var title = Label(header, "Title", Head, 48f, Amber, Align.Left, GameLanguage.Get("hangar", "АНГАР"))
             .Stretch(Vector2.Zero, new(0.4f, 1f), new(30f, 0f));
-        Key(header.Add("CloseHolder").Pin(Align.Right, -14f, 2f, 66f, 66f), "Close", KeyStyle.Red, "✕", 32f).OnClick(Close);
+        var close = Key(header.Add("CloseHolder").Pin(Align.Right, -14f, 2f, 66f, 66f), "Close", KeyStyle.Red, "✕", 32f).OnClick(Close);
+        EscapeKey.On(_root, close);
         _emeralds = Counter(header, UiCurrency.Emeralds, -100f, Lamp);
         _gold = Counter(header, UiCurrency.Gold, -330f, Amber);
 

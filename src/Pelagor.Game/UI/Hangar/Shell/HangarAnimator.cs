@@ -6,7 +6,7 @@ namespace Pelagor.UI.Hangar;
 public sealed class HangarAnimator : Component
 {
     private Widget? _target;
-    private float _hideAt;
+    private double _hideAt;
 
     /// <summary>The real seconds that have passed, one value a frame from 0 until just short of the duration.</summary>
     public static IEnumerable<float> Frames(float duration)

@@ -55,7 +55,7 @@ public sealed class PurchaseOffer(HangarContext ctx, Action<UiCurrency> openStor
         rewardKey.OnClick(() => WatchVideo(currency, rewardKey));
 
         var cancel = card.Add("Cancel").Pin(Align.Bottom, 0f, 28f, 320f, 66f);
-        Key(cancel, "Key", KeyStyle.Steel, GameLanguage.Get("back", "Вернуться"), 25f).OnClick(Dismiss);
+        EscapeKey.On(_root!, Key(cancel, "Key", KeyStyle.Steel, GameLanguage.Get("back", "Вернуться"), 25f).OnClick(Dismiss));
     }
 
     private void WatchVideo(UiCurrency currency, Button key)

@@ -32,7 +32,8 @@ public sealed partial class CrateOpening
         _crate = Picture(root, "Crate", null).Pin(Align.Center, 0f, 10f, 560f, 440f);
         BuildCard(root);
         _takeHolder = root.Add("TakeHolder").Pin(Align.Bottom, 0f, 46f, 420f, 84f);
-        Key(_takeHolder, "Take", KeyStyle.Amber, GameLanguage.Get("claim", "Забрать"), 32f).OnClick(Hide);
+        // Until the card has risen the key is hidden, and Escape, like a tap, does nothing.
+        EscapeKey.On(root, Key(_takeHolder, "Take", KeyStyle.Amber, GameLanguage.Get("claim", "Забрать"), 32f).OnClick(Hide));
 
         // The title stands where the hangar's header has room for the warning that progress is not saved; left of the crate has too.
         UnsavedPlate.Place(root).Pin(Align.Left, 24f, 0f, 460f, UnsavedPlate.Roomy.Y);

@@ -81,7 +81,7 @@ public sealed partial class CrateOpening(HangarContext ctx)
         while (diamond)
         {
             yield return Wait.NextFrame;
-            _glow.Color = _glow.Color.WithAlpha(0.25f + 0.2f * MathF.Sin(4f * Clock.RealTime));
+            _glow.Color = _glow.Color.WithAlpha(0.25f + 0.2f * MathF.Sin(Clock.RealPhase(4f)));
         }
     }
 
