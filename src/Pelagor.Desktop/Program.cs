@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pelagor.Content;
 using Pelagor.Desktop.Hosting;
 using Pelagor.Engine.UI;
@@ -6,16 +7,19 @@ namespace Pelagor.Desktop;
 
 internal static class Program
 {
-    private static int Main()
+    private static int Main(string[] arguments)
     {
+        if (arguments is [WaitingCopy.TellArgument, var parent, var message])
+            return WaitingCopy.Tell(int.Parse(parent, CultureInfo.InvariantCulture), message);
+
         var folder = Path.Combine(
             Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             GameWindow.Title);
 
         // Before anything else is opened: the log and the save belong to the copy that is already running.
-        using var instance = InstanceLock.TryTake(folder);
+        using var instance = SaveLock.TryTake(folder) ?? WaitingCopy.WaitForTheOther(folder);
         if (instance is null)
-            return Refuse($"{GameWindow.Title} is already running.");
+            return 1;
 
         using var log = new LogFile(folder);
         try

@@ -17,7 +17,7 @@ public sealed partial class Harness : IDisposable
         _game = game with { RegisterContent = game.RegisterContent + Options.Prepare };
         _expected = [.. Options.ExpectedLog];
         Calendar = new FakeTimeProvider(Options.StartTime);
-        Save = new MemorySave { Json = Options.SaveJson };
+        Save = new MemorySave { Json = Options.SaveJson, Backup = Options.BackupJson };
         Display.Resize(Options.WindowSize.X, Options.WindowSize.Y);
         Log.Written += Record;
         try

@@ -25,6 +25,9 @@ public sealed record HarnessOptions
     /// <summary>The save that the first launch finds, as the JSON of the save file.</summary>
     public string? SaveJson { get; init; }
 
+    /// <summary>The backup beside it, the last save that loaded whole.</summary>
+    public string? BackupJson { get; init; }
+
     /// <summary>Runs at every launch once the content is registered: the place to replace, change or remove a resource.</summary>
     public Action? Prepare { get; init; }
 

@@ -14,12 +14,21 @@ public sealed class MemorySave : ISaveMedium
 
     public int Writes { get; private set; }
 
+    /// <summary>The saves set aside or kept aside, oldest first.</summary>
+    public List<string?> Aside { get; } = [];
+
     /// <summary>While true, writes fail as they would on a full disk.</summary>
     public bool IsFull { get; set; }
 
     public string? Read() => Json;
 
-    public void SetAside() => Json = null;
+    public void SetAside()
+    {
+        Aside.Add(Json);
+        Json = null;
+    }
+
+    public void KeepAside(string json) => Aside.Add(json);
 
     public string? ReadBackup() => Backup;
 

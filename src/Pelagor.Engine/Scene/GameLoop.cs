@@ -13,6 +13,9 @@ public static class GameLoop
         ResetEngine(game, host);
         RunWave(game.ResetStatics);
         game.RegisterContent?.Invoke();
+
+        // Once the content is there, which some records are judged by, and before any owner reads its record.
+        Store.Open(host.Save, game.SaveRecords);
         RunWave(game.BeforeScene);
         if (game.BuildScene is { } build)
             Scene.Load(build);
@@ -132,7 +135,6 @@ public static class GameLoop
         Host.Reset(host);
         Clock.Reset(host.Time, host.ClockStart);
         Chance.Reset(host.Seed);
-        Store.Open(host.Save, game.SaveRecords);
         Resources.Reset();
         Scene.Reset();
         RenderState.Reset();

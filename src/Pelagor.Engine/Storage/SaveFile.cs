@@ -4,7 +4,8 @@ namespace Pelagor.Engine;
 
 /// <summary>
 /// The save on disk. Whenever the process or the power dies, the file is the old save or the new one, never a mix or an empty file.
-/// A save that is a symbolic link is written through it: the link stays and the file that it names is replaced.
+/// A save that is a symbolic link is written through it: the link stays and the file that it names is replaced. A save set aside is
+/// kept as <c>save.broken-N.json</c>, or, when it is no file, under a name that says what it is, which nothing takes for JSON.
 /// </summary>
 public sealed class SaveFile(string folder) : ISaveMedium
 {
@@ -15,17 +16,22 @@ public sealed class SaveFile(string folder) : ISaveMedium
     public const int KeptAside = 5;
 
     private const string AsidePrefix = "save.broken-";
+    private const string AsideEndingKey = "aside";
 
     private readonly string _path = Path.Combine(folder, "save.json");
 
     // Set when the file is there but could not be read: it may be the player's only copy.
     private bool _mustNotOverwrite;
 
+    // What the save was found to be when it was no file, as the end of the name that it is set aside under.
+    private string _asideEnding = "json";
+
     private string BackupPath => _path + ".bak";
 
     public string? Read()
     {
         _mustNotOverwrite = false;
+        _asideEnding = "json";
         try
         {
             // A missing save means a new game, unless the last run set it aside and died before it wrote another.
@@ -33,6 +39,11 @@ public sealed class SaveFile(string folder) : ISaveMedium
                 return Directory.Exists(folder) && AsideNumbers().Any() ? ReadBackup() : null;
 
             return ReadFile(_path);
+        }
+        catch (InvalidDataException exception) when (exception.Data[AsideEndingKey] is string ending)
+        {
+            _asideEnding = ending;
+            throw;
         }
         catch (Exception exception) when (IsFileTrouble(exception))
         {
@@ -43,16 +54,38 @@ public sealed class SaveFile(string folder) : ISaveMedium
 
     public void SetAside()
     {
-        var aside = AsidePath(AsideNumbers().DefaultIfEmpty().Max() + 1);
+        var aside = NextAsidePath(_asideEnding);
         if (Directory.Exists(_path) && new FileInfo(_path).LinkTarget is null)
             Directory.Move(_path, aside);
         else
             File.Move(_path, aside);
         Log.Warning($"The damaged save is kept as {Path.GetFileName(aside)}.");
+        RemoveOldAside();
+    }
 
-        // Only files go: a folder that took the save's place may hold anything.
-        foreach (var old in AsideNumbers().Order().SkipLast(KeptAside).Select(AsidePath).Where(path => !Directory.Exists(path)))
-            File.Delete(old);
+    public void KeepAside(string json)
+    {
+        var aside = NextAsidePath("json");
+        Replace(aside, json);
+        Log.Warning($"A copy of the damaged save is kept as {Path.GetFileName(aside)}.");
+        RemoveOldAside();
+    }
+
+    /// <summary>
+    /// The file that a save in that folder names through all its links, or the save itself; the one that a write replaces. A link that
+    /// leads nowhere names the file that the first write makes.
+    /// </summary>
+    public static string OwnFile(string folder)
+    {
+        var path = Path.Combine(folder, "save.json");
+        try
+        {
+            return File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
+        }
+        catch (IOException)
+        {
+            return path;
+        }
     }
 
     public string? ReadBackup()
@@ -110,13 +143,13 @@ public sealed class SaveFile(string folder) : ISaveMedium
     private static string ReadFile(string path)
     {
         if (Directory.Exists(path))
-            throw new InvalidDataException("it is a folder");
+            throw NoFile("it is a folder", "folder");
 
         long length;
         using (var probe = Posix.OpenWithoutWaiting(path))
         {
             if (!probe.CanSeek)
-                throw new InvalidDataException("it is a pipe or a device, not a file");
+                throw NoFile("it is a pipe or a device, not a file", "pipe");
             length = probe.Length;
         }
 
@@ -131,24 +164,13 @@ public sealed class SaveFile(string folder) : ISaveMedium
 
         // A device gives more than its size.
         if (read != length)
-            throw new InvalidDataException("it is a device, not a file");
+            throw NoFile("it is a device, not a file", "device");
 
         using var reader = new StreamReader(new MemoryStream(bytes, 0, read), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
         return reader.ReadToEnd();
     }
 
-    /// <summary>The file that the save names through its links, or the save itself.</summary>
-    private string LinkedFile()
-    {
-        try
-        {
-            return File.ResolveLinkTarget(_path, returnFinalTarget: true)?.FullName ?? _path;
-        }
-        catch (IOException)
-        {
-            return _path;
-        }
-    }
+    private string LinkedFile() => OwnFile(folder);
 
     /// <summary>Writes beside the file and renames over it, flushing both the file and its folder to the disk.</summary>
     private void Replace(string path, string json)
@@ -180,10 +202,29 @@ public sealed class SaveFile(string folder) : ISaveMedium
         }
     }
 
-    private IEnumerable<int> AsideNumbers() =>
-        Directory.EnumerateFileSystemEntries(folder, AsidePrefix + "*.json")
-            .Select(path => int.TryParse(Path.GetFileNameWithoutExtension(path)[AsidePrefix.Length..], out var number) ? number : 0)
-            .Where(number => number > 0);
+    /// <summary>The saves set aside, by number, whatever their names end in.</summary>
+    private IEnumerable<(int Number, string Path)> Aside() =>
+        Directory.EnumerateFileSystemEntries(folder, AsidePrefix + "*")
+            .Where(path => !path.EndsWith(".tmp", StringComparison.Ordinal))
+            .Select(path => (Number: int.TryParse(Path.GetFileName(path)[AsidePrefix.Length..].Split('.')[0], out var number) ? number : 0,
+                path))
+            .Where(aside => aside.Number > 0);
 
-    private string AsidePath(int number) => Path.Combine(folder, $"{AsidePrefix}{number}.json");
+    private IEnumerable<int> AsideNumbers() => Aside().Select(aside => aside.Number);
+
+    private string NextAsidePath(string ending) =>
+        Path.Combine(folder, $"{AsidePrefix}{AsideNumbers().DefaultIfEmpty().Max() + 1}.{ending}");
+
+    /// <summary>Only files go, and links: a folder that took the save's place may hold anything.</summary>
+    private void RemoveOldAside()
+    {
+        foreach (var (_, old) in Aside().OrderBy(aside => aside.Number).SkipLast(KeptAside).ToList())
+        {
+            if (!Directory.Exists(old) || new FileInfo(old).LinkTarget is not null)
+                File.Delete(old);
+        }
+    }
+
+    /// <summary>What is in the save's place is no file; <paramref name="ending"/> says what, for the name to set it aside under.</summary>
+    private static InvalidDataException NoFile(string message, string ending) => new(message) { Data = { [AsideEndingKey] = ending } };
 }

@@ -6,22 +6,38 @@ using System.Text.Json;
 namespace Pelagor.Engine;
 
 /// <summary>The stored settings: whole numbers, floats and strings by key. They live in memory until <see cref="Save"/>.</summary>
-/// <remarks>A value of another type than the one asked for reads as the fallback, and is kept until its key is set.</remarks>
+/// <remarks>
+/// The store judges every record of the save against the kind that the game lists for it (<see cref="StoredRecord"/>) as the save is
+/// opened, before any owner reads it: a record that is there but cannot be read as its kind makes the save a damaged one. A typed
+/// read of a value of another type reads as the fallback, and is kept until its key is set; of a record that the game lists, that is
+/// a fault of the list, and is logged.
+/// </remarks>
 public static class Store
 {
     private static readonly JsonWriterOptions Readable = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private static readonly SortedDictionary<string, Value> Values = new(StringComparer.Ordinal);
     private static readonly ArrayBufferWriter<byte> Buffer = new();
+    private static readonly HashSet<string> Misread = new(StringComparer.Ordinal);
+
+    /// <summary>The keys set or deleted since the save was opened: their values are no longer the ones that it judged.</summary>
+    private static readonly HashSet<string> Touched = new(StringComparer.Ordinal);
     private static ISaveMedium? _medium;
     private static IReadOnlyList<StoredRecord> _records = [];
+    private static List<string> _unread = [];
 
     /// <summary>The save as it was read, while it may still become the backup.</summary>
     private static string? _whole;
+
+    /// <summary>Set when a damaged save could not be kept aside: it is then the only copy of what could not be read.</summary>
+    private static bool _mustNotOverwrite;
 
     /// <summary>True from a change until a write succeeds.</summary>
     public static bool HasUnsavedChanges { get; private set; }
 
     public static SaveOpening Opening { get; private set; }
+
+    /// <summary>The keys that could not be read as their kind, after a <see cref="SaveOpening.Partial"/> opening; else none.</summary>
+    public static IReadOnlyList<string> Unread => _unread;
 
     /// <summary>Why the last write failed; null once one succeeds.</summary>
     public static SaveTrouble? WriteTrouble { get; private set; }
@@ -30,13 +46,38 @@ public static class Store
 
     public static bool Has(string key) => Values.ContainsKey(key);
 
-    public static int GetInt(string key, int fallback = 0) =>
-        Values.GetValueOrDefault(key).Number is { } number && number == (int)number ? (int)number : fallback;
+    public static int GetInt(string key, int fallback = 0)
+    {
+        if (!Values.TryGetValue(key, out var value))
+            return fallback;
+        if (value.Number is { } number && IsWhole(number))
+            return (int)number;
 
-    public static float GetFloat(string key, float fallback = 0f) =>
-        Values.GetValueOrDefault(key).Number is { } number && float.IsFinite((float)number) ? (float)number : fallback;
+        Misreads(key, value, "a whole number");
+        return fallback;
+    }
 
-    public static string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key).Text ?? fallback;
+    public static float GetFloat(string key, float fallback = 0f)
+    {
+        if (!Values.TryGetValue(key, out var value))
+            return fallback;
+        if (value.Number is { } number && float.IsFinite((float)number))
+            return (float)number;
+
+        Misreads(key, value, "a float");
+        return fallback;
+    }
+
+    public static string GetString(string key, string fallback = "")
+    {
+        if (!Values.TryGetValue(key, out var value))
+            return fallback;
+        if (value.Text is { } text)
+            return text;
+
+        Misreads(key, value, "a text");
+        return fallback;
+    }
 
     public static void SetInt(string key, int value) => Set(key, new Value(Number: value));
 
@@ -51,13 +92,19 @@ public static class Store
 
     public static void SetString(string key, string value) => Set(key, new Value(Text: value));
 
-    public static void Delete(string key) => HasUnsavedChanges |= Values.Remove(key);
+    public static void Delete(string key)
+    {
+        Touched.Add(key);
+        HasUnsavedChanges |= Values.Remove(key);
+    }
 
     /// <summary>Writes everything. A failure is logged, once until a write succeeds again, and returns false.</summary>
     public static bool Save()
     {
         try
         {
+            if (_mustNotOverwrite)
+                throw new SaveUnreadableException();
             _medium?.Write(ToJson());
             HasUnsavedChanges = false;
             WriteTrouble = null;
@@ -74,14 +121,23 @@ public static class Store
     }
 
     /// <summary>
-    /// An owner that cannot use a stored record, and so keeps it as it is, says so: a save with such a record does not become the
-    /// backup.
+    /// An owner that cannot use a record, and so keeps it as it is, says so. The store has judged every record already, by the
+    /// record's <see cref="StoredRecord.Reads"/>: one that it took for readable means that the check is missing there, which is logged.
+    /// A save with such a record does not become the backup.
     /// </summary>
     public static void ReportUnusable(string key)
     {
-        if (Opening == SaveOpening.Whole && Values.ContainsKey(key))
-            Opening = SaveOpening.Partial;
+        // A value that the game set since is not the save's.
+        if (!Values.ContainsKey(key) || Touched.Contains(key) || !Misread.Add(key))
+            return;
+
+        if (_records.Count > 0)
+            Log.Error($"The save's {key} was judged readable, but its owner cannot use it: its record in the game's list misses a check.");
+        _whole = null;
     }
+
+    /// <summary>Whether a number of the save is one that <see cref="GetInt"/> reads.</summary>
+    internal static bool IsWhole(double number) => number >= int.MinValue && number <= int.MaxValue && number == Math.Floor(number);
 
     /// <param name="records">What the game keeps. A save that holds none of them in a readable form holds no game.</param>
     internal static void Open(ISaveMedium medium, IReadOnlyList<StoredRecord> records)
@@ -89,7 +145,11 @@ public static class Store
         _medium = medium;
         _records = records;
         _whole = null;
+        _unread = [];
+        _mustNotOverwrite = false;
         Values.Clear();
+        Misread.Clear();
+        Touched.Clear();
         HasUnsavedChanges = false;
         WriteTrouble = null;
         Opening = Load(medium);
@@ -117,7 +177,7 @@ public static class Store
         catch (IOException exception)
         {
             Log.Warning($"The save could not be read, so it is left alone and this run is not saved: {exception.Message}");
-            LoadBackup(medium);
+            PlayBackup(medium);
             return SaveOpening.Unreadable;
         }
 
@@ -128,12 +188,40 @@ public static class Store
         if (judged is not { Readable: > 0 } found)
             return SetAside(medium, judged is null ? "it could not be parsed" : "it holds none of the game's records in a readable form");
 
-        Fill(found.Entries);
-        if (found.Unreadable > 0)
-            return SaveOpening.Partial;
+        if (found.Unread.Count == 0)
+        {
+            Fill(found.Entries);
+            _whole = json;
+            return SaveOpening.Whole;
+        }
 
-        _whole = json;
-        return SaveOpening.Whole;
+        var unread = string.Join(", ", found.Unread);
+        if (WholeBackup(medium) is not null)
+            return SetAside(medium, $"{unread} could not be read as {(found.Unread.Count == 1 ? "its" : "their")} kind");
+
+        return PlayReadable(medium, json, found, unread);
+    }
+
+    /// <summary>With no whole backup, the records that can be read play, and the save is kept aside as it was.</summary>
+    private static SaveOpening PlayReadable(ISaveMedium medium, string json, Judged found, string unread)
+    {
+        Log.Warning($"The save's {unread} could not be read as {(found.Unread.Count == 1 ? "its" : "their")} kind, and there is no whole " +
+            "backup: its other records are played.");
+        Fill(found.Entries);
+        _unread = found.Unread;
+        try
+        {
+            medium.KeepAside(json);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The damaged save could not be kept aside, so it is not overwritten: {exception.Message}");
+            _mustNotOverwrite = true;
+        }
+
+        // At once: the save that is there holds what could not be read, and must not outlast the records that play.
+        Save();
+        return SaveOpening.Partial;
     }
 
     private static SaveOpening SetAside(ISaveMedium medium, string reason)
@@ -145,60 +233,91 @@ public static class Store
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The damaged save could not be set aside: {exception.Message}");
+            Log.Warning($"The damaged save could not be set aside, so it is not overwritten: {exception.Message}");
+            _mustNotOverwrite = true;
         }
 
-        return LoadBackup(medium) ? SaveOpening.Restored : SaveOpening.Lost;
+        return PlayBackup(medium) switch
+        {
+            true => SaveOpening.Restored,
+            false => SaveOpening.Partial,
+            null => SaveOpening.Lost,
+        };
     }
 
-    private static bool LoadBackup(ISaveMedium medium)
+    /// <summary>Loads the backup: true when it is whole, false when only some of its records can be read, null when it holds no game.</summary>
+    private static bool? PlayBackup(ISaveMedium medium)
     {
         if (medium.ReadBackup() is not { } json || Judge(json) is not { Readable: > 0 } found)
-            return false;
+            return null;
 
-        Log.Warning("The save's backup is used.");
         Fill(found.Entries);
-        return true;
+        if (found.Unread.Count == 0)
+        {
+            Log.Warning("The save's backup is used.");
+            return true;
+        }
+
+        _unread = found.Unread;
+        Log.Warning($"The save's backup is used, but for {string.Join(", ", found.Unread)}, which could not be read.");
+        return false;
     }
 
-    private static void Fill(List<(string Key, Value Value)> entries)
+    private static Judged? WholeBackup(ISaveMedium medium) =>
+        medium.ReadBackup() is { } json && Judge(json) is { Readable: > 0, Unread.Count: 0 } found ? found : null;
+
+    /// <summary>Takes in the entries that can be read as their kind, and those of keys that the game does not list.</summary>
+    private static void Fill(List<(string Key, Value Value, bool Fits)> entries)
     {
-        foreach (var (key, value) in entries)
-            Values[key] = value;
+        foreach (var (key, value, fits) in entries)
+        {
+            if (fits)
+                Values[key] = value;
+        }
     }
 
-    /// <summary>Counts the game's records that can and cannot be read as their kind; null when the text is no JSON object.</summary>
-    private static (List<(string Key, Value Value)> Entries, int Readable, int Unreadable)? Judge(string json)
+    /// <summary>Judges every entry against its record's kind; null when the text is no JSON object.</summary>
+    private static Judged? Judge(string json)
     {
-        List<(string Key, Value Value)> entries;
+        List<(string Key, Value Value)> parsed;
         try
         {
-            entries = Parse(json);
+            parsed = Parse(json);
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
             return null;
         }
 
-        var (readable, unreadable) = (0, 0);
-        foreach (var (key, value) in entries)
+        var judged = new Judged([], 0, []);
+        var readable = 0;
+        foreach (var (key, value) in parsed)
         {
-            // A game that names no records takes a number or a text anywhere.
-            bool fits;
-            if (_records.Count == 0)
-                fits = value.Foreign is null;
-            else if (StoredRecord.KindOf(_records, key) is { } kind)
-                fits = kind == StoredKind.Number ? value.Number is not null : value.Text is not null;
-            else
-                continue;
-
-            if (fits)
+            // A game that names no records takes any value anywhere, and holds a game in any number or text.
+            var record = _records.Count == 0 ? null : StoredRecord.Find(_records, key);
+            var fits = record?.Fits(value.Number, value.Text) ?? true;
+            judged.Entries.Add((key, value, fits));
+            if (record is null)
+                readable += _records.Count == 0 && value.Foreign is null ? 1 : 0;
+            else if (fits)
                 readable++;
             else
-                unreadable++;
+                judged.Unread.Add(key);
         }
 
-        return (entries, readable, unreadable);
+        return judged with { Readable = readable };
+    }
+
+    /// <summary>A typed read of a value that it cannot give: a listed record should never meet one, as the save was judged.</summary>
+    private static void Misreads(string key, Value value, string kind)
+    {
+        if (_records.Count == 0 || Touched.Contains(key) || !Misread.Add(key))
+            return;
+
+        _whole = null;
+
+        var held = value.Number is not null ? "a number" : value.Text is not null ? "a text" : "JSON of another type";
+        Log.Error($"The save's {key} is read as {kind} but holds {held}: the game's list of records gives it another kind, or none.");
     }
 
     private static List<(string, Value)> Parse(string json)
@@ -220,6 +339,7 @@ public static class Store
 
     private static void Set(string key, Value value)
     {
+        Touched.Add(key);
         HasUnsavedChanges |= Values.GetValueOrDefault(key) != value;
         Values[key] = value;
     }
@@ -246,6 +366,9 @@ public static class Store
 
         return Encoding.UTF8.GetString(Buffer.WrittenSpan);
     }
+
+    /// <param name="Unread">The listed keys whose values cannot be read as their kind.</param>
+    private sealed record Judged(List<(string Key, Value Value, bool Fits)> Entries, int Readable, List<string> Unread);
 
     /// <param name="Foreign">JSON of a kind that the store never writes itself.</param>
     private readonly record struct Value(double? Number = null, string? Text = null, string? Foreign = null);

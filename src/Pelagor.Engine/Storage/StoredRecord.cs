@@ -1,26 +1,70 @@
 namespace Pelagor.Engine;
 
+/// <summary>What a record's owner reads it as: each kind is the one typed read of <see cref="Store"/> that gives it.</summary>
 public enum StoredKind
 {
-    Number,
+    /// <summary>A whole number of the int range, read by <see cref="Store.GetInt"/>.</summary>
+    Whole,
+
+    /// <summary>A finite float, read by <see cref="Store.GetFloat"/>.</summary>
+    Float,
+
+    /// <summary>A text, read by <see cref="Store.GetString"/>; a record may ask more of it (<see cref="StoredRecord.Reads"/>).</summary>
     Text,
 }
 
-/// <summary>A record that a game keeps in the store: one key or, when it ends in a dot, every key that begins with it.</summary>
-public readonly record struct StoredRecord(string Key, StoredKind Kind)
+/// <summary>
+/// A record that a game keeps in the store: one key; or, when it ends in a dot, every key that begins with it; or, with one star,
+/// every key that begins with what stands before the star and ends with what follows it.
+/// </summary>
+/// <param name="Reads">
+/// For a text of a form of its own, such as JSON of one version: whether its owner can read the text. It may use the content, which
+/// is registered before the save is opened.
+/// </param>
+public readonly record struct StoredRecord(string Key, StoredKind Kind, Func<string, bool>? Reads = null)
 {
-    /// <summary>The kind of a key's record, by the longest one that names it; null for a key that is none of them.</summary>
-    public static StoredKind? KindOf(IReadOnlyList<StoredRecord> records, string key)
+    /// <summary>The record that names a key, the one that names it most narrowly; null for a key that none names.</summary>
+    public static StoredRecord? Find(IReadOnlyList<StoredRecord> records, string key)
     {
         StoredRecord? best = null;
+        var bestLength = -1;
         foreach (var record in records)
         {
-            var names = record.Key.EndsWith('.') ? key.StartsWith(record.Key, StringComparison.Ordinal) : key == record.Key;
-            if (names && record.Key.Length > (best?.Key.Length ?? -1))
-                best = record;
+            var length = record.Matches(key);
+            if (length > bestLength)
+                (best, bestLength) = (record, length);
         }
 
-        return best?.Kind;
+        return best;
+    }
+
+    /// <summary>The kind of a key's record, by the one that names it most narrowly; null for a key that is none of them.</summary>
+    public static StoredKind? KindOf(IReadOnlyList<StoredRecord> records, string key) => Find(records, key)?.Kind;
+
+    /// <summary>Whether a value of the save can be read as this record's kind: a number, a text, or null for anything else.</summary>
+    internal bool Fits(double? number, string? text) => Kind switch
+    {
+        StoredKind.Whole => number is { } whole && Store.IsWhole(whole),
+        StoredKind.Float => number is { } value && float.IsFinite((float)value),
+        _ => text is not null && Reads?.Invoke(text) != false,
+    };
+
+    /// <summary>How many characters of the key the record names for certain; -1 when it does not name the key.</summary>
+    private int Matches(string key)
+    {
+        var star = Key.IndexOf('*', StringComparison.Ordinal);
+        if (star >= 0)
+        {
+            var (start, end) = (Key[..star], Key[(star + 1)..]);
+            return key.Length > start.Length + end.Length && key.StartsWith(start, StringComparison.Ordinal)
+                && key.EndsWith(end, StringComparison.Ordinal)
+                    ? start.Length + end.Length
+                    : -1;
+        }
+
+        if (Key.EndsWith('.'))
+            return key.StartsWith(Key, StringComparison.Ordinal) ? Key.Length : -1;
+        return key == Key ? Key.Length : -1;
     }
 }
 
@@ -33,10 +77,15 @@ public enum SaveOpening
     /// <summary>Every record could be read. Once the game has started, the save becomes the backup.</summary>
     Whole,
 
-    /// <summary>Some records could not be read. Each is kept as it is, the rest plays, and the backup stays as it was.</summary>
+    /// <summary>
+    /// Some records could not be read as their kind and there was no whole backup: a copy of the save is kept aside as it was, and the
+    /// records that could be read play (<see cref="Store.Unread"/> names the others). The backup stays as it was.
+    /// </summary>
     Partial,
 
-    /// <summary>The save held no game and was set aside, and the backup was loaded.</summary>
+    /// <summary>
+    /// The save held no game, or a record that could not be read as its kind, and was set aside; the whole backup was loaded.
+    /// </summary>
     Restored,
 
     /// <summary>The save held no game and was set aside, and there was no backup to load: a new game.</summary>
@@ -53,6 +102,6 @@ public enum SaveTrouble
     NoPermission,
     FolderUnusable,
 
-    /// <summary>The save that is there could not be read, so it is not overwritten.</summary>
+    /// <summary>The save that is there could not be read, or could not be kept aside, so it is not overwritten.</summary>
     SaveUnreadable,
 }

@@ -96,6 +96,11 @@ public static class CategoryProgression
         health: CardInventory.Multiplier(CardEffect.MaxHealth),
         speed: CardInventory.Multiplier(CardEffect.MoveSpeed));
 
+    /// <summary>Whether a stored text is levels that <see cref="Load"/> takes; any is, while the configuration is unusable.</summary>
+    internal static bool Reads(string json) =>
+        CategoryProgressionConfig.Instance is not { } config || !config.IsValid()
+        || (SaveJson.TryRead<CategoryLevels>(json) is { } levels && levels.IsValid() && config.StatsAt(levels).IsRepresentable);
+
     private static ProgressionStatus Load()
     {
         if (CategoryProgressionConfig.Instance is not { } config || !config.IsValid())

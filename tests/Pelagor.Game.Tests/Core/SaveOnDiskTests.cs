@@ -10,6 +10,7 @@ public sealed class SaveOnDiskTests : IDisposable
     private const string Backup = """{ "Pelagor.Wallet.Bank": 100000 }""";
     private const string Elsewhere = """{ "Pelagor.Wallet.Bank": 555 }""";
     private const string Restored = "The save was damaged: its last whole copy is loaded";
+    private const string NoBank = "The save was damaged and has no whole copy. Not read, so begun anew: banked gold";
 
     private readonly TempFolder _folder = new();
     private readonly TempFolder _elsewhere = new();
@@ -18,20 +19,22 @@ public sealed class SaveOnDiskTests : IDisposable
 
     private string BackupPath => _folder["save.json.bak"];
 
-    public static TheoryData<string, int, string, string> Saves => new()
+    public static TheoryData<string, int, string, string, string> Saves => new()
     {
-        // What the save is, the bank that loads, what the backup holds afterwards, and what the player is told.
-        { "{}", 100000, Backup, Restored },
-        { "wrong types", 100000, Backup, Restored },
-        { "folder", 100000, Backup, Restored },
-        { "pipe", 100000, Backup, Restored },
-        { "link to a device", 100000, Backup, Restored },
-        { "larger than a save", 100000, Backup, Restored },
-        { "{} with no backup", 0, "", "The save was damaged and has no whole copy: a new game begins" },
-        { "some records damaged", 555, Backup, "" },
-        { "a record that its owner cannot use", 555, Backup, "" },
-        { "link to a file elsewhere", 555, Elsewhere, "" },
-        { "unreadable", 100000, Backup, "The save file cannot be read, so the game does not overwrite it." },
+        // What the save is, the bank that loads, what the backup holds afterwards, what the player is told, and what is kept aside.
+        { "{}", 100000, Backup, Restored, "save.broken-1.json" },
+        { "wrong types", 100000, Backup, Restored, "save.broken-1.json" },
+        { "folder", 100000, Backup, Restored, "save.broken-1.folder" },
+        { "pipe", 100000, Backup, Restored, "save.broken-1.pipe" },
+        { "link to a device", 100000, Backup, Restored, "save.broken-1.device" },
+        { "larger than a save", 100000, Backup, Restored, "save.broken-1.json" },
+        { "{} with no backup", 0, "", "The save was damaged and has no whole copy: a new game begins", "save.broken-1.json" },
+        { "some records damaged", 100000, Backup, Restored, "save.broken-1.json" },
+        { "a record that its owner cannot use", 100000, Backup, Restored, "save.broken-1.json" },
+        { "the bank as a text", 100000, Backup, Restored, "save.broken-1.json" },
+        { "the bank as a text with no backup", 0, "", NoBank, "save.broken-1.json" },
+        { "link to a file elsewhere", 555, Elsewhere, "", "" },
+        { "unreadable", 100000, Backup, "The save file cannot be read, so the game does not overwrite it.", "" },
     };
 
     public void Dispose()
@@ -43,7 +46,7 @@ public sealed class SaveOnDiskTests : IDisposable
     [Theory]
     [MemberData(nameof(Saves))]
     public void A_save_that_holds_no_game_is_set_aside_for_the_backup_and_the_player_is_told(
-        string save, int bank, string backupAfter, string told)
+        string save, int bank, string backupAfter, string told, string keptAs)
     {
         File.WriteAllText(BackupPath, Backup);
         using var locked = Make(save);
@@ -58,11 +61,35 @@ public sealed class SaveOnDiskTests : IDisposable
         Assert.Equal(told, ToldOnScreen(game), ignoreCase: true);
         Assert.Equal(backupAfter, File.Exists(BackupPath) ? File.ReadAllText(BackupPath) : "");
         Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp"));
+        Assert.Equal(keptAs, string.Join(", ", Directory.GetFileSystemEntries(_folder.Path, "save.broken-*").Select(Path.GetFileName)));
         if (told == Restored)
-        {
-            Assert.True(Path.Exists(_folder["save.broken-1.json"]));
             Assert.Contains("\"Pelagor.Wallet.Bank\": 100001", File.ReadAllText(SavePath));
+    }
+
+    /// <summary>
+    /// The trial of the issue: the bank as a text beside a good backup. Each start plays the backup's bank, and the backup still
+    /// holds it after the second.
+    /// </summary>
+    [Fact]
+    public void A_bank_stored_as_a_text_plays_the_backups_bank_and_the_backup_keeps_it_over_two_starts()
+    {
+        const string Whole = """{ "Pelagor.Wallet.Bank": 200000, "Pelagor.Wallet.Emeralds": 7 }""";
+        File.WriteAllText(BackupPath, Whole);
+        File.WriteAllText(SavePath, """{ "Pelagor.Wallet.Bank": "200000", "Pelagor.Wallet.Emeralds": 7 }""");
+
+        for (var start = 1; start <= 2; start++)
+        {
+            using (var game = Launch())
+            {
+                game.Step();
+                Assert.Equal(200000, PlayerWallet.Instance!.BankedGold);
+            }
+
+            Assert.Contains("\"Pelagor.Wallet.Bank\": 200000", File.ReadAllText(BackupPath));
+            Assert.Contains("\"Pelagor.Wallet.Bank\": 200000", File.ReadAllText(SavePath));
         }
+
+        Assert.Contains("\"Pelagor.Wallet.Bank\": \"200000\"", File.ReadAllText(_folder["save.broken-1.json"]));
     }
 
     [Fact]
@@ -162,6 +189,13 @@ public sealed class SaveOnDiskTests : IDisposable
             case "some records damaged":
                 File.WriteAllText(SavePath, """{ "Pelagor.Wallet.Bank": 555, "Pelagor.Wallet.Emeralds": "5" }""");
                 break;
+            case "the bank as a text":
+                File.WriteAllText(SavePath, """{ "Pelagor.Wallet.Bank": "555", "Pelagor.Wallet.Emeralds": 5 }""");
+                break;
+            case "the bank as a text with no backup":
+                File.WriteAllText(SavePath, """{ "Pelagor.Wallet.Bank": "555", "Pelagor.Wallet.Emeralds": 5 }""");
+                File.Delete(BackupPath);
+                break;
             case "a record that its owner cannot use":
                 File.WriteAllText(SavePath, """{ "Pelagor.Wallet.Bank": 555, "Pelagor.FirstSwims.v1": "{\"version\":99}" }""");
                 break;
@@ -194,6 +228,6 @@ public sealed class SaveOnDiskTests : IDisposable
     {
         WindowSize = new Int2(1920, 1080),
         SaveFolder = folder ?? _folder.Path,
-        ExpectedLog = ["The save", "The damaged save", "could not be written"],
+        ExpectedLog = ["The save", "The damaged save", "A copy of the damaged save", "could not be written"],
     });
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Pelagor.Cards;
 using Pelagor.Content;
 using Pelagor.Core;
@@ -116,7 +117,7 @@ public sealed class DailyQuestTests
     public void A_spoilt_record_is_set_aside_and_the_day_is_drawn_afresh(string sound, string spoilt)
     {
         var record = SoundRecord.Replace(sound, spoilt);
-        using var game = StartWith(record, "Quest journal save is invalid; it has been set aside as " + QuestJournal.SetAsideKey);
+        using var game = StartWith(record, "The save");
         Assert.True(Journal.Available, "The journal is switched off.");
         Assert.Equal((20514, 3), (Journal.State!.day, Ids.Distinct().Count()));
         Finish(0);
@@ -127,7 +128,8 @@ public sealed class DailyQuestTests
         game.Step();
         game.Click("QuestMenuButton");
         Assert.True(game.IsShown("DailyCompletedHeading") && !game.IsShown("DailyError"));
-        Assert.Equal((record, 1), (Store.GetString(QuestJournal.SetAsideKey), game.CountLogged("set aside")));
+        var aside = JsonNode.Parse(game.Save.Aside.Single()!)![QuestJournal.SaveKey]!.GetValue<string>();
+        Assert.Equal((record, 1), (aside, game.CountLogged("set aside")));
         Assert.False(Journal.Claim(0));
     }
 

@@ -15,7 +15,7 @@ public sealed partial class DamagedSaveTests
     /// <summary>Of an earlier format: the game deletes it unread.</summary>
     private const string RetiredKey = "Pelagor.Miniboss.NextAtUtc";
 
-    /// <summary>The records that are never lost when they cannot be used: the daily journal's is set aside, the others stay.</summary>
+    /// <summary>The records that are never lost when they cannot be used: they stay, or the save that holds them is kept aside.</summary>
     private static readonly string[] KeptRecords =
         [CardInventory.SaveKey, CategoryProgression.SaveKey, QuestJournal.SaveKey, FirstSwimJournal.SaveKey];
 
@@ -51,9 +51,11 @@ public sealed partial class DamagedSaveTests
     [Fact]
     public void The_game_lists_every_record_of_the_rich_save_as_its_kind()
     {
-        var misread = RichSave.Values.Where(entry => entry.Key != RetiredKey)
-            .Where(entry => StoredRecord.KindOf(SaveRecords.All, entry.Key)
-                != (entry.Value!.GetValueKind() == JsonValueKind.String ? StoredKind.Text : StoredKind.Number))
+        // The content is there, by which some records are judged.
+        var save = RichSave.Values;
+        using var game = Harness.Shipped();
+        var misread = save.Where(entry => entry.Key != RetiredKey)
+            .Where(entry => StoredRecord.Find(SaveRecords.All, entry.Key) is not { } record || !Fits(record, entry.Value!))
             .Select(entry => entry.Key);
 
         Assert.Empty(misread);
@@ -77,14 +79,13 @@ public sealed partial class DamagedSaveTests
             foreach (var (key, spot) in chosen)
                 save[key] = spot!.Replace(old => JsonNode.Parse(IsText(old) ? Damage[kind].Text : Damage[kind].Number));
 
-            var after = Play(save, $"{kind}: {string.Join(", ", chosen.Select(choice => choice.Key + choice.Spot!.Path))}");
+            var (after, aside) = Play(save, $"{kind}: {string.Join(", ", chosen.Select(choice => choice.Key + choice.Spot!.Path))}");
 
+            // A record that could not be used stays as it was: in the save, or in the copy of the save that was kept aside.
             foreach (var (key, spot) in chosen.Where(choice => KeptRecords.Contains(choice.Key) && !MayBeSound(kind, choice.Spot!)))
             {
-                // A daily journal is set aside; one that is not even text was never a record, and is not kept.
-                var kept = key == QuestJournal.SaveKey ? QuestJournal.SetAsideKey : key;
-                if (kept == key || IsText(save[key]!))
-                    Assert.True(JsonNode.DeepEquals(save[key], after[kept]), $"{key}{spot!.Path} was {save[key]} and is now {after[kept]}");
+                Assert.True(JsonNode.DeepEquals(save[key], after[key]) || aside.Exists(copy => JsonNode.DeepEquals(save[key], copy[key])),
+                    $"{key}{spot!.Path} was {save[key]} and is now {after[key]}, and no copy of it was kept aside");
             }
         }
     }
@@ -99,8 +100,17 @@ public sealed partial class DamagedSaveTests
         kind is "largest whole number" or "future version"
         && spot.Path.Split('/')[^1] is "count" or "gun" or "engine" or "hull" or "day" or "0";
 
-    /// <summary>Returns the save that the game leaves.</summary>
-    private static JsonObject Play(JsonObject save, string damage)
+    /// <summary>Whether a value of the save is one that the record's owner reads.</summary>
+    private static bool Fits(StoredRecord record, JsonNode value) => record.Kind switch
+    {
+        StoredKind.Whole => value.GetValueKind() == JsonValueKind.Number && value.GetValue<double>() is var number
+            && number == Math.Floor(number) && number is >= int.MinValue and <= int.MaxValue,
+        StoredKind.Float => value.GetValueKind() == JsonValueKind.Number && float.IsFinite(value.GetValue<float>()),
+        _ => IsText(value) && record.Reads?.Invoke(value.GetValue<string>()) != false,
+    };
+
+    /// <summary>Returns the save that the game leaves, and the copies of saves that it kept aside.</summary>
+    private static (JsonObject Save, List<JsonObject> Aside) Play(JsonObject save, string damage)
     {
         try
         {
@@ -109,7 +119,7 @@ public sealed partial class DamagedSaveTests
                 SaveJson = save.ToJsonString(),
                 StartTime = RichSave.WrittenAt,
                 FrameLength = Clock.MaxDelta,
-                ExpectedLog = ["Card save", "Quest journal save is invalid"],
+                ExpectedLog = ["Card save", "Quest journal save is invalid", "The save"],
             });
             var invariants = new Invariants();
             game.FrameDone += () => invariants.Check(game);
@@ -119,7 +129,7 @@ public sealed partial class DamagedSaveTests
             UseWindows(game, Look);
             UseHangar(game, Look);
             SaveScheduler.WriteNow();
-            return JsonNode.Parse(game.Save.Json!)!.AsObject();
+            return (JsonNode.Parse(game.Save.Json!)!.AsObject(), game.Save.Aside.ConvertAll(copy => JsonNode.Parse(copy!)!.AsObject()));
         }
         catch (InvalidOperationException failure)
         {

@@ -22,11 +22,10 @@ internal static class RichSave
 
     private static (string, DateTimeOffset) Play()
     {
-        // A daily journal that could not be read, which the first launch sets aside.
+        // A daily journal that could not be read, as an earlier version of the game set it aside.
         using var game = Harness.Shipped(new HarnessOptions
         {
-            SaveJson = $$"""{ "{{QuestJournal.SaveKey}}": "{\"version\":1,\"day\":20514}" }""",
-            ExpectedLog = ["Quest journal save is invalid"],
+            SaveJson = $$"""{ "{{QuestJournal.SetAsideKey}}": "{\"version\":1,\"day\":20514}" }""",
         });
         game.Step();
         Shop(game);

@@ -90,6 +90,10 @@ public static partial class CardInventory
 
     internal static void ResetStatics() => (_collection, _unreadable, _busy, Changed) = (null, false, false, null);
 
+    /// <summary>Whether a stored text is a collection that <see cref="Load"/> takes; any is, while the card configuration is unusable.</summary>
+    internal static bool Reads(string json) =>
+        CardConfig.Instance is not { } config || !config.IsValid() || SaveJson.TryRead<CardCollection>(json)?.IsValid(config) == true;
+
     private static CardCollection? Load()
     {
         if (CardConfig.Instance is not { } config || !config.IsValid())

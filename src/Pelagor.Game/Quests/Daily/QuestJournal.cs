@@ -194,6 +194,11 @@ public sealed partial class QuestJournal : Component
         Changed?.Invoke();
     }
 
+    /// <summary>Whether a stored text is a journal that the load takes; any is, while the schedule's configuration is unusable.</summary>
+    internal static bool Reads(string json) =>
+        QuestScheduleConfig.Instance is not { } config || !config.IsValid()
+        || SaveJson.TryRead<QuestScheduleProgress>(json)?.IsValid(config) == true;
+
     /// <summary>A record that cannot be read is kept for whoever can mend it, and the player gets today's quests.</summary>
     private static void SetAside()
     {

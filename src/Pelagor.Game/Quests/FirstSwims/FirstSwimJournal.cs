@@ -76,6 +76,11 @@ public sealed class FirstSwimJournal : Component
         GameEvents.RaiseQuestCompleted();
     }
 
+    /// <summary>Whether a stored text is progress that <see cref="Load"/> takes; any is, while the lesson configuration is unusable.</summary>
+    internal static bool Reads(string json) =>
+        Resources.Load<FirstSwimConfig>(FirstSwimConfig.ResourcePath) is not { } config || !config.IsValid()
+        || SaveJson.TryRead<FirstSwimProgress>(json)?.IsValid(config) == true;
+
     private void Load()
     {
         Config = Resources.Load<FirstSwimConfig>(FirstSwimConfig.ResourcePath);

@@ -24,6 +24,20 @@ public sealed partial class RuntimeHud
             _notifications.EnqueueWhole(GameLanguage.Get("save.restored", "Сохранение было повреждено — загружена последняя целая копия"));
         else if (Store.Opening == SaveOpening.Lost)
             _notifications.EnqueueWhole(GameLanguage.Get("save.lost", "Сохранение было повреждено, целой копии нет — начата новая игра"));
+        else if (Store.Opening == SaveOpening.Partial)
+        {
+            _notifications.EnqueueWhole(GameLanguage.Format(
+                "save.partial", "Сохранение было повреждено, целой копии нет. Не прочитано и начато заново: {0}", UnreadParts()));
+        }
+    }
+
+    /// <summary>The parts of the game that the save could not give, the first few by name.</summary>
+    private static string UnreadParts()
+    {
+        const int Named = 3;
+        var parts = Store.Unread.Select(key => SaveRecords.PartOf(key) ?? key).Distinct().ToList();
+        var named = string.Join(", ", parts.Take(Named));
+        return parts.Count <= Named ? named : GameLanguage.Format("save.partial.more", "{0} и ещё {1}", named, parts.Count - Named);
     }
 
     /// <summary>The place that the screen in front leaves for the plate: a mini-game's stage, a window over the dive, or the dive.</summary>

@@ -1,0 +1,70 @@
+namespace Pelagor.Engine;
+
+/// <summary>
+/// Keeps a second copy of the game away from a save. It locks a file beside the save's own file, the end of any link, so that two
+/// data folders whose saves link to one file have one lock. The save itself is not what is locked: each write replaces it with a
+/// new file, which a lock would not follow. The system lifts the lock when the process ends, however it ends.
+/// </summary>
+public sealed class SaveLock : IDisposable
+{
+    private const int LockedOnWindows = unchecked((int)0x80070020);
+    private const int LockedOnLinux = 11;
+    private const int LockedOnMac = 35;
+
+    private readonly FileStream? _file;
+
+    private SaveLock(FileStream? file) => _file = file;
+
+    private static int LockedCode =>
+        OperatingSystem.IsWindows() ? LockedOnWindows : OperatingSystem.IsMacOS() ? LockedOnMac : LockedOnLinux;
+
+    /// <summary>
+    /// The file locked for the save of a folder: beside the file that the save names through all its links, which a write replaces;
+    /// beside the save when that is no file, such as a link to a device, since the game then sets it aside and writes a file there.
+    /// </summary>
+    public static string PathFor(string folder)
+    {
+        var own = SaveFile.OwnFile(folder);
+        return (IsFileOrNothing(own) ? own : Path.Combine(folder, "save.json")) + ".lock";
+    }
+
+    /// <summary>Null when another copy holds the lock.</summary>
+    public static SaveLock? TryTake(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return new SaveLock(new FileStream(PathFor(folder), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+        }
+        catch (IOException exception) when (exception.HResult == LockedCode)
+        {
+            return null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A folder that takes no files is no reason not to play.
+            return new SaveLock(null);
+        }
+    }
+
+    public void Dispose() => _file?.Dispose();
+
+    /// <summary>A regular file, or a name in a folder that is there, where the first write will make one.</summary>
+    private static bool IsFileOrNothing(string path)
+    {
+        if (Directory.Exists(path) || path.StartsWith("/dev/", StringComparison.Ordinal))
+            return false;
+        if (!File.Exists(path))
+            return Directory.Exists(Path.GetDirectoryName(path));
+
+        try
+        {
+            using var probe = Posix.OpenWithoutWaiting(path);
+            return probe.CanSeek;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,80 @@
+namespace Pelagor.Engine.Tests;
+
+/// <summary>One copy of the game to a save, however many data folders lead to it.</summary>
+public sealed class SaveLockTests : IDisposable
+{
+    private readonly TempFolder _first = new();
+    private readonly TempFolder _second = new();
+    private readonly TempFolder _elsewhere = new();
+
+    public void Dispose()
+    {
+        _first.Dispose();
+        _second.Dispose();
+        _elsewhere.Dispose();
+    }
+
+    /// <summary>What is in the save's place, and where the lock of its folder is, as a name in one of the three folders.</summary>
+    [Theory]
+    [InlineData("nothing", "first/save.json.lock")]
+    [InlineData("a file", "first/save.json.lock")]
+    [InlineData("a link to a file elsewhere", "elsewhere/kept.json.lock")]
+    [InlineData("a link to a link to a file elsewhere", "elsewhere/kept.json.lock")]
+    [InlineData("a link to a file that is not there yet", "elsewhere/kept.json.lock")]
+    [InlineData("a link to a device", "first/save.json.lock")]
+    [InlineData("a folder", "first/save.json.lock")]
+    public void The_lock_is_beside_the_file_that_the_save_names_through_its_links(string save, string locked)
+    {
+        var path = _first["save.json"];
+        var kept = _elsewhere["kept.json"];
+        switch (save)
+        {
+            case "a file":
+                File.WriteAllText(path, "{}");
+                break;
+            case "a link to a file elsewhere":
+                File.WriteAllText(kept, "{}");
+                File.CreateSymbolicLink(path, kept);
+                break;
+            case "a link to a link to a file elsewhere":
+                File.WriteAllText(kept, "{}");
+                File.CreateSymbolicLink(_second["save.json"], kept);
+                File.CreateSymbolicLink(path, _second["save.json"]);
+                break;
+            case "a link to a file that is not there yet":
+                File.CreateSymbolicLink(path, kept);
+                break;
+            case "a link to a device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "a folder":
+                Directory.CreateDirectory(path);
+                break;
+        }
+
+        var expected = locked.Split('/') is ["first", var name] ? _first[name] : _elsewhere[locked.Split('/')[1]];
+        Assert.Equal(expected, SaveLock.PathFor(_first.Path));
+    }
+
+    [Fact]
+    public void Two_folders_whose_saves_link_to_one_file_have_one_lock_which_is_free_again_once_released()
+    {
+        var kept = _elsewhere["kept.json"];
+        File.WriteAllText(kept, "{}");
+        File.CreateSymbolicLink(_first["save.json"], kept);
+        File.CreateSymbolicLink(_second["save.json"], kept);
+        using var unlinked = new TempFolder();
+
+        using (var first = SaveLock.TryTake(_first.Path))
+        {
+            Assert.NotNull(first);
+            Assert.Null(SaveLock.TryTake(_second.Path));
+            Assert.Null(SaveLock.TryTake(_first.Path));
+            using var other = SaveLock.TryTake(unlinked.Path);
+            Assert.NotNull(other);
+        }
+
+        using var second = SaveLock.TryTake(_second.Path);
+        Assert.NotNull(second);
+    }
+}
