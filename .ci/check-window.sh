@@ -92,8 +92,62 @@ swims_into_base() {
 }
 
 # Under a window manager, a quick click injected as remote-control tools inject it may reach the game twice, and must buy once.
+# Under a window manager the game holds still while another window has the focus, or while it is minimised: no frame runs, the
+# picture stays as it was, and the game costs next to nothing. With the focus back it plays on from the same frame.
 start_window_manager
 start_game
+eventually "the scene is drawn" shows_a_scene
+HELD=$(count_logged 'the game holds still at frame')
+
+# goes_away HOW: once the game has said that it holds still, it uses next to nothing: at once, or once the work that it does in the
+# background after its start is done.
+goes_away() {
+  eventually "the game holds still $1" holds_once_more
+  HELD=$(count_logged 'the game holds still at frame')
+  eventually "the game uses next to nothing $1" uses_next_to_nothing
+  echo "   it used $USE % of a core in 3 s"
+}
+
+uses_next_to_nothing() {
+  USE=$(cpu_use 3)
+  ((USE < 5))
+}
+
+# comes_back HOW: the game goes on from the frame at which it stopped, and answers the keys again.
+comes_back() {
+  eventually "the game plays on $1" logged_after_holding 'the game plays on at frame'
+  (($(last_frame_logged 'the game holds still') == $(last_frame_logged 'the game plays on'))) ||
+    fail "frames ran while the game held still $1"
+  eventually "the boat stops" holds_still stopped
+  xdotool keydown d
+  eventually "the keys steer the boat again $1" differs_from stopped "$MOVED"
+  xdotool keyup d
+}
+
+holds_once_more() { (($(count_logged 'the game holds still at frame') > HELD)); }
+
+# After the last "holds still" there is a line with these words.
+logged_after_holding() { tail -n +"$(grep -nF 'the game holds still at frame' "$DATA/log.txt" | tail -n 1 | cut -d: -f1)" "$DATA/log.txt" | grep -qF -- "$1"; }
+
+eventually "the boat stops" holds_still stopped
+# Else the figures below would be those of some other process.
+USE=$(cpu_use 3)
+((USE > 20)) || fail "the game used only $USE % of a core while it played"
+echo "ok: the game uses $USE % of a core while it plays"
+focus_another_window
+goes_away "while another window has the focus"
+take_picture away
+sleep 2
+resembles away 1 || fail "the view moved while another window had the focus"
+echo "ok: the view holds still while another window has the focus"
+xdotool windowactivate --sync "$WINDOW"
+comes_back "with the focus back"
+
+xdotool windowminimize --sync "$WINDOW"
+goes_away "while minimised"
+xdotool windowactivate --sync "$WINDOW"
+comes_back "once restored"
+
 xdotool key F6
 eventually "the console opens" console_is_open
 xdotool type 'tp home'
@@ -113,8 +167,20 @@ for ((i = 1; i <= 3; i++)); do
 done
 xdotool click --repeat 2 --delay 150 1
 bought_up_to $((LEVEL + 5))
+
+# Held still, in the hangar as in the dive, the game still hears the window's close key and the system's signals.
+focus_another_window
+goes_away "in the hangar, while another window has the focus"
 close_window
-expect_clean_exit 'closing the window under a window manager'
+expect_clean_exit 'closing the window while another window has the focus'
+if [[ $GAME != *.exe ]]; then
+  start_game
+  HELD=$(count_logged 'the game holds still at frame')
+  focus_another_window
+  goes_away "while another window has the focus, once more"
+  kill -TERM "$PID"
+  expect_clean_exit 'SIGTERM while another window has the focus'
+fi
 stop_window_manager
 
 # A Windows program gets no signals, and on Windows there is always a display.

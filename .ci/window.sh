@@ -13,7 +13,9 @@ fi
 PID=
 WINDOW=
 MANAGER=
-trap '[ -z "$PID" ] || kill -KILL "$PID" 2>/dev/null; [ -z "$MANAGER" ] || kill "$MANAGER" 2>/dev/null' EXIT
+OTHER=
+OTHER_WINDOW=
+trap '[ -z "$PID" ] || kill -KILL "$PID" 2>/dev/null; [ -z "$OTHER" ] || kill "$OTHER" 2>/dev/null; [ -z "$MANAGER" ] || kill "$MANAGER" 2>/dev/null' EXIT
 
 fail() {
   echo "FAILED: $*" >&2
@@ -33,6 +35,20 @@ eventually() {
 }
 
 logged() { grep -qsF -- "$1" "$DATA/log.txt"; }
+
+count_logged() { grep -csF -- "$1" "$DATA/log.txt" || true; }
+
+# last_frame_logged WORDS: the frame named last after those words, as in "the game holds still at frame 120".
+last_frame_logged() { grep -oE -- "$1 at frame [0-9]+" "$DATA/log.txt" | tail -n 1 | grep -oE '[0-9]+$'; }
+
+# cpu_use SECONDS: how much of one core the game used meanwhile, in percent.
+cpu_use() {
+  local before after
+  before=$(awk '{ print $14 + $15 }' "/proc/$PID/stat")
+  sleep "$1"
+  after=$(awk '{ print $14 + $15 }' "/proc/$PID/stat")
+  echo $(((after - before) * 100 / ($(getconf CLK_TCK) * $1)))
+}
 
 has_ended() { ! kill -0 "$PID" 2>/dev/null; }
 
@@ -78,9 +94,29 @@ start_window_manager() {
 }
 
 stop_window_manager() {
+  if [ -n "$OTHER" ]; then
+    kill "$OTHER"
+    wait "$OTHER" || true
+    OTHER= OTHER_WINDOW=
+  fi
   kill "$MANAGER"
   wait "$MANAGER" || true
   MANAGER=
+}
+
+# Starts another small program with a window, at the screen's lower right corner, away from the game's, and gives it the focus.
+focus_another_window() {
+  if [ -z "$OTHER" ]; then
+    xmessage -geometry 320x60-0-0 'Another window' &
+    OTHER=$!
+    eventually "another window is shown" finds_another_window
+  fi
+  xdotool windowactivate --sync "$OTHER_WINDOW"
+}
+
+finds_another_window() {
+  OTHER_WINDOW=$(xdotool search --onlyvisible --classname '^xmessage$' 2>/dev/null | head -n 1)
+  [ -n "$OTHER_WINDOW" ]
 }
 
 # Asks as a window manager does when its close button is clicked.

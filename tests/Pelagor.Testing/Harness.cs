@@ -31,7 +31,7 @@ public sealed partial class Harness : IDisposable
         }
     }
 
-    /// <summary>Raised after every frame.</summary>
+    /// <summary>Raised after every frame that ran: none does while the player is away from the window.</summary>
     public event Action? FrameDone;
 
     public HarnessOptions Options { get; }
@@ -66,12 +66,12 @@ public sealed partial class Harness : IDisposable
             StepFor(Options.FrameLength);
     }
 
-    /// <summary>One frame of any length, as a busy machine gives.</summary>
+    /// <summary>One frame of any length, as a busy machine gives; while the game is held, as much time with no frame.</summary>
     public void StepFor(float seconds)
     {
         Calendar.Advance(TimeSpan.FromSeconds(seconds));
-        GameLoop.Frame(seconds);
-        FrameDone?.Invoke();
+        if (GameLoop.Frame(seconds))
+            FrameDone?.Invoke();
         ThrowOnUnexpectedLog();
     }
 

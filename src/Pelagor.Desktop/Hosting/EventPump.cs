@@ -28,12 +28,25 @@ internal sealed unsafe class EventPump
 
     public bool CloseRequested { get; private set; }
 
+    /// <summary>Set when the window system needs the picture again, as when the window is uncovered or resized; the caller clears it.</summary>
+    public bool NeedsDrawing { get; set; }
+
     public void Pump()
     {
         FollowTextFields();
         SDL_Event next;
         while (SDL_PollEvent(&next))
             Handle(next);
+        FollowWindow();
+    }
+
+    /// <summary>Sleeps until the window or the system has something to say, then hands over all that has come.</summary>
+    public void Wait()
+    {
+        SDL_Event next;
+        if (SDL_WaitEvent(&next))
+            Handle(next);
+        Pump();
     }
 
     public void ReportSize()
@@ -62,6 +75,17 @@ internal sealed unsafe class EventPump
             SDL_StopTextInput(_window.Handle);
     }
 
+    /// <summary>
+    /// Minimised or hidden, the window is away from the player. The system keeps these as the window's state; an occluded window is
+    /// covered whole, and stays so until it is next exposed.
+    /// </summary>
+    private void FollowWindow()
+    {
+        var flags = SDL_GetWindowFlags(_window.Handle);
+        GameLoop.SetMinimised((flags & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0);
+        GameLoop.SetHidden((flags & (SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0);
+    }
+
     private void Handle(SDL_Event next)
     {
         switch (next.Type)
@@ -72,6 +96,11 @@ internal sealed unsafe class EventPump
             case SDL_EventType.SDL_EVENT_WINDOW_RESIZED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
                 or SDL_EventType.SDL_EVENT_WINDOW_SAFE_AREA_CHANGED:
                 ReportSize();
+                NeedsDrawing = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN
+                or SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                NeedsDrawing = true;
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 GameLoop.SetFocus(next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);

@@ -28,4 +28,11 @@ internal sealed class FramePacer
         _lastFrame = now;
         return (float)elapsed / NanosecondsPerSecond;
     }
+
+    /// <summary>Forgets the last frame, so that the next is due at once and counts one period, as the first one does.</summary>
+    public void Restart()
+    {
+        _due = 0;
+        _lastFrame = null;
+    }
 }

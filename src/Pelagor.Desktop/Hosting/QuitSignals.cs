@@ -1,10 +1,11 @@
 using System.Runtime.InteropServices;
+using SDL;
 using static SDL.SDL3;
 
 namespace Pelagor.Desktop.Hosting;
 
 /// <summary>Turns the system's requests to stop into a flag, so that the game ends between two frames and saves.</summary>
-internal sealed class QuitSignals : IDisposable
+internal sealed unsafe class QuitSignals : IDisposable
 {
     private static readonly PosixSignal[] Signals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
 
@@ -29,5 +30,9 @@ internal sealed class QuitSignals : IDisposable
     {
         context.Cancel = true;
         _received = true;
+
+        // Wakes a window that waits for its events, as it does while the player is away from it.
+        var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&wake);
     }
 }

@@ -44,6 +44,11 @@ internal sealed unsafe class SoundOutput : IDisposable
             SDL_PutAudioStreamData(_stream, (nint)samples, wanted * sizeof(float));
     }
 
+    /// <summary>Stops the device where it is, with what it holds, until <see cref="Resume"/>.</summary>
+    public void Pause() => SDL_PauseAudioStreamDevice(_stream);
+
+    public void Resume() => SDL_ResumeAudioStreamDevice(_stream);
+
     public void Dispose()
     {
         SDL_DestroyAudioStream(_stream);

@@ -24,12 +24,20 @@ internal sealed unsafe class WindowLoop(GameWindow window, SoundOutput? sound, Q
         window.SetIcon(Resources.Require<PaintedSprite>("UI/WindowIcon"));
         ProcessMemory.ReturnWhatIsFree();
         WorldScene.WarmUpTheRest();
-        while (!_events.CloseRequested && !signals.Received)
+        while (!IsEnding)
         {
+            if (GameLoop.IsHeld)
+            {
+                HoldStill();
+                continue;
+            }
+
             Advance();
             Show();
         }
     }
+
+    private bool IsEnding => _events.CloseRequested || signals.Received;
 
     private void ShowFirstFrame(Task starting)
     {
@@ -46,12 +54,34 @@ internal sealed unsafe class WindowLoop(GameWindow window, SoundOutput? sound, Q
     {
         var seconds = _pacer.WaitForFrame(Host.TargetFrameRate);
         _events.Pump();
-        GameLoop.Frame(seconds);
-        sound?.Feed();
+        if (GameLoop.Frame(seconds))
+            sound?.Feed();
+    }
+
+    /// <summary>
+    /// While the player is away from the window the game stands still and silent, and the process sleeps until the window's events
+    /// wake it: the picture is drawn again only when the window system has lost it. Play goes on from the same moment.
+    /// </summary>
+    private void HoldStill()
+    {
+        Log.Info($"The window is not in front: the game holds still at frame {Clock.Frame}.");
+        sound?.Pause();
+        while (GameLoop.IsHeld && !IsEnding)
+        {
+            _events.Wait();
+            if (_events.NeedsDrawing)
+                Show();
+        }
+
+        // Neither the frame after nor the pace of those that follow may count the time away.
+        _pacer.Restart();
+        sound?.Resume();
+        Log.Info(IsEnding ? "The game ends while it holds still." : $"The window is in front again: the game plays on at frame {Clock.Frame}.");
     }
 
     private void Show()
     {
+        _events.NeedsDrawing = false;
         if (!IsVisible)
             return;
 

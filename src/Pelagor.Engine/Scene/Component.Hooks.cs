@@ -81,7 +81,7 @@ public abstract partial class Component
                 case Hook.Start: OnStart(); break;
                 case Hook.Disable: OnDisable(); break;
                 case Hook.Destroy: OnDestroy(); break;
-                case Hook.Pause: OnPause(!Host.HasFocus); break;
+                case Hook.Pause: OnPause(Host.IsAway); break;
                 case Hook.Quit: OnQuit(); break;
             }
         }

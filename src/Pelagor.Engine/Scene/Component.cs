@@ -71,7 +71,7 @@ public abstract partial class Component
     /// <summary>Runs once, and only if <see cref="OnCreate"/> did.</summary>
     protected virtual void OnDestroy() { }
 
-    /// <summary>The application went to the background or came back.</summary>
+    /// <summary>The player turned away from the window, or came back to it (<see cref="Host.IsAway"/>).</summary>
     protected virtual void OnPause(bool paused) { }
 
     /// <summary>The application is closing; the destroy hooks follow.</summary>

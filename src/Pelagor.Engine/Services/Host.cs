@@ -28,13 +28,28 @@ public static class Host
     /// <summary>Opens a web address in the user's browser; null where there is none, as in a headless run.</summary>
     public static Action<string>? OpenUrl { get; set; }
 
-    /// <summary>False while the window is in the background, which is the application's pause.</summary>
+    /// <summary>
+    /// False from the window's loss of focus until it has it again. A window never told of focus has it, as on a screen with no
+    /// window manager to give it.
+    /// </summary>
     public static bool HasFocus { get; internal set; } = true;
+
+    public static bool IsMinimised { get; internal set; }
+
+    /// <summary>Hidden, or covered whole, as the window system tells.</summary>
+    public static bool IsHidden { get; internal set; }
+
+    /// <summary>
+    /// True while the window is not in front, minimised or not, or cannot be seen: the application's pause, in which no frame runs
+    /// (<see cref="GameLoop.Frame"/>) and the host waits for the window's events.
+    /// </summary>
+    public static bool IsAway => !HasFocus || IsMinimised || IsHidden;
 
     internal static void Reset(HostSetup setup)
     {
         SystemLanguage = setup.Language;
         DataFolder = setup.DataFolder;
         HasFocus = true;
+        IsMinimised = IsHidden = false;
     }
 }
