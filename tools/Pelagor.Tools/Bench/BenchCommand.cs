@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Reflection;
-using Pelagor.Core;
 
 namespace Pelagor.Tools.Bench;
 
@@ -9,7 +8,8 @@ internal static class BenchCommand
 {
     public static void Run(Arguments arguments)
     {
-        if (typeof(GameStartup).Assembly.GetCustomAttribute<DebuggableAttribute>()?.IsJITOptimizerDisabled ?? false)
+        // The tools are built as the run was asked for, whatever the game's own libraries are compiled as.
+        if (typeof(BenchCommand).Assembly.GetCustomAttribute<DebuggableAttribute>()?.IsJITOptimizerDisabled ?? false)
             throw new UsageException("The figures of a Debug build mean nothing: run it with -c Release.");
 
         switch (arguments.Subject)

@@ -1,8 +1,10 @@
 using Pelagor.Boat;
 using Pelagor.Core;
 using Pelagor.Engine.UI;
+using Pelagor.Testing;
 using Pelagor.UI;
 
+// Tests of several projects share it, in the namespace where they have always found it.
 namespace Pelagor.Tests.UI;
 
 /// <summary>The HUD over a bare boat and a wallet, in a window where one canvas unit is one pixel.</summary>
@@ -27,7 +29,7 @@ public abstract class HudFixture : IDisposable
     protected Color ColorOf(string path) => Game.Find<Label>(path).Color;
 
     /// <summary>The wallet, the HUD and a boat: all that the HUD needs.</summary>
-    internal static void BuildScene()
+    public static void BuildScene()
     {
         new SceneObject("Wallet").Add<PlayerWallet>();
         new SceneObject("Hud").Add<RuntimeHud>();

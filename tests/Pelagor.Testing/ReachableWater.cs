@@ -1,9 +1,10 @@
 using Pelagor.Content;
 
+// Tests of several projects share it, in the namespace where they have always found it.
 namespace Pelagor.Tests.World;
 
 /// <summary>The water that the boat can swim to from its start, found by flooding the running scene on a lattice of whole units.</summary>
-internal sealed class ReachableWater
+public sealed class ReachableWater
 {
     /// <summary>Half the boat's length: it can turn round wherever this fits.</summary>
     public const float TurningRoom = 1.85f;

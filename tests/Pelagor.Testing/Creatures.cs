@@ -1,10 +1,12 @@
 using Pelagor.Core;
 using Pelagor.Mobs;
+using Pelagor.Testing;
 
+// Tests of several projects share it, in the namespace where they have always found it.
 namespace Pelagor.Tests.Mobs;
 
 /// <summary>The lagoon with the gun switched off, one physics step to a frame, and ways to put creatures in it.</summary>
-internal static class Creatures
+public static class Creatures
 {
     public static Harness Start(Action? addToScene = null, HarnessOptions? options = null)
     {

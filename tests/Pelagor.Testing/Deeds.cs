@@ -1,10 +1,11 @@
 using Pelagor.Core;
 using Pelagor.Mobs;
 
+// Tests of several projects share it, in the namespace where they have always found it.
 namespace Pelagor.Tests.Quests;
 
 /// <summary>What the quests count, reported as the world would report it.</summary>
-internal static class Deeds
+public static class Deeds
 {
     public static MobDefinition Species(string name) => Resources.Require<MobDefinition>("Mobs/Mob_" + name);
 

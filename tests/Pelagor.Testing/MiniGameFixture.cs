@@ -2,12 +2,14 @@ using Pelagor.Content;
 using Pelagor.Core;
 using Pelagor.MiniGames;
 using Pelagor.Mobs;
+using Pelagor.Testing;
 using Pelagor.UI;
 
+// Tests of several projects share it, in the namespace where they have always found it.
 namespace Pelagor.Tests.MiniGames;
 
 /// <summary>The lagoon with the HUD, which brings the host, and with the hulls and species that the stages borrow.</summary>
-internal static class MiniGameFixture
+public static class MiniGameFixture
 {
     public static MiniGameHost Games => MiniGameHost.Instance!;
 
