@@ -12,9 +12,6 @@ namespace Pelagor.Tests.Stress;
 
 public sealed partial class DamagedSaveTests
 {
-    /// <summary>Of an earlier format: the game deletes it unread.</summary>
-    private const string RetiredKey = "Pelagor.Miniboss.NextAtUtc";
-
     /// <summary>The records that are never lost when they cannot be used: they stay, or the save that holds them is kept aside.</summary>
     private static readonly string[] KeptRecords =
         [CardInventory.SaveKey, CategoryProgression.SaveKey, QuestJournal.SaveKey, FirstSwimJournal.SaveKey];
@@ -39,7 +36,7 @@ public sealed partial class DamagedSaveTests
     [Fact]
     public void The_rich_save_holds_every_key_that_the_source_names()
     {
-        var stored = RichSave.Values.Select(entry => entry.Key).Append(RetiredKey).ToList();
+        var stored = RichSave.Values.Select(entry => entry.Key).Append(RichSave.RetiredKey).ToList();
         var named = SourceTree.CodeFiles("src/Pelagor.Game")
             .SelectMany(file => StoredKey().Matches(File.ReadAllText(file)).Select(match => match.Groups[1].Value)).ToList();
 
@@ -54,7 +51,7 @@ public sealed partial class DamagedSaveTests
         // The content is there, by which some records are judged.
         var save = RichSave.Values;
         using var game = Harness.Shipped();
-        var misread = save.Where(entry => entry.Key != RetiredKey)
+        var misread = save.Where(entry => entry.Key != RichSave.RetiredKey)
             .Where(entry => StoredRecord.Find(SaveRecords.All, entry.Key) is not { } record || !Fits(record, entry.Value!))
             .Select(entry => entry.Key);
 

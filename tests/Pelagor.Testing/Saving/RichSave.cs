@@ -6,13 +6,18 @@ using Pelagor.MiniGames;
 using Pelagor.Mobs;
 using Pelagor.Progression;
 using Pelagor.Quests;
+using Pelagor.Testing;
 using Pelagor.UI;
 
+// Tests of several projects share it, in the namespace where they have always found it.
 namespace Pelagor.Tests.Stress;
 
 /// <summary>The save of a player who has done one of everything that is stored.</summary>
-internal static class RichSave
+public static class RichSave
 {
+    /// <summary>A record of an earlier format, which the source still names: the game deletes it unread.</summary>
+    public const string RetiredKey = "Pelagor.Miniboss.NextAtUtc";
+
     private static readonly Lazy<(string Json, DateTimeOffset Time)> Played = new(Play);
 
     /// <summary>A copy of its own for each caller.</summary>

@@ -5,8 +5,8 @@ using Pelagor.Core;
 
 namespace Pelagor.Tests.Stress;
 
-// Each record of the rich save, with a value of a kind that its owner cannot read: beside a whole backup, and with none.
-public sealed partial class DamagedSaveTests
+/// <summary>Each record of the rich save, with a value of a kind that its owner cannot read: beside a whole backup, and with none.</summary>
+public sealed class WrongKindTests
 {
     /// <summary>Long enough for the notice of a damaged save to have been shown.</summary>
     private const float TellingSeconds = 15f;
@@ -94,7 +94,7 @@ public sealed partial class DamagedSaveTests
     {
         var save = RichSave.Values;
         var named = SaveRecords.All.Single(listed => listed.Key == record);
-        keys = [.. save.Select(entry => entry.Key).Where(key => key != RetiredKey && StoredRecord.Find(SaveRecords.All, key) == named)];
+        keys = [.. save.Select(entry => entry.Key).Where(key => key != RichSave.RetiredKey && StoredRecord.Find(SaveRecords.All, key) == named)];
         Assert.NotEmpty(keys);
         foreach (var key in keys)
         {
