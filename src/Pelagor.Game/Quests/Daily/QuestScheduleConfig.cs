@@ -71,8 +71,8 @@ public sealed class QuestScheduleConfig : Asset
     }
 
     /// <summary>
-    /// The moment at which the next day begins, or null where the calendar ends first: under a clock at its last hours no day
-    /// follows, and a countdown to one would only stand at zero.
+    /// The moment at which the day after this one begins, or null where that lies off the calendar, so that no countdown stands at
+    /// zero waiting for a day that cannot come.
     /// </summary>
     public static DateTimeOffset? NextDayStart(int day, int offsetHours)
     {

@@ -37,9 +37,9 @@ public sealed partial class QuestMenu
             AddDaily(journal, config, slot, entry);
     }
 
-    /// <summary>Says why the dailies stay as they are, or why none are drawn: the journal waits for a clock that can be right.</summary>
     private static bool ShowsWrongClock => QuestJournal.Instance is { Available: true, ClockCanBeRight: false };
 
+    /// <summary>Says why the dailies stay as they are, or why none are drawn: the journal waits for a clock that can be right.</summary>
     private void AddWrongClockNote()
     {
         _wrongClockShown = ShowsWrongClock;
