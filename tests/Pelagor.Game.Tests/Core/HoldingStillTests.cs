@@ -80,6 +80,32 @@ public sealed class HoldingStillTests
         Assert.Equal((day + 1, frame), (QuestJournal.Instance.State!.day, Clock.Frame));
     }
 
+    /// <summary>
+    /// The game holds still, but the calendar does not: whoever comes back after five minutes finds the anglerfish's ten-minute window
+    /// half gone, and after five more finds that it has left.
+    /// </summary>
+    [Fact]
+    public void Away_from_the_window_the_timed_events_follow_the_calendar()
+    {
+        using var game = Harness.Shipped(new HarnessOptions { FrameLength = Clock.MaxDelta });
+        game.Step();
+        var encounter = MinibossEncounter.Instance!;
+        game.Calendar.Advance(encounter.Interval);
+        game.RunUntil(() => encounter.IsAlive);
+        var window = encounter.Remaining;
+        Assert.InRange(window, TimeSpan.FromMinutes(9.9), encounter.Lifetime);
+
+        game.RunInAnotherWindow(300f);
+        game.Run(1.2f);
+        var gone = TimeSpan.FromMinutes(5) + TimeSpan.FromSeconds(1.2);
+        Assert.InRange(encounter.Remaining, window - gone - TimeSpan.FromSeconds(1), window - gone + TimeSpan.FromSeconds(1));
+        Assert.Contains(MinibossEncounter.FormatRemaining(encounter.Remaining), game.TextOf("MinibossTimer"));
+
+        game.RunInAnotherWindow(300f);
+        game.Run(1.2f);
+        Assert.False(encounter.IsAlive);
+    }
+
     /// <summary>Sets the scene, goes away for so long as the host would, in frames of the usual length, and comes back.</summary>
     private static Moments Play(Situation situation, Away away, float seconds)
     {

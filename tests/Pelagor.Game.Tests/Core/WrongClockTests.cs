@@ -6,7 +6,7 @@ using Pelagor.Quests;
 namespace Pelagor.Tests.Core;
 
 /// <summary>A save played under one clock and loaded under another: a machine that boots before its clock is set, or one set wrong.</summary>
-public sealed class WrongClockTests
+public sealed partial class WrongClockTests
 {
     private static readonly DateTimeOffset Right = new HarnessOptions().StartTime;
 

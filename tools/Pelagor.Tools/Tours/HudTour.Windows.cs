@@ -70,6 +70,16 @@ internal sealed partial class HudTour
         game.Click(game.All("Title")[^1]);
         Show(game, "quests-area");
         game.Click("QuestMenu/Close");
+
+        // A flat battery: the menu says why the dailies stay as they are.
+        var right = game.Calendar.GetUtcNow();
+        game.Calendar.AdjustTime(new DateTimeOffset(2000, 1, 1, 0, 0, 0, TimeSpan.Zero));
+        game.Click("QuestMenuButton");
+        game.Wheel(Display.Size / 2f, 100f);
+        game.Run(1.2f);
+        Show(game, "quests-wrong-clock");
+        game.Click("QuestMenu/Close");
+        game.Calendar.AdjustTime(right);
     }
 
     private void ReadHint(Harness game)

@@ -24,8 +24,30 @@ public sealed partial class QuestJournal
 
     public Func<DateTimeOffset> UtcNow { get; set; } = () => Clock.UtcNow;
 
-    /// <summary>Under a clock that cannot be right, the journal neither draws, rolls over, counts, pays nor stores.</summary>
+    /// <summary>
+    /// Under a clock that cannot be right, the journal neither draws nor rolls over: the set that it holds goes on counting kills and
+    /// paying claims, and waits for a clock that can be right to change.
+    /// </summary>
     public bool ClockCanBeRight => StoredTime.CanBeRight(UtcNow().UtcDateTime);
+
+    /// <summary>
+    /// When the set held gives way to the next day's, or null when no change of day is to come: under a clock that cannot be right,
+    /// or in the calendar's last hours, where the next day would begin past its end.
+    /// </summary>
+    public DateTimeOffset? NextReset
+    {
+        get
+        {
+            if (!Available || !ClockCanBeRight)
+                return null;
+
+            var now = UtcNow();
+            var next = QuestScheduleConfig.NextDayStart(State.day, Config.resetUtcOffsetHours);
+
+            // Past the end of the day held, yet the clock names no later one: the calendar has none left to name.
+            return next is { } reset && (reset > now || QuestScheduleConfig.Day(now, Config.resetUtcOffsetHours) > State.day) ? reset : null;
+        }
+    }
 
     protected override void OnFrame(float dt)
     {
@@ -78,6 +100,14 @@ public sealed partial class QuestJournal
             ? [.. sets.OfType<QuestScheduleProgress>().Where(set => set.IsValid(Config!)).DistinctBy(set => set.day)]
             : [];
 
+    /// <summary>
+    /// Whether the day held, which is later than today, was drawn by a clock that ran ahead: its start lies more than a day ahead, or
+    /// today was played before and its set was kept. A clock set back by less, to a day that was never played, keeps the later day.
+    /// </summary>
+    private bool DrawnAhead(DateTimeOffset now, int today) =>
+        StoredTime.IsAhead(QuestScheduleConfig.DayStart(State!.day, Config!.resetUtcOffsetHours).UtcDateTime, now.UtcDateTime, OneDay)
+        || ReplacedSets().Exists(set => set.day == today);
+
     private static string RolloverMessage(string notice) =>
         notice.Split(':') is [var first, var second] && ReadInt(first) is { } gold && ReadInt(second) is { } emeralds
             ? GameLanguage.Format("rollover.reward", "Собрали за вас: {0} золота, {1} изумрудов", gold, emeralds)
@@ -92,8 +122,7 @@ public sealed partial class QuestJournal
 
         var (now, offset) = (UtcNow(), Config.resetUtcOffsetHours);
         var today = QuestScheduleConfig.Day(now, offset);
-        var dayStart = QuestScheduleConfig.DayStart(State.day, offset);
-        var wrongClock = State.daily.Count > 0 && StoredTime.IsAhead(dayStart.UtcDateTime, now.UtcDateTime, OneDay);
+        var wrongClock = State.daily.Count > 0 && State.day > today && DrawnAhead(now, today);
         if (State.IsUpToDate(today) && !wrongClock)
             return;
 

@@ -63,7 +63,7 @@ public sealed partial class QuestJournal : Component
     {
         get
         {
-            if (!Available || !ClockCanBeRight)
+            if (!Available)
                 return false;
 
             foreach (var entry in State.daily)
@@ -103,9 +103,12 @@ public sealed partial class QuestJournal : Component
         return $"{GameLanguage.Get("today", "Сегодня: ")}{rule.DisplayTitle}\n{entry.progress}/{rule.target}";
     }
 
-    /// <summary>Whether the slot's reward waits to be claimed, and can be now.</summary>
+    /// <summary>
+    /// Whether the slot's reward waits to be claimed. Under a clock that cannot be right it is paid all the same: the set held cannot
+    /// change until the clock can be right, so its claim stays on it and nothing is paid twice.
+    /// </summary>
     [MemberNotNullWhen(true, nameof(State), nameof(Config))]
-    public bool CanClaim(int slot) => Available && ClockCanBeRight && State.Slot(slot) is { } entry && IsClaimable(entry);
+    public bool CanClaim(int slot) => Available && State.Slot(slot) is { } entry && IsClaimable(entry);
 
     public bool Claim(int slot)
     {
@@ -224,10 +227,14 @@ public sealed partial class QuestJournal : Component
 
     private void OnMobKilled(MobDefinition? species, Vector3 position)
     {
-        if (!IsRunning || !Available || _busy || species is null || !ClockCanBeRight)
+        if (!IsRunning || !Available || _busy || species is null)
             return;
 
+        // Under a clock that cannot be right the set held goes on counting; a first launch under one holds none, and stores none.
         CheckDay();
+        if (State.daily.Count == 0)
+            return;
+
         var completed = false;
         if (State.daily.Find(entry => Config.Daily(entry.id)!.mob == species) is { } hunt && !hunt.IsFinished(Config))
         {

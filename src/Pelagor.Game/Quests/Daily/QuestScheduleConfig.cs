@@ -70,6 +70,18 @@ public sealed class QuestScheduleConfig : Asset
         return DateTimeOffset.UnixEpoch.Plus(days).Plus(TimeSpan.FromHours(-offsetHours));
     }
 
+    /// <summary>
+    /// The moment at which the day after this one begins, or null where that lies off the calendar, so that no countdown stands at
+    /// zero waiting for a day that cannot come.
+    /// </summary>
+    public static DateTimeOffset? NextDayStart(int day, int offsetHours)
+    {
+        var ticks = DateTimeOffset.UnixEpoch.UtcTicks + (day + 1L) * TimeSpan.TicksPerDay - offsetHours * TimeSpan.TicksPerHour;
+        return ticks >= DateTimeOffset.MinValue.UtcTicks && ticks <= DateTimeOffset.MaxValue.UtcTicks
+            ? new DateTimeOffset(ticks, TimeSpan.Zero)
+            : null;
+    }
+
     public DailyQuestRule? Daily(string? id)
     {
         foreach (var rule in dailyPool)

@@ -37,6 +37,19 @@ public sealed partial class QuestMenu
             AddDaily(journal, config, slot, entry);
     }
 
+    private static bool ShowsWrongClock => QuestJournal.Instance is { Available: true, ClockCanBeRight: false };
+
+    /// <summary>Says why the dailies stay as they are, or why none are drawn: the journal waits for a clock that can be right.</summary>
+    private void AddWrongClockNote()
+    {
+        _wrongClockShown = ShowsWrongClock;
+        if (!_wrongClockShown)
+            return;
+
+        AddNote("WrongClock", GameLanguage.Get("clock.seems.wrong",
+            "Похоже, часы устройства показывают неверное время. Новые ежедневные задания появятся, когда время станет верным."), Amber);
+    }
+
     private void AddDaily(QuestJournal journal, QuestScheduleConfig config, int slot, DailyQuestEntry entry)
     {
         var rule = config.Daily(entry.id)!;

@@ -12,6 +12,7 @@ public sealed partial class QuestMenu
     private const float DailyRow = 150f;
     private const float SectorRow = 104f;
     private const float HeadingRow = 64f;
+    private const float NoteRow = 84f;
     private const float RowGap = 12f;
     private const float RowMargin = 28f;
     private const float KeyWidth = 260f;
@@ -84,6 +85,13 @@ public sealed partial class QuestMenu
     {
         Label(_scroll.Content, name, Head, 30f, color, Align.Left, text).AlongTop(_listEnd, _listEnd + HeadingRow, 8f, 8f);
         _listEnd += HeadingRow;
+    }
+
+    /// <summary>A line of plain text across the list, room for two lines of it.</summary>
+    private void AddNote(string name, string text, Color color)
+    {
+        Label(_scroll.Content, name, NavyTheme.Body, 28f, color, Align.Left, text).AlongTop(_listEnd, _listEnd + NoteRow, 8f, 8f);
+        _listEnd += NoteRow + RowGap;
     }
 
     private Image AddRow(string name, float height)

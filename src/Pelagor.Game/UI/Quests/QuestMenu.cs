@@ -21,6 +21,7 @@ public sealed partial class QuestMenu
     private double _clockAt;
     private bool _rerollAdReady;
     private bool _refreshOwed;
+    private bool _wrongClockShown;
 
     private QuestMenu(Widget canvas)
     {
@@ -88,7 +89,7 @@ public sealed partial class QuestMenu
         if (Clock.RealTime >= _clockAt)
         {
             _clockAt = Clock.RealTime + ClockInterval;
-            _refreshOwed |= RewardedAds.IsReady(RewardedPlacement.DailyQuestReroll) != _rerollAdReady;
+            _refreshOwed |= RewardedAds.IsReady(RewardedPlacement.DailyQuestReroll) != _rerollAdReady || ShowsWrongClock != _wrongClockShown;
             RefreshClock();
         }
 
@@ -104,6 +105,7 @@ public sealed partial class QuestMenu
         _scroll.Content.DestroyChildren();
 
         AddAutoCollectKey();
+        AddWrongClockNote();
         AddDailies(finished: true);
         AddFinishedAreaQuests();
         AddLesson();
@@ -124,7 +126,7 @@ public sealed partial class QuestMenu
 
     /// <summary>
     /// The time left until the dailies are drawn anew, never more than a day: a clock set back by less keeps the later day, whose
-    /// end is further off. A clock that cannot be right shows none, for the journal waits for one that can.
+    /// end is further off. Where no change of day is to come, it shows none rather than a zero that never ends.
     /// </summary>
     private void RefreshClock()
     {
@@ -132,13 +134,12 @@ public sealed partial class QuestMenu
         if (QuestJournal.Instance is not { Available: true } journal)
             return;
 
-        if (!journal.ClockCanBeRight)
+        if (journal.NextReset is not { } reset)
         {
             _clock.Text = "--:--:--";
             return;
         }
 
-        var reset = QuestScheduleConfig.DayStart(journal.State.day + 1, journal.Config.resetUtcOffsetHours);
         var left = TimeSpan.FromTicks(Math.Clamp((reset - journal.UtcNow()).Ticks, 0, TimeSpan.TicksPerDay));
         _clock.Text = $"{(int)left.TotalHours:00}:{left.Minutes:00}:{left.Seconds:00}";
     }
