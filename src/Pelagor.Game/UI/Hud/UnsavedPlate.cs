@@ -32,6 +32,7 @@ public sealed class UnsavedPlate
             GameLanguage.Get("progress.not.saved", "ПРОГРЕСС НЕ СОХРАНЯЕТСЯ"));
         _reason = NavyTheme.Label(_plate, "Reason", NavyTheme.Body, 24f, NavyTheme.Fg);
         _reason.Wraps = true;
+        _reason.Balances = true;
     }
 
     public const string PlaceName = "UnsavedPlatePlace";
