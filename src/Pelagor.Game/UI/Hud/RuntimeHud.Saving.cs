@@ -12,7 +12,7 @@ public sealed partial class RuntimeHud
     private Widget _unsavedPlace = null!;
 
     /// <summary>Between the plate's frame and the debug strip below it, so that the two read apart.</summary>
-    private const float StripClearance = 16f;
+    private const float StripClearance = 12f;
 
     /// <summary>The dive leaves the plate the corner that nothing else uses, clear above the debug strip.</summary>
     private void CreateUnsavedPlate()

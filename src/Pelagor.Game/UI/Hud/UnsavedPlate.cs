@@ -15,7 +15,7 @@ public sealed class UnsavedPlate
     public const int CanvasOrder = 400;
 
     /// <summary>The size of the place on the dive, which is also the largest the plate grows to.</summary>
-    public static readonly Vector2 Roomy = new(560f, 130f);
+    public static readonly Vector2 Roomy = new(560f, 120f);
 
     private readonly Canvas _canvas;
     private readonly Image _plate;
