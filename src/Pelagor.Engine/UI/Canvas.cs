@@ -14,6 +14,12 @@ public sealed class Canvas : Widget
     /// <summary>A canvas of a higher order lies above; among equals, the one enabled last.</summary>
     public int Order { get; private set; }
 
+    /// <summary>
+    /// A developer's tool, or a stand-in for a screen that another party draws over the game: laid over the screens without regard to
+    /// them, so that what it covers is not counted as cut.
+    /// </summary>
+    public bool IsTool { get; set; }
+
     public override Vector2 Size => Display.Size / PixelsPerUnit;
 
     internal override Matrix3x2 ToScreenMatrix => Matrix3x2.CreateScale(PixelsPerUnit) * Matrix3x2.CreateTranslation(Display.Size / 2f);

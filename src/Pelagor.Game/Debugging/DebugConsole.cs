@@ -25,6 +25,7 @@ internal sealed class DebugConsole
     {
         _tools = tools;
         var canvas = Canvas.Create(nameof(DebugConsole), DebugMenu.CanvasOrder + 1, tools.Owner);
+        canvas.IsTool = true;
         _box = UiFactory.Panel(canvas, "DebugCommandBox", DebugMenu.WindowColor).Pin(Align.TopLeft, Margin, -Margin, Width, 0f);
 
         var well = UiFactory.Panel(_box, "Well", FieldColor).AlongTop(Padding, Padding + RowHeight, Padding, Padding);

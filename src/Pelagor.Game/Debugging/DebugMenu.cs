@@ -31,6 +31,7 @@ public sealed partial class DebugMenu : Component
     public static void Create(DebugTools tools)
     {
         var canvas = Canvas.Create(nameof(DebugMenu), CanvasOrder, tools.Owner);
+        canvas.IsTool = true;
         var menu = canvas.Owner.Add(new DebugMenu(tools));
         menu.Build(canvas);
         _instance = menu;

@@ -9,7 +9,8 @@ namespace Pelagor.Debugging;
 /// </summary>
 internal sealed class DebugStrip
 {
-    private const float Height = 22f;
+    /// <summary>How much of the bottom margin the strip takes, in canvas units.</summary>
+    public const float Height = 22f;
     private const float FontSize = 16f;
     private const float KeyWidth = 92f;
     private const float Padding = 10f;

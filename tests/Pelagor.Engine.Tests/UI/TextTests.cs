@@ -66,6 +66,68 @@ public sealed class TextTests : UiFixture
     }
 
     [Fact]
+    public void BalancedLinesKeepTheirCountAndLeaveNoWordAlone()
+    {
+        var label = Write("There is no room on the disk. Free some: the game keeps trying.", 0f, 100f);
+        label.Width = label.PreferredWidth - 1f;
+        Assert.Equal("trying.", label.ShownLineTexts()[^1]);
+
+        label.Balances = true;
+        var lines = label.ShownLineTexts();
+        Assert.Equal(2, lines.Count);
+        Assert.All(lines, line => Assert.Contains(' ', line));
+        Assert.Equal(46f, label.PreferredHeight, 0.01f);
+    }
+
+    /// <summary>A label at 100, 100, 200 by 23, and what is laid over it afterwards, bottom to top.</summary>
+    public static TheoryData<string, bool> Covers => new()
+    {
+        { "a plate over its lower half", true },
+        { "a key's face over its right end", true },
+        { "a plate over all of it", false },
+        { "a veil over the screen, then a plate over its lower half", false },
+        { "a plate over its lower half, then a veil over the screen", true },
+        { "a plate over its lower half, then a plate over all of it", false },
+        { "a half-clear plate over its lower half", false },
+        { "a tool's plate over its lower half", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Covers))]
+    public void TextThatAPlateDrawnLaterCoversInPartCountsAsCut(string over, bool isCut)
+    {
+        Write("Depth gauge", 200f, 23f);
+        foreach (var piece in over.Split(", then "))
+        {
+            var layer = piece.StartsWith("a tool's", StringComparison.Ordinal) ? ToolCanvas() : Screen;
+            var image = layer.Add<Image>("Over");
+            var (x, y, width, height) = piece switch
+            {
+                _ when piece.EndsWith("lower half", StringComparison.Ordinal) => (100f, 100f, 200f, 10f),
+                _ when piece.EndsWith("right end", StringComparison.Ordinal) => (170f, 95f, 100f, 33f),
+                _ when piece.EndsWith("the screen", StringComparison.Ordinal) => (0f, 0f, 1920f, 1080f),
+                _ => (90f, 90f, 220f, 43f),
+            };
+            image.Pin(Align.BottomLeft, x, y, width, height);
+            if (piece.EndsWith("the screen", StringComparison.Ordinal))
+                image.Color = Color.Black.WithAlpha(0.6f);
+            if (piece.StartsWith("a half-clear", StringComparison.Ordinal))
+                image.Color = Color.White.WithAlpha(0.5f);
+            if (piece.StartsWith("a key's", StringComparison.Ordinal))
+                (image.Sprite, image.Mode) = (Sprite.FromTexture(new Texture("Face", 4, 4)), ImageMode.Sliced);
+        }
+
+        Assert.Equal(isCut, TextAudit.Problems().Any(problem => problem.Contains("is cut by", StringComparison.Ordinal)));
+    }
+
+    private static Canvas ToolCanvas()
+    {
+        var canvas = Canvas.Create("Tool", order: 1);
+        canvas.IsTool = true;
+        return canvas;
+    }
+
+    [Fact]
     public void AFieldEditsAtItsCaretAndOnlyWhileShown()
     {
         var field = TextField.Create(Screen, "Field");

@@ -60,6 +60,33 @@ public sealed class SaveNoticeTests
         Assert.False(game.IsShown("UnsavedPlate"));
     }
 
+    /// <summary>On the dive the plate stands clear of the debug strip and of the screen's edge, and no line of its reason is a lone word.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void On_the_dive_the_plate_keeps_a_margin_and_leaves_no_word_alone_on_a_line(string language)
+    {
+        // In canvas units: a frame nearer than this to the strip or the edge reads as touching it.
+        const float Margin = 10f;
+        using var game = Harness.Shipped(new HarnessOptions { Language = language });
+        game.Step();
+        game.FillTheDisk();
+        game.SitOutNotices();
+        foreach (var shape in (Int2[])[new(1024, 768), new(1280, 720), new(1920, 1080), new(2520, 1080)])
+        {
+            Display.Resize(shape.X, shape.Y);
+            game.Step(2);
+            var (plate, strip) = (game.Find("UnsavedPlate").ScreenBounds, game.Find("DebugToggle").ScreenBounds);
+            var margin = Margin * Canvas.PixelsPerUnit;
+            Assert.True(plate.Bottom - strip.Top >= margin, $"At {shape} the plate is {plate.Bottom - strip.Top:0.#} px above the strip.");
+            Assert.True(plate.Left - Display.SafeArea.Left >= margin, $"At {shape} the plate is {plate.Left:0.#} px from the edge.");
+            var lines = game.Find<Label>("UnsavedPlate/Reason").ShownLineTexts();
+            Assert.True(lines.TrueForAll(line => line.Trim().Contains(' ')), $"At {shape} the reason reads {string.Join(" / ", lines)}.");
+        }
+
+        game.FreeTheDisk();
+    }
+
     /// <summary>
     /// From the first picture on, the word that the save was damaged has the notices' place to itself for its whole time: the first
     /// lesson's card, a lesson done and the species that a boat swimming off at once finds all wait for it.

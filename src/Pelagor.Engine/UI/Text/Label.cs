@@ -22,6 +22,7 @@ public sealed partial class Label : Visual
     private bool _wraps = true;
     private bool _truncates = true;
     private bool _readsTags = true;
+    private bool _balances;
     private bool _lettersAreStale;
 
     /// <summary>The size the lines were last broken for; none when they must be broken again.</summary>
@@ -89,6 +90,16 @@ public sealed partial class Label : Visual
         set => Restyle(ref _readsTags, value);
     }
 
+    /// <summary>
+    /// When on, wrapped lines are broken as evenly as their number allows, rather than each as full as it goes: so a last line never
+    /// holds a lone word that the others pushed out.
+    /// </summary>
+    public bool Balances
+    {
+        get => _balances;
+        set => Restyle(ref _balances, value);
+    }
+
     /// <summary>The width of the text with no wrapping.</summary>
     public float PreferredWidth => Measure(float.PositiveInfinity).Width;
 
@@ -117,6 +128,20 @@ public sealed partial class Label : Visual
             var top = float.Lerp(height, Height, place.Y);
             return new Rect(Rect.Min + new Vector2((Width - width) * place.X, top - height), new Vector2(width, height));
         }
+    }
+
+    /// <summary>The lines on show as they are broken for the box, without tags.</summary>
+    public List<string> ShownLineTexts()
+    {
+        var block = Broken(Size);
+        var lines = new List<string>();
+        for (var i = 0; i < ShownLines(Height); i++)
+        {
+            var (start, end) = (block.Lines[i].Start, block.Lines[i].End);
+            lines.Add(string.Concat(Letters.Skip(start).Take(end - start).Select(letter => letter.Character)));
+        }
+
+        return lines;
     }
 
     /// <summary>The characters of the text that its font cannot draw.</summary>
@@ -179,6 +204,26 @@ public sealed partial class Label : Visual
         return Ruler;
     }
 
+    /// <summary>Breaks the lines again at the narrowest width that gives no more of them.</summary>
+    private void Balance(float width)
+    {
+        // A tenth of a unit is far below a pixel; halving gets there in a dozen breaks.
+        const float Precision = 0.1f;
+        var (lines, shrink) = (_block.Lines.Count, _block.Shrink);
+        var (narrow, wide) = (0f, width);
+        while (wide - narrow > Precision)
+        {
+            var middle = (narrow + wide) / 2f;
+            _block.Break(Letters, _fontSize, shrink, _lineSpacing, middle);
+            if (_block.Lines.Count <= lines && !_block.SplitsWord)
+                wide = middle;
+            else
+                narrow = middle;
+        }
+
+        _block.Break(Letters, _fontSize, shrink, _lineSpacing, wide);
+    }
+
     private TextBlock Broken(Vector2 box)
     {
         if (_brokenFor == box)
@@ -191,6 +236,9 @@ public sealed partial class Label : Visual
             if (size <= smallest || _block.Fits(_truncates ? box.Y : float.PositiveInfinity))
                 break;
         }
+
+        if (_balances && _wraps && _block.Lines.Count > 1 && !_block.SplitsWord)
+            Balance(box.X);
 
         _brokenFor = box;
         _meshFor = default;

@@ -35,7 +35,14 @@ public sealed class PlaceholderAdNetwork : Component, IAdNetwork
     /// <summary>The code for an unknown country.</summary>
     public string CountryCode => "ZZ";
 
-    private Canvas Canvas => _canvas ??= Canvas.Create("AdCanvas", CanvasOrder, Owner);
+    // A network's banner lies over whatever the game shows there, and so does this one.
+    private Canvas Canvas => _canvas ??= TheNetworks(Canvas.Create("AdCanvas", CanvasOrder, Owner));
+
+    private static Canvas TheNetworks(Canvas canvas)
+    {
+        canvas.IsTool = true;
+        return canvas;
+    }
 
     public static PlaceholderAdNetwork Create() => new SceneObject("PlaceholderAds").Add<PlaceholderAdNetwork>();
 

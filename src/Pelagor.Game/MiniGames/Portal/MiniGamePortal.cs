@@ -170,7 +170,8 @@ public sealed partial class MiniGamePortal : Component
         GameEvents.RaiseAnnounce(GameLanguage.Format("portal.opened", "Открылся портал в мини-игру «{0}» — он отмечен на карте", Title));
     }
 
-    private void Open(MiniGameKind kind, Vector3 position)
+    /// <summary>Opens a portal at a spot, as a stored one is opened at launch: unannounced and with no new schedule.</summary>
+    internal void Open(MiniGameKind kind, Vector3 position)
     {
         Close();
         (IsOpen, Kind, Position) = (true, kind, position.Flat);

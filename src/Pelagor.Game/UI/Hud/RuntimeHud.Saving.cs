@@ -1,4 +1,5 @@
 using Pelagor.Core;
+using Pelagor.Debugging;
 using Pelagor.Engine.UI;
 using Pelagor.MiniGames;
 
@@ -10,10 +11,14 @@ public sealed partial class RuntimeHud
     private UnsavedPlate _unsavedPlate = null!;
     private Widget _unsavedPlace = null!;
 
-    /// <summary>The dive leaves the plate the corner that nothing else uses, above the debug strip.</summary>
+    /// <summary>Between the plate's frame and the debug strip below it, so that the two read apart.</summary>
+    private const float StripClearance = 12f;
+
+    /// <summary>The dive leaves the plate the corner that nothing else uses, clear above the debug strip.</summary>
     private void CreateUnsavedPlate()
     {
-        _unsavedPlace = UnsavedPlate.Place(_safe).Pin(Align.BottomLeft, Inset, Inset, UnsavedPlate.Roomy.X, UnsavedPlate.Roomy.Y);
+        var bottom = DebugStrip.Height + StripClearance;
+        _unsavedPlace = UnsavedPlate.Place(_safe).Pin(Align.BottomLeft, Inset, bottom, UnsavedPlate.Roomy.X, UnsavedPlate.Roomy.Y);
         _unsavedPlate = new UnsavedPlate(Owner);
     }
 

@@ -15,7 +15,7 @@ public sealed class UnsavedPlate
     public const int CanvasOrder = 400;
 
     /// <summary>The size of the place on the dive, which is also the largest the plate grows to.</summary>
-    public static readonly Vector2 Roomy = new(560f, 130f);
+    public static readonly Vector2 Roomy = new(560f, 120f);
 
     private readonly Canvas _canvas;
     private readonly Image _plate;
@@ -32,6 +32,7 @@ public sealed class UnsavedPlate
             GameLanguage.Get("progress.not.saved", "ПРОГРЕСС НЕ СОХРАНЯЕТСЯ"));
         _reason = NavyTheme.Label(_plate, "Reason", NavyTheme.Body, 24f, NavyTheme.Fg);
         _reason.Wraps = true;
+        _reason.Balances = true;
     }
 
     public const string PlaceName = "UnsavedPlatePlace";

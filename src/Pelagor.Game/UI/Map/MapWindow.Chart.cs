@@ -121,8 +121,7 @@ public sealed partial class MapWindow
         circle.Position = MapPoint(checkpoint.Position);
         Button.On(circle, () => Select(checkpoint));
         var halo = UiFactory.Shape(circle, "Halo", HudIcons.Ring, Color.White.WithAlpha(0.9f)).Fill(-9f).Hidden();
-        var label = NavyTheme.Label(circle, "Label", NavyTheme.BodyBold, 24f, NavyTheme.Fg, Align.Top, NameOf(checkpoint))
-            .Pin(Align.Bottom, Align.Top, 0f, -10f, 260f, 34f).Outlined();
+        var label = Caption(circle, "Label", NavyTheme.Fg, NodeCaptionWidth, NameOf(checkpoint));
         _nodes.Add(new Node(checkpoint, circle, halo, label));
     }
 

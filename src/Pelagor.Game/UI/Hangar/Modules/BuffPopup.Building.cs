@@ -8,6 +8,11 @@ namespace Pelagor.UI.Hangar;
 // The popup's widgets, made when it is first shown, and the list of slots to replace.
 public sealed partial class BuffPopup
 {
+    /// <summary>The top of the slot list above the card's bottom edge; the grade line ends at 320.</summary>
+    private const float ChoicesTop = 312f;
+
+    private const float ChoiceHeight = 66f;
+
     private Widget? _root;
     private Label _title = null!;
     private Image _art = null!;
@@ -39,8 +44,9 @@ public sealed partial class BuffPopup
         var primaryHolder = card.Add("PrimaryHolder").Stretch(new(0.42f, 0f), Vector2.UnitX, new(6f, 30f), new(-34f, 104f));
         _primary = Key(primaryHolder, "Primary", KeyStyle.Amber, "", 28f).OnClick(Primary);
 
-        _choices = Panel(card, "Choices", "Navy_Inset", takesPointer: true).AlongBottom(24f, 330f, 24f, 24f);
-        _choices.Layout = new Column(10f) { Padding = new Edges(16f), ExpandWidth = true };
+        // It stops short of the grade line, and covers the effect and the keys whole; three slots still fit.
+        _choices = Panel(card, "Choices", "Navy_Inset", takesPointer: true).AlongBottom(24f, ChoicesTop, 24f, 24f);
+        _choices.Layout = new Column(8f) { Padding = new Edges(14f), ExpandWidth = true };
         return root;
     }
 
@@ -54,7 +60,7 @@ public sealed partial class BuffPopup
             var caption = CardSlots.CardIn(_card.category, index) is var (card, grade)
                 ? $"{card.LocalizedTitle} · {CardDefinition.GradeTitle(grade)}"
                 : GameLanguage.Get("empty.slot", "Пустой слот");
-            var key = Key(_choices.Add("Choice_" + index).Sized(height: 70f), "Key", KeyStyle.Steel, caption, 22f);
+            var key = Key(_choices.Add("Choice_" + index).Sized(height: ChoiceHeight), "Key", KeyStyle.Steel, caption, 22f);
             key.OnClick(() => Install(index)).Interactable = CardInventory.CanEquip(_card, _cardGrade, index);
         }
 

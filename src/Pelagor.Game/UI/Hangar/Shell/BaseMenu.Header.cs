@@ -74,7 +74,11 @@ public sealed partial class BaseMenu
 
     private void BuildToast(Widget window)
     {
-        _toastBack = Panel(window, "Toast", "Navy_Display").Pin(Align.Bottom, RailWidth / 2f, 34f, 760f, 66f).Hidden();
+        // Over the page's title line, which it hides whole for its moment: at the foot of the page it cut the cards' texts.
+        const float Overhang = 5f;
+        _toastBack = Panel(window, "Toast", "Navy_Display")
+            .AlongTop(ContentTop - Overhang, ContentTop + HangarPage.HeadHeight + Overhang, ContentLeft - Overhang, ContentRight - Overhang)
+            .Hidden();
         _toast = Label(_toastBack, "Text", Mono, 24f, Lamp, Align.Center).Fill(12f);
     }
 }

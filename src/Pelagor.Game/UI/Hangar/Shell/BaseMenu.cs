@@ -10,6 +10,11 @@ public sealed partial class BaseMenu
 {
     private const float ToastSeconds = 2.6f;
 
+    // Where the pages stand in the window, from its left, right and top edges.
+    private const float ContentLeft = RailWidth + 30f;
+    private const float ContentRight = 42f;
+    private const float ContentTop = HeaderHeight + 30f;
+
     private readonly Dictionary<Tab, HangarPage> _pages = new()
     {
         [Tab.Buffs] = new BuffsPage(),
@@ -33,7 +38,7 @@ public sealed partial class BaseMenu
         var window = NavyTheme.Panel(_root, "Window", "Navy_Panel", takesPointer: true).Inset(40f, 28f, 40f, 28f);
         BuildHeader(window);
         BuildRail(window);
-        var content = window.Add("Content").Inset(RailWidth + 30f, 34f, 42f, HeaderHeight + 30f);
+        var content = window.Add("Content").Inset(ContentLeft, 34f, ContentRight, ContentTop);
         Context = new HangarContext
         {
             Refresh = Refresh,

@@ -6,7 +6,7 @@ namespace Pelagor.UI.Hangar;
 /// <summary>One tab of the hangar. It is built once, and from then on only refreshed.</summary>
 public abstract class HangarPage
 {
-    private const float HeadHeight = 56f;
+    internal const float HeadHeight = 56f;
     private const float BodyTop = 74f;
 
     public Widget Root { get; private set; } = null!;
