@@ -132,7 +132,7 @@ public static class Store
             return;
 
         if (_records.Count > 0)
-            Log.Error($"The save's {key} was judged readable, but its owner cannot use it: its record in the game's list misses a check.");
+            Log.Error($"A record of the game's list misses a check: {key} was judged readable, but its owner cannot use it.");
         _whole = null;
     }
 
@@ -172,12 +172,18 @@ public static class Store
         }
         catch (InvalidDataException exception)
         {
-            return SetAside(medium, exception.Message);
+            return SetAside(medium, exception.Message, Backup(medium));
         }
         catch (IOException exception)
         {
             Log.Warning($"The save could not be read, so it is left alone and this run is not saved: {exception.Message}");
-            PlayBackup(medium);
+            if (Backup(medium) is { Found.Readable: > 0 } backup)
+            {
+                Fill(backup.Found.Entries);
+                _unread = backup.Found.Unread;
+                Log.Warning("The save's backup is used.");
+            }
+
             return SaveOpening.Unreadable;
         }
 
@@ -185,38 +191,42 @@ public static class Store
             return SaveOpening.None;
 
         var judged = Judge(json);
-        if (judged is not { Readable: > 0 } found)
-            return SetAside(medium, judged is null ? "it could not be parsed" : "it holds none of the game's records in a readable form");
-
-        if (found.Unread.Count == 0)
+        if (judged is { Readable: > 0, Unread.Count: 0 })
         {
-            Fill(found.Entries);
+            Fill(judged.Entries);
             _whole = json;
             return SaveOpening.Whole;
         }
 
-        var unread = string.Join(", ", found.Unread);
-        if (WholeBackup(medium) is not null)
-            return SetAside(medium, $"{unread} could not be read as {(found.Unread.Count == 1 ? "its" : "their")} kind");
+        var copy = Backup(medium);
+        if (judged is not { Readable: > 0 } found)
+            return SetAside(medium, judged is null ? "it could not be parsed" : "it holds none of the game's records in a readable form", copy);
 
-        return PlayReadable(medium, json, found, unread);
+        var unread = string.Join(", ", found.Unread);
+        if (copy is { Found: { Readable: > 0, Unread.Count: 0 } })
+            return SetAside(medium, $"{unread} could not be read as {(found.Unread.Count == 1 ? "its" : "their")} kind", copy);
+
+        return PlayReadable(medium, json, found, unread, copy);
     }
 
-    /// <summary>With no whole backup, the records that can be read play, and the save is kept aside as it was.</summary>
-    private static SaveOpening PlayReadable(ISaveMedium medium, string json, Judged found, string unread)
+    /// <summary>
+    /// With no whole backup, the records that can be read play: each from the save, or from the backup where only the backup reads
+    /// it. Both copies are kept aside as they were, and the save is written at once with what plays.
+    /// </summary>
+    private static SaveOpening PlayReadable(ISaveMedium medium, string json, Judged found, string unread, (string Json, Judged Found)? copy)
     {
         Log.Warning($"The save's {unread} could not be read as {(found.Unread.Count == 1 ? "its" : "their")} kind, and there is no whole " +
             "backup: its other records are played.");
-        Fill(found.Entries);
-        _unread = found.Unread;
-        try
+        KeepAside(medium, json, "save");
+        if (copy is { Found.Readable: > 0 } backup)
         {
-            medium.KeepAside(json);
+            KeepAside(medium, backup.Json, "backup");
+            _unread = Combine(found, backup.Found);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        else
         {
-            Log.Warning($"The damaged save could not be kept aside, so it is not overwritten: {exception.Message}");
-            _mustNotOverwrite = true;
+            Fill(found.Entries);
+            _unread = found.Unread;
         }
 
         // At once: the save that is there holds what could not be read, and must not outlast the records that play.
@@ -224,7 +234,64 @@ public static class Store
         return SaveOpening.Partial;
     }
 
-    private static SaveOpening SetAside(ISaveMedium medium, string reason)
+    /// <summary>
+    /// Takes each record from the save, or from the backup where the save cannot read it. The records of one exchange come from one
+    /// copy: the save when it reads them all, else the backup when it does; only when neither does is each taken as it can be read.
+    /// </summary>
+    /// <returns>The keys that neither copy could give.</returns>
+    private static List<string> Combine(Judged save, Judged backup)
+    {
+        var fromSave = save.Entries.ToDictionary(entry => entry.Key);
+        var fromBackup = backup.Entries.ToDictionary(entry => entry.Key);
+        var groups = fromSave.Keys.Union(fromBackup.Keys).GroupBy(ExchangeOf);
+        var unread = new List<string>();
+        foreach (var group in groups)
+        {
+            var keys = group.ToList();
+            bool ReadsAll(Dictionary<string, (string Key, Value Value, bool Fits)> copy) =>
+                keys.TrueForAll(key => !copy.TryGetValue(key, out var entry) || entry.Fits);
+
+            Dictionary<string, (string Key, Value Value, bool Fits)>[] taken =
+                ReadsAll(fromSave) ? [fromSave] : ReadsAll(fromBackup) ? [fromBackup] : [fromSave, fromBackup];
+            if (taken is [var only] && only == fromBackup)
+                Log.Warning($"The save's {string.Join(", ", keys)} are taken from the backup, as they are written together.");
+
+            foreach (var key in keys)
+            {
+                // A key that the save does not hold was deleted since the backup, unless the backup plays for its exchange.
+                var source = Array.Find(taken, copy => copy.TryGetValue(key, out var entry) && entry.Fits);
+                if (source is not null)
+                    Values[key] = source[key].Value;
+                else if (fromSave.ContainsKey(key) && !fromSave[key].Fits)
+                    unread.Add(key);
+            }
+        }
+
+        return unread;
+    }
+
+    /// <summary>The exchange whose records a key belongs to; a key of no exchange is one of its own.</summary>
+    private static string ExchangeOf(string key) =>
+        (_records.Count == 0 ? null : StoredRecord.Find(_records, key))?.Exchange is { } exchange ? "\n" + exchange : key;
+
+    private static void KeepAside(ISaveMedium medium, string json, string which)
+    {
+        try
+        {
+            medium.KeepAside(json);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The damaged {which} could not be kept aside, so the save is not overwritten: {exception.Message}");
+            _mustNotOverwrite = true;
+        }
+    }
+
+    /// <summary>
+    /// Moves the save aside and plays the backup. One that is whole plays as it is; of one that is not, what it reads plays, and a
+    /// copy of it is kept aside, since the next whole save replaces it. What plays is written at once.
+    /// </summary>
+    private static SaveOpening SetAside(ISaveMedium medium, string reason, (string Json, Judged Found)? copy)
     {
         Log.Warning($"The save was set aside because {reason}.");
         try
@@ -237,34 +304,31 @@ public static class Store
             _mustNotOverwrite = true;
         }
 
-        return PlayBackup(medium) switch
-        {
-            true => SaveOpening.Restored,
-            false => SaveOpening.Partial,
-            null => SaveOpening.Lost,
-        };
-    }
+        if (copy is not { Found.Readable: > 0 } backup)
+            return SaveOpening.Lost;
 
-    /// <summary>Loads the backup: true when it is whole, false when only some of its records can be read, null when it holds no game.</summary>
-    private static bool? PlayBackup(ISaveMedium medium)
-    {
-        if (medium.ReadBackup() is not { } json || Judge(json) is not { Readable: > 0 } found)
-            return null;
-
-        Fill(found.Entries);
-        if (found.Unread.Count == 0)
+        Fill(backup.Found.Entries);
+        var opening = SaveOpening.Restored;
+        if (backup.Found.Unread.Count == 0)
         {
             Log.Warning("The save's backup is used.");
-            return true;
+        }
+        else
+        {
+            _unread = backup.Found.Unread;
+            Log.Warning($"The save's backup is used, but for {string.Join(", ", backup.Found.Unread)}, which could not be read.");
+            KeepAside(medium, backup.Json, "backup");
+            opening = SaveOpening.Partial;
         }
 
-        _unread = found.Unread;
-        Log.Warning($"The save's backup is used, but for {string.Join(", ", found.Unread)}, which could not be read.");
-        return false;
+        // A save that stays in its place, such as a link to a shared file, must not hold the damage for the next start.
+        Save();
+        return opening;
     }
 
-    private static Judged? WholeBackup(ISaveMedium medium) =>
-        medium.ReadBackup() is { } json && Judge(json) is { Readable: > 0, Unread.Count: 0 } found ? found : null;
+    /// <summary>The backup and how it was judged; null when there is none, or it is no JSON object.</summary>
+    private static (string Json, Judged Found)? Backup(ISaveMedium medium) =>
+        medium.ReadBackup() is { } json && Judge(json) is { } found ? (json, found) : null;
 
     /// <summary>Takes in the entries that can be read as their kind, and those of keys that the game does not list.</summary>
     private static void Fill(List<(string Key, Value Value, bool Fits)> entries)
@@ -317,7 +381,7 @@ public static class Store
         _whole = null;
 
         var held = value.Number is not null ? "a number" : value.Text is not null ? "a text" : "JSON of another type";
-        Log.Error($"The save's {key} is read as {kind} but holds {held}: the game's list of records gives it another kind, or none.");
+        Log.Error($"A record of the game's list has another kind, or none: {key} is read as {kind} but holds {held}.");
     }
 
     private static List<(string, Value)> Parse(string json)

@@ -102,7 +102,11 @@ public sealed partial class DamagedSaveTests
     {
         StoredKind.Whole => value.GetValueKind() == JsonValueKind.Number && value.GetValue<double>() is var number
             && number == Math.Floor(number) && number is >= int.MinValue and <= int.MaxValue,
+        StoredKind.Count => value.GetValueKind() == JsonValueKind.Number && value.GetValue<double>() is var count
+            && count == Math.Floor(count) && count is >= 0 and <= int.MaxValue,
         StoredKind.Float => value.GetValueKind() == JsonValueKind.Number && float.IsFinite(value.GetValue<float>()),
+        StoredKind.Amount => value.GetValueKind() == JsonValueKind.Number && float.IsFinite(value.GetValue<float>())
+            && value.GetValue<double>() >= 0,
         _ => IsText(value) && record.Reads?.Invoke(value.GetValue<string>()) != false,
     };
 
