@@ -24,7 +24,7 @@ internal static class Program
         using var log = new LogFile(folder);
         try
         {
-            Play(folder, instance.Trouble);
+            Play(folder, instance);
             return 0;
         }
         catch (Exception exception)
@@ -36,18 +36,14 @@ internal static class Program
         }
     }
 
-    private static void Play(string folder, string? lockTrouble)
+    private static void Play(string folder, SaveLock instance)
     {
         Sprite.WarmUp();
         WorldScene.WarmUp();
         using var signals = new QuitSignals();
         Host.OpenUrl = url => SDL.SDL3.SDL_OpenURL(url);
         var save = new SaveFile(folder);
-        if (lockTrouble is not null)
-        {
-            Log.Warning($"The save's lock could not be taken, so this copy does not write the save: {lockTrouble}");
-            save.Unlocked(lockTrouble);
-        }
+        instance.Guard(save);
 
         var host = new HostSetup(save, TimeProvider.System, Random.Shared.Next(), SystemLanguage.Read(), folder);
 

@@ -53,6 +53,16 @@ public sealed class SaveLock : IDisposable
         }
     }
 
+    /// <summary>Keeps the save of this copy from being written when the lock could not be taken, and says why; once the log is open.</summary>
+    public void Guard(SaveFile save)
+    {
+        if (Trouble is null)
+            return;
+
+        Log.Warning($"The save's lock could not be taken, so this copy does not write the save: {Trouble}");
+        save.Unlocked(Trouble);
+    }
+
     public void Dispose() => _file?.Dispose();
 
     /// <summary>A regular file, or a name in a folder that is there, where the first write will make one.</summary>
