@@ -58,7 +58,7 @@ public static partial class Store
     private static SaveOpening PlayReadable(ISaveMedium medium, string json, Judged found, string unread, (string Json, Judged Found)? copy)
     {
         Log.Warning($"The save's {unread} could not be read as {(found.Unread.Count == 1 ? "its" : "their")} kind, and there is no whole " +
-            "backup: its other records are played.");
+            "backup: its other records are played, and what only the backup can give is taken from it.");
         KeepAside(medium, json, "save");
         if (copy is { Found.Readable: > 0 } backup)
         {
