@@ -79,15 +79,15 @@ public sealed class SaveFile(string folder) : ISaveMedium
         RemoveOldAside();
     }
 
-    public void KeepAside(string json)
+    public string KeepAside(string json)
     {
         if (_unlocked is { } why)
             throw new SaveUnlockedException(why);
 
         var aside = NextAsidePath("json");
         Replace(aside, json);
-        Log.Warning($"A copy of the damaged save is kept as {Path.GetFileName(aside)}.");
         RemoveOldAside();
+        return Path.GetFileName(aside);
     }
 
     /// <summary>

@@ -120,7 +120,7 @@ public static partial class Store
     {
         try
         {
-            medium.KeepAside(json);
+            Log.Warning($"A copy of the damaged {which} is kept as {medium.KeepAside(json)}.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

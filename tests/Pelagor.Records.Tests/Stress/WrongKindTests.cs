@@ -17,7 +17,7 @@ public sealed partial class WrongKindTests
     private const float TellingSeconds = 15f;
 
     private const string Counted = "a text, a fraction, negative";
-    private const string Flag = "a text, a fraction";
+    private const string Flag = "a text, a fraction, -1, 5";
     private const string Progress = "a text, negative";
     private const string Coordinate = "a text, beyond a float";
     private const string Time = "a number, yesterday";
@@ -36,18 +36,19 @@ public sealed partial class WrongKindTests
         ("Pelagor.FirstSwims.v1", "a number, another version, negative progress"),
         ("Pelagor.QuestJournal.v1", "a number, another version, negative progress"),
         ("Pelagor.QuestJournal.v1.Replaced", "a number, another version, negative progress"),
-        ("Pelagor.QuestJournal.v1.SetAside", Free), ("Pelagor.Quests.RolloverNotice", Free),
+        ("Pelagor.QuestJournal.v1.SetAside", Free), ("Pelagor.Quests.RolloverNotice", "a number, a junk payment"),
         ("Pelagor.StarterKit.v1", Flag), ("Pelagor.Quests.AutoCollect", Flag), ("Pelagor.Quests.ManualRewards.v1", Flag),
         ("Pelagor.Quest.*", Progress), ("Pelagor.Quest.*.claimed", Flag), ("Pelagor.Quest.*.emeralds", Counted),
-        ("Pelagor.Puzzle.*", Flag), ("Pelagor.Bestiary.Mob_*", Counted), ("Pelagor.Bestiary.Read.*", Flag),
+        ("Pelagor.Puzzle.Buttons", "a text, -1, bit 3"), ("Pelagor.Puzzle.Targets", "a text, -1, bit 4"),
+        ("Pelagor.Puzzle.Pedestal", "a text, -1, bit 2"), ("Pelagor.Bestiary.Mob_*", Counted), ("Pelagor.Bestiary.Read.*", Flag),
         ("Pelagor.Skins.Unlocked", "a number, a junk list"), ("Pelagor.Skins.Selected", "a number, a junk list"),
         ("Pelagor.Explored.*", "a number, not Base64"), ("Pelagor.MapMarker.Set", Flag),
         ("Pelagor.MapMarker.X", Coordinate), ("Pelagor.MapMarker.Y", Coordinate),
-        ("Pelagor.Tutorial.*", Flag), ("Pelagor.Hint.*", Flag), ("Pelagor.ControlScheme", Flag),
-        ("Pelagor.MiniGame.Best.*", Counted), ("Pelagor.Portal.NextUtc", Time), ("Pelagor.Portal.Active", Place),
+        ("Pelagor.Tutorial.*", Flag), ("Pelagor.Hint.*", Flag), ("Pelagor.ControlScheme", "a text, -1, an unknown scheme"),
+        ("Pelagor.MiniGame.Best.*", "a text, negative, an unknown grade"), ("Pelagor.Portal.NextUtc", Time), ("Pelagor.Portal.Active", Place),
         ("Pelagor.Boss.DefeatedAtUtc.*", Time), ("Pelagor.Miniboss.WindowUtc", Time), ("Pelagor.Miniboss.KilledWindowUtc", Time),
         ("Pelagor.Miniboss.Spot", Place),
-        ("Pelagor.Analytics.Launched", Flag), ("Pelagor.Analytics.MiniGameCount", Counted), ("Pelagor.Analytics.PendingMiniGame", Free),
+        ("Pelagor.Analytics.Launched", Flag), ("Pelagor.Analytics.MiniGameCount", Counted), ("Pelagor.Analytics.PendingMiniGame", "a number, a junk run"),
     ];
 
     /// <summary>Each way to damage a value, from the value that the played save holds.</summary>
@@ -56,12 +57,21 @@ public sealed partial class WrongKindTests
         ["a text"] = value => JsonValue.Create(value.ToJsonString()),
         ["a fraction"] = _ => JsonValue.Create(0.5),
         ["negative"] = _ => JsonValue.Create(-5),
+        ["-1"] = _ => JsonValue.Create(-1),
+        ["5"] = _ => JsonValue.Create(5),
+        ["bit 2"] = value => JsonValue.Create(value.GetValue<int>() | 1 << 2),
+        ["bit 3"] = value => JsonValue.Create(value.GetValue<int>() | 1 << 3),
+        ["bit 4"] = value => JsonValue.Create(value.GetValue<int>() | 1 << 4),
+        ["an unknown scheme"] = _ => JsonValue.Create(2),
+        ["an unknown grade"] = _ => JsonValue.Create(4),
         ["beyond a float"] = _ => JsonNode.Parse("1e39")!,
         ["a number"] = _ => JsonValue.Create(7),
         ["another version"] = _ => JsonValue.Create("""{"version":99}"""),
         ["yesterday"] = _ => JsonValue.Create("yesterday"),
         ["a junk list"] = _ => JsonValue.Create("zzz,,42"),
         ["not Base64"] = _ => JsonValue.Create("@@@@"),
+        ["a junk payment"] = _ => JsonValue.Create("12:-3"),
+        ["a junk run"] = _ => JsonValue.Create("{}"),
         ["no finite place"] = value => JsonValue.Create(Regex.Replace(value.GetValue<string>(), ";[^;]*$", ";NaN")),
         ["negative count"] = value => Negative(value, "count"),
         ["negative gun"] = value => Negative(value, "gun"),

@@ -103,7 +103,7 @@ public sealed partial class DamagedSaveTests
         StoredKind.Whole => value.GetValueKind() == JsonValueKind.Number && value.GetValue<double>() is var number
             && number == Math.Floor(number) && number is >= int.MinValue and <= int.MaxValue,
         StoredKind.Count => value.GetValueKind() == JsonValueKind.Number && value.GetValue<double>() is var count
-            && count == Math.Floor(count) && count is >= 0 and <= int.MaxValue,
+            && count == Math.Floor(count) && count >= 0 && count <= record.Most,
         StoredKind.Float => value.GetValueKind() == JsonValueKind.Number && float.IsFinite(value.GetValue<float>()),
         StoredKind.Amount => value.GetValueKind() == JsonValueKind.Number && float.IsFinite(value.GetValue<float>())
             && value.GetValue<double>() >= 0,

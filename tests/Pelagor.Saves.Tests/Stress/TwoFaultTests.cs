@@ -49,6 +49,7 @@ public sealed class TwoFaultTests
         Assert.Equal(sources, string.Join(", ", played));
         Assert.Equal(SaveOpening.Partial, Store.Opening);
         Assert.Equal([save, backup], game.Save.Aside);
+        Assert.Equal(1, game.CountLogged("A copy of the damaged backup is kept as copy 2"));
         Assert.Contains(told, Told(game), StringComparison.OrdinalIgnoreCase);
 
         // A claim that the backup's journal had not made is made again, and pays as much as the first did.
@@ -132,7 +133,7 @@ public sealed class TwoFaultTests
         SaveJson = save,
         BackupJson = backup,
         StartTime = RichSave.WrittenAt,
-        ExpectedLog = ["The save was set aside", "The save's", "A copy of the damaged save"],
+        ExpectedLog = ["The save was set aside", "The save's", "A copy of the damaged save", "A copy of the damaged backup"],
     });
 
     /// <summary>The rich save played on: a daily quest finished and claimed, which paid into the wallet.</summary>

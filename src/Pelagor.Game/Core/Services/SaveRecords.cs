@@ -1,4 +1,5 @@
 using System.Buffers.Text;
+using System.Globalization;
 using Pelagor.Cards;
 using Pelagor.MiniGames;
 using Pelagor.Mobs;
@@ -55,29 +56,30 @@ public static class SaveRecords
         (Text(FirstSwimJournal.SaveKey, FirstSwimJournal.Reads), Lessons),
         (Text(QuestJournal.SaveKey, QuestJournal.Reads, Wallet), Daily), (Text(QuestJournal.SetAsideKey), Daily),
         (Text(QuestJournal.ReplacedKey, ReadsReplacedSets, Wallet), Daily),
-        (Whole(StarterKitGrant.SaveKey, Wallet), Daily), (Whole(QuestJournal.AutoCollectKey), Settings),
-        (Text(QuestJournal.RolloverNoticeKey, exchange: Wallet), Daily),
+        (Flag(StarterKitGrant.SaveKey, Wallet), Daily), (Flag(QuestJournal.AutoCollectKey), Settings),
+        (Text(QuestJournal.RolloverNoticeKey, StoredForms.IsPayment, Wallet), Daily),
 
         // A quest's progress may be a fraction; whether it was claimed and what it pays are whole.
-        (new(QuestManager.KeyPrefix, StoredKind.Amount), Quests), (Whole(QuestManager.KeyPrefix + "*.claimed", Wallet), Quests),
-        (Count(QuestManager.KeyPrefix + "*.emeralds", Wallet), Quests), (Whole(QuestManager.ManualRewardsKey, Wallet), Quests),
-        (Whole(PuzzleProgress.ButtonsKey), Puzzles), (Whole(PuzzleProgress.TargetsKey), Puzzles),
-        (Whole(PuzzleProgress.PedestalKey), Puzzles),
-        (Count(Bestiary.KeyPrefix), Collection),
+        (new(QuestManager.KeyPrefix, StoredKind.Amount), Quests), (Flag(QuestManager.KeyPrefix + "*.claimed", Wallet), Quests),
+        (Count(QuestManager.KeyPrefix + "*.emeralds", Wallet), Quests), (Flag(QuestManager.ManualRewardsKey, Wallet), Quests),
+        (Mask(PuzzleProgress.ButtonsKey, PuzzleProgress.ButtonCount), Puzzles),
+        (Mask(PuzzleProgress.TargetsKey, PuzzleProgress.TargetCount), Puzzles),
+        (Mask(PuzzleProgress.PedestalKey, PuzzleProgress.PedestalCount), Puzzles),
+        (Count(Bestiary.KeyPrefix), Collection), (Flag(Bestiary.ReadPrefix), Collection),
         (Text(BoatSkinSystem.UnlockedKey, StoredForms.IsNameList, Wallet), Hulls),
         (Text(BoatSkinSystem.SelectedKey, StoredForms.IsName), Hulls),
-        (Text(MapExploration.KeyPrefix, text => Base64.IsValid(text)), Map), (Whole(MapMarker.SetKey), Map),
+        (Text(MapExploration.KeyPrefix, text => Base64.IsValid(text)), Map), (Flag(MapMarker.SetKey), Map),
         (Float(MapMarker.XKey), Map), (Float(MapMarker.YKey), Map),
-        (Whole(TutorialProgress.Prefix), Lessons), (Whole(HintProgress.Prefix), Lessons), (Whole(ControlSettings.PrefKey), Settings),
-        (Count(MiniGameGrading.BestKey), MiniGames), (Text(MiniGamePortal.NextKey, StoredForms.IsTime), MiniGames),
+        (Flag(TutorialProgress.Prefix), Lessons), (Flag(HintProgress.Prefix), Lessons),
+        (Choice<ControlScheme>(ControlSettings.PrefKey), Settings), (Choice<MiniGameGrade>(MiniGameGrading.BestKey), MiniGames), (Text(MiniGamePortal.NextKey, StoredForms.IsTime), MiniGames),
         (Text(MiniGamePortal.ActiveKey, StoredForms.IsNamedPlace), MiniGames),
 
         // The bosses' and the miniboss's times and places; the rest under their names is of earlier formats, deleted unread.
         (Text(CheckpointManager.BossDefeatedAtKeyPrefix, StoredForms.IsTime), Bosses), (Text("Pelagor.Boss."), Bosses),
         (Text(MinibossSchedule.WindowKey, StoredForms.IsTime), Bosses), (Text(MinibossSchedule.KilledKey, StoredForms.IsTime), Bosses),
         (Text(MinibossSchedule.SpotKey, StoredForms.IsTimedPlace), Bosses), (Text("Pelagor.Miniboss."), Bosses),
-        (Count(PrototypeAnalytics.LaunchKey), Statistics), (Count(PrototypeAnalytics.CountKey), Statistics),
-        (Text(PrototypeAnalytics.PendingKey), Statistics),
+        (Flag(PrototypeAnalytics.LaunchKey), Statistics), (Count(PrototypeAnalytics.CountKey), Statistics),
+        (Text(PrototypeAnalytics.PendingKey, PrototypeAnalytics.ReadsPendingRun), Statistics),
     ];
 
     public static readonly IReadOnlyList<StoredRecord> All = [.. Entries.Select(entry => entry.Record)];
@@ -111,9 +113,22 @@ public static class SaveRecords
     private static Part? PartOfKey(string key) =>
         StoredRecord.Find(All, key) is { } record ? Array.Find(Entries, entry => entry.Record == record).Part : null;
 
-    private static StoredRecord Whole(string key, string? exchange = null) => new(key, StoredKind.Whole, Exchange: exchange);
-
     private static StoredRecord Count(string key, string? exchange = null) => new(key, StoredKind.Count, Exchange: exchange);
+
+    /// <summary>Whether a thing is done or on: the owner writes 1, or 0 for off.</summary>
+    private static StoredRecord Flag(string key, string? exchange = null) => new(key, StoredKind.Count, Exchange: exchange, Most: 1);
+
+    /// <summary>One bit for each of the puzzle's pieces, and no other.</summary>
+    private static StoredRecord Mask(string key, int pieces) => new(key, StoredKind.Count, Most: (1 << pieces) - 1);
+
+    /// <summary>One of the values of a choice, which are numbered from 0 without a gap.</summary>
+    private static StoredRecord Choice<T>(string key) where T : struct, Enum
+    {
+        var values = Enum.GetValues<T>().Select(value => Convert.ToInt32(value, CultureInfo.InvariantCulture)).Order().ToArray();
+        if (!values.SequenceEqual(Enumerable.Range(0, values.Length)))
+            throw new InvalidOperationException($"The values of {typeof(T).Name} are not numbered from 0 without a gap");
+        return new(key, StoredKind.Count, Most: values.Length - 1);
+    }
 
     private static StoredRecord Float(string key) => new(key, StoredKind.Float);
 

@@ -19,6 +19,9 @@ public static class StoredForms
     public static bool IsNamedPlace(string text) =>
         text.Split(';') is [var name, var x, var y] && IsName(name) && IsCoordinate(x) && IsCoordinate(y);
 
+    /// <summary>"gold:emeralds": what the journal paid for the player while the game was away, both whole and not negative.</summary>
+    public static bool IsPayment(string text) => text.Split(':') is [var gold, var emeralds] && IsAmount(gold) && IsAmount(emeralds);
+
     /// <summary>
     /// Names joined with ",", or none. A name that this build does not know is of the form: a later build may have written it.
     /// </summary>
@@ -27,6 +30,9 @@ public static class StoredForms
     /// <summary>An identity as the content gives them: letters, digits, '_' and '-'.</summary>
     public static bool IsName(string text) =>
         text.Length > 0 && text.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-');
+
+    private static bool IsAmount(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out _);
 
     /// <summary>A coordinate is a finite number.</summary>
     private static bool IsCoordinate(string text) =>
