@@ -26,7 +26,8 @@ public sealed class WalletAndSavingTests
     public void No_amount_can_become_a_debt()
     {
         // A negative hold is damage: with no backup, it begins anew and the rest plays.
-        using var game = Launch("""{ "Pelagor.Wallet.Bank": 2147483647, "Pelagor.Wallet.Cargo": -4, "Pelagor.Wallet.Emeralds": 2 }""", "The save's");
+        using var game = Launch("""{ "Pelagor.Wallet.Bank": 2147483647, "Pelagor.Wallet.Cargo": -4, "Pelagor.Wallet.Emeralds": 2 }""",
+            "The save's", "A copy of the damaged save");
 
         Wallet.AddBankedGold(10);
 

@@ -120,7 +120,7 @@ public sealed partial class DamagedSaveTests
                 SaveJson = save.ToJsonString(),
                 StartTime = RichSave.WrittenAt,
                 FrameLength = Clock.MaxDelta,
-                ExpectedLog = ["Card save", "Quest journal save is invalid", "The save"],
+                ExpectedLog = ["Card save", "Quest journal save is invalid", "The save", "A copy of the damaged"],
             });
             var invariants = new Invariants();
             game.FrameDone += () => invariants.Check(game);
