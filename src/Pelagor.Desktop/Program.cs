@@ -24,7 +24,7 @@ internal static class Program
         using var log = new LogFile(folder);
         try
         {
-            Play(folder);
+            Play(folder, instance);
             return 0;
         }
         catch (Exception exception)
@@ -36,13 +36,16 @@ internal static class Program
         }
     }
 
-    private static void Play(string folder)
+    private static void Play(string folder, SaveLock instance)
     {
         Sprite.WarmUp();
         WorldScene.WarmUp();
         using var signals = new QuitSignals();
         Host.OpenUrl = url => SDL.SDL3.SDL_OpenURL(url);
-        var host = new HostSetup(new SaveFile(folder), TimeProvider.System, Random.Shared.Next(), SystemLanguage.Read(), folder);
+        var save = new SaveFile(folder);
+        instance.Guard(save);
+
+        var host = new HostSetup(save, TimeProvider.System, Random.Shared.Next(), SystemLanguage.Read(), folder);
 
         // The world takes as long to build as the window to open, and the window must have this thread. The game then moves here.
         var starting = Task.Factory.StartNew(() => GameLoop.Start(GameContent.Setup, host), TaskCreationOptions.LongRunning);

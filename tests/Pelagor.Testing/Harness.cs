@@ -10,6 +10,7 @@ public sealed partial class Harness : IDisposable
     private readonly List<string> _expected;
     private readonly List<string> _unexpected = [];
     private int _launches;
+    private SaveLock? _lock;
 
     public Harness(GameSetup game, HarnessOptions? options = null)
     {
@@ -122,6 +123,7 @@ public sealed partial class Harness : IDisposable
         finally
         {
             Log.Written -= Record;
+            _lock?.Dispose();
         }
 
         ThrowOnUnexpectedLog();
@@ -129,7 +131,15 @@ public sealed partial class Harness : IDisposable
 
     private void Launch()
     {
-        ISaveMedium medium = Options.SaveFolder is { } folder ? new SaveFile(folder) : Save;
+        // A save on disk is locked as the published game locks it, so that a second copy is refused and a lock that fails is met.
+        ISaveMedium medium = Save;
+        _lock?.Dispose();
+        if (Options.SaveFolder is { } folder)
+        {
+            _lock = SaveLock.TryTake(folder) ?? throw new InvalidOperationException("Another copy of the game holds the save's lock.");
+            _lock.Guard((SaveFile)(medium = new SaveFile(folder)));
+        }
+
         var host = new HostSetup(medium, Calendar, Options.Seed + _launches++, Options.Language, Options.DataFolder)
         {
             ClockStart = Options.ClockStart.TotalSeconds,

@@ -28,7 +28,11 @@ public sealed class MemorySave : ISaveMedium
         Json = null;
     }
 
-    public void KeepAside(string json) => Aside.Add(json);
+    public string KeepAside(string json)
+    {
+        Aside.Add(json);
+        return $"copy {Aside.Count}";
+    }
 
     public string? ReadBackup() => Backup;
 

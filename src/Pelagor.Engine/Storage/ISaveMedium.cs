@@ -11,9 +11,12 @@ public interface ISaveMedium
     /// <summary>Moves a save that holds no game out of the way, keeping it for the player.</summary>
     void SetAside();
 
-    /// <summary>Keeps a copy of a damaged save beside it, as it was read, before the save is written anew.</summary>
+    /// <summary>
+    /// Keeps a copy of a damaged save or backup beside the save, as it was read, before the save is written anew; returns the name that
+    /// the player finds it by.
+    /// </summary>
     /// <exception cref="IOException">The copy could not be written.</exception>
-    void KeepAside(string json);
+    string KeepAside(string json);
 
     /// <summary>The backup, or null when there is none or it cannot be read.</summary>
     string? ReadBackup();

@@ -23,6 +23,9 @@ public sealed class SaveFile(string folder) : ISaveMedium
     // Set when the file is there but could not be read: it may be the player's only copy.
     private bool _mustNotOverwrite;
 
+    // Why the one-copy lock could not be taken, when it could not.
+    private string? _unlocked;
+
     // What the save was found to be when it was no file, as the end of the name that it is set aside under.
     private string _asideEnding = "json";
 
@@ -54,21 +57,37 @@ public sealed class SaveFile(string folder) : ISaveMedium
 
     public void SetAside()
     {
+        if (_unlocked is { } why)
+            throw new SaveUnlockedException(why);
+
         var aside = NextAsidePath(_asideEnding);
-        if (Directory.Exists(_path) && new FileInfo(_path).LinkTarget is null)
-            Directory.Move(_path, aside);
+        if (IsLinkToFile())
+        {
+            // The link is the player's, and may be shared by other folders and their lock: it stays, and its file is copied aside.
+            CopyAside(LinkedFile(), aside);
+            Log.Warning($"A copy of the damaged save that the link names is kept as {Path.GetFileName(aside)}.");
+        }
         else
-            File.Move(_path, aside);
-        Log.Warning($"The damaged save is kept as {Path.GetFileName(aside)}.");
+        {
+            if (Directory.Exists(_path) && new FileInfo(_path).LinkTarget is null)
+                Directory.Move(_path, aside);
+            else
+                File.Move(_path, aside);
+            Log.Warning($"The damaged save is kept as {Path.GetFileName(aside)}.");
+        }
+
         RemoveOldAside();
     }
 
-    public void KeepAside(string json)
+    public string KeepAside(string json)
     {
+        if (_unlocked is { } why)
+            throw new SaveUnlockedException(why);
+
         var aside = NextAsidePath("json");
         Replace(aside, json);
-        Log.Warning($"A copy of the damaged save is kept as {Path.GetFileName(aside)}.");
         RemoveOldAside();
+        return Path.GetFileName(aside);
     }
 
     /// <summary>
@@ -105,6 +124,8 @@ public sealed class SaveFile(string folder) : ISaveMedium
     {
         try
         {
+            if (_unlocked is { } why)
+                throw new SaveUnlockedException(why);
             Replace(BackupPath, json);
         }
         catch (IOException exception)
@@ -115,11 +136,19 @@ public sealed class SaveFile(string folder) : ISaveMedium
 
     public void Write(string json)
     {
+        if (_unlocked is { } why)
+            throw new SaveUnlockedException(why);
         if (_mustNotOverwrite)
             throw new SaveUnreadableException();
 
         Replace(LinkedFile(), json);
     }
+
+    /// <summary>
+    /// Keeps this copy of the game from changing any file of the save, for the lock that keeps other copies away could not be taken
+    /// (<see cref="SaveLock.Trouble"/>): another copy may be playing it.
+    /// </summary>
+    public void Unlocked(string why) => _unlocked = why;
 
     private static bool IsFileTrouble(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
@@ -171,6 +200,46 @@ public sealed class SaveFile(string folder) : ISaveMedium
     }
 
     private string LinkedFile() => OwnFile(folder);
+
+    /// <summary>Whether the save is a link that leads, through all its links, to a regular file.</summary>
+    private bool IsLinkToFile()
+    {
+        if (new FileInfo(_path).LinkTarget is null)
+            return false;
+
+        var own = LinkedFile();
+        return own != _path && File.Exists(own) && !own.StartsWith("/dev/", StringComparison.Ordinal) && IsRegular(own);
+    }
+
+    private static bool IsRegular(string path)
+    {
+        try
+        {
+            using var probe = Posix.OpenWithoutWaiting(path);
+            return probe.CanSeek;
+        }
+        catch (Exception exception) when (IsFileTrouble(exception))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Copies a file under another name as a whole or not at all.</summary>
+    private void CopyAside(string file, string aside)
+    {
+        var temporary = aside + ".tmp";
+        try
+        {
+            File.Copy(file, temporary, overwrite: true);
+            File.Move(temporary, aside);
+        }
+        catch when (TryDelete(temporary))
+        {
+            throw;
+        }
+
+        Posix.SyncFolder(folder);
+    }
 
     /// <summary>Writes beside the file and renames over it, flushing both the file and its folder to the disk.</summary>
     private void Replace(string path, string json)

@@ -13,7 +13,13 @@ public sealed class SaveLock : IDisposable
 
     private readonly FileStream? _file;
 
-    private SaveLock(FileStream? file) => _file = file;
+    private SaveLock(FileStream? file, string? trouble = null) => (_file, Trouble) = (file, trouble);
+
+    /// <summary>
+    /// Why the lock could not be taken, when the trouble was not another copy holding it: a lock file that this user may not open,
+    /// say, or a folder that takes no files. As another copy may then be playing the save, this one must not write it.
+    /// </summary>
+    public string? Trouble { get; }
 
     private static int LockedCode =>
         OperatingSystem.IsWindows() ? LockedOnWindows : OperatingSystem.IsMacOS() ? LockedOnMac : LockedOnLinux;
@@ -28,7 +34,7 @@ public sealed class SaveLock : IDisposable
         return (IsFileOrNothing(own) ? own : Path.Combine(folder, "save.json")) + ".lock";
     }
 
-    /// <summary>Null when another copy holds the lock.</summary>
+    /// <summary>Null when another copy holds the lock; one with a <see cref="Trouble"/> when it could not be taken for another reason.</summary>
     public static SaveLock? TryTake(string folder)
     {
         try
@@ -42,9 +48,19 @@ public sealed class SaveLock : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // A folder that takes no files is no reason not to play.
-            return new SaveLock(null);
+            // The game still plays, but as if its save could not be written: nothing says that no other copy is playing it.
+            return new SaveLock(null, $"{PathFor(folder)}: {exception.Message}");
         }
+    }
+
+    /// <summary>Keeps the save of this copy from being written when the lock could not be taken, and says why; once the log is open.</summary>
+    public void Guard(SaveFile save)
+    {
+        if (Trouble is null)
+            return;
+
+        Log.Warning($"The save's lock could not be taken, so this copy does not write the save: {Trouble}");
+        save.Unlocked(Trouble);
     }
 
     public void Dispose() => _file?.Dispose();

@@ -6,6 +6,8 @@ internal static class SaveTroubles
     {
         if (exception is SaveUnreadableException)
             return SaveTrouble.SaveUnreadable;
+        if (exception is SaveUnlockedException)
+            return SaveTrouble.LockUnusable;
         if (exception.InnerException is UnauthorizedAccessException)
             return SaveTrouble.NoPermission;
 
@@ -21,3 +23,7 @@ internal static class SaveTroubles
 
 /// <summary>The save on disk could not be read at launch, so it is not overwritten.</summary>
 public sealed class SaveUnreadableException() : IOException("The existing save could not be read, so it is not overwritten.");
+
+/// <summary>The lock that keeps a second copy of the game away could not be taken, so this copy leaves the save's files alone.</summary>
+public sealed class SaveUnlockedException(string why)
+    : IOException($"The save's lock could not be taken, so this copy does not change the save: {why}");

@@ -12,7 +12,7 @@ namespace Pelagor.Engine;
 /// read of a value of another type reads as the fallback, and is kept until its key is set; of a record that the game lists, that is
 /// a fault of the list, and is logged.
 /// </remarks>
-public static class Store
+public static partial class Store
 {
     private static readonly JsonWriterOptions Readable = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private static readonly SortedDictionary<string, Value> Values = new(StringComparer.Ordinal);
@@ -132,7 +132,7 @@ public static class Store
             return;
 
         if (_records.Count > 0)
-            Log.Error($"The save's {key} was judged readable, but its owner cannot use it: its record in the game's list misses a check.");
+            Log.Error($"A record of the game's list misses a check: {key} was judged readable, but its owner cannot use it.");
         _whole = null;
     }
 
@@ -163,151 +163,6 @@ public static class Store
         _whole = null;
     }
 
-    private static SaveOpening Load(ISaveMedium medium)
-    {
-        string? json;
-        try
-        {
-            json = medium.Read();
-        }
-        catch (InvalidDataException exception)
-        {
-            return SetAside(medium, exception.Message);
-        }
-        catch (IOException exception)
-        {
-            Log.Warning($"The save could not be read, so it is left alone and this run is not saved: {exception.Message}");
-            PlayBackup(medium);
-            return SaveOpening.Unreadable;
-        }
-
-        if (json is null)
-            return SaveOpening.None;
-
-        var judged = Judge(json);
-        if (judged is not { Readable: > 0 } found)
-            return SetAside(medium, judged is null ? "it could not be parsed" : "it holds none of the game's records in a readable form");
-
-        if (found.Unread.Count == 0)
-        {
-            Fill(found.Entries);
-            _whole = json;
-            return SaveOpening.Whole;
-        }
-
-        var unread = string.Join(", ", found.Unread);
-        if (WholeBackup(medium) is not null)
-            return SetAside(medium, $"{unread} could not be read as {(found.Unread.Count == 1 ? "its" : "their")} kind");
-
-        return PlayReadable(medium, json, found, unread);
-    }
-
-    /// <summary>With no whole backup, the records that can be read play, and the save is kept aside as it was.</summary>
-    private static SaveOpening PlayReadable(ISaveMedium medium, string json, Judged found, string unread)
-    {
-        Log.Warning($"The save's {unread} could not be read as {(found.Unread.Count == 1 ? "its" : "their")} kind, and there is no whole " +
-            "backup: its other records are played.");
-        Fill(found.Entries);
-        _unread = found.Unread;
-        try
-        {
-            medium.KeepAside(json);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The damaged save could not be kept aside, so it is not overwritten: {exception.Message}");
-            _mustNotOverwrite = true;
-        }
-
-        // At once: the save that is there holds what could not be read, and must not outlast the records that play.
-        Save();
-        return SaveOpening.Partial;
-    }
-
-    private static SaveOpening SetAside(ISaveMedium medium, string reason)
-    {
-        Log.Warning($"The save was set aside because {reason}.");
-        try
-        {
-            medium.SetAside();
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The damaged save could not be set aside, so it is not overwritten: {exception.Message}");
-            _mustNotOverwrite = true;
-        }
-
-        return PlayBackup(medium) switch
-        {
-            true => SaveOpening.Restored,
-            false => SaveOpening.Partial,
-            null => SaveOpening.Lost,
-        };
-    }
-
-    /// <summary>Loads the backup: true when it is whole, false when only some of its records can be read, null when it holds no game.</summary>
-    private static bool? PlayBackup(ISaveMedium medium)
-    {
-        if (medium.ReadBackup() is not { } json || Judge(json) is not { Readable: > 0 } found)
-            return null;
-
-        Fill(found.Entries);
-        if (found.Unread.Count == 0)
-        {
-            Log.Warning("The save's backup is used.");
-            return true;
-        }
-
-        _unread = found.Unread;
-        Log.Warning($"The save's backup is used, but for {string.Join(", ", found.Unread)}, which could not be read.");
-        return false;
-    }
-
-    private static Judged? WholeBackup(ISaveMedium medium) =>
-        medium.ReadBackup() is { } json && Judge(json) is { Readable: > 0, Unread.Count: 0 } found ? found : null;
-
-    /// <summary>Takes in the entries that can be read as their kind, and those of keys that the game does not list.</summary>
-    private static void Fill(List<(string Key, Value Value, bool Fits)> entries)
-    {
-        foreach (var (key, value, fits) in entries)
-        {
-            if (fits)
-                Values[key] = value;
-        }
-    }
-
-    /// <summary>Judges every entry against its record's kind; null when the text is no JSON object.</summary>
-    private static Judged? Judge(string json)
-    {
-        List<(string Key, Value Value)> parsed;
-        try
-        {
-            parsed = Parse(json);
-        }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
-        {
-            return null;
-        }
-
-        var judged = new Judged([], 0, []);
-        var readable = 0;
-        foreach (var (key, value) in parsed)
-        {
-            // A game that names no records takes any value anywhere, and holds a game in any number or text.
-            var record = _records.Count == 0 ? null : StoredRecord.Find(_records, key);
-            var fits = record?.Fits(value.Number, value.Text) ?? true;
-            judged.Entries.Add((key, value, fits));
-            if (record is null)
-                readable += _records.Count == 0 && value.Foreign is null ? 1 : 0;
-            else if (fits)
-                readable++;
-            else
-                judged.Unread.Add(key);
-        }
-
-        return judged with { Readable = readable };
-    }
-
     /// <summary>A typed read of a value that it cannot give: a listed record should never meet one, as the save was judged.</summary>
     private static void Misreads(string key, Value value, string kind)
     {
@@ -317,24 +172,7 @@ public static class Store
         _whole = null;
 
         var held = value.Number is not null ? "a number" : value.Text is not null ? "a text" : "JSON of another type";
-        Log.Error($"The save's {key} is read as {kind} but holds {held}: the game's list of records gives it another kind, or none.");
-    }
-
-    private static List<(string, Value)> Parse(string json)
-    {
-        using var document = JsonDocument.Parse(json);
-        var entries = new List<(string, Value)>();
-        foreach (var entry in document.RootElement.EnumerateObject())
-        {
-            entries.Add((entry.Name, entry.Value.ValueKind switch
-            {
-                JsonValueKind.String => new Value(Text: entry.Value.GetString()),
-                JsonValueKind.Number when entry.Value.TryGetDouble(out var number) && double.IsFinite(number) => new Value(Number: number),
-                _ => new Value(Foreign: entry.Value.GetRawText()),
-            }));
-        }
-
-        return entries;
+        Log.Error($"A record of the game's list has another kind, or none: {key} is read as {kind} but holds {held}.");
     }
 
     private static void Set(string key, Value value)
@@ -366,9 +204,6 @@ public static class Store
 
         return Encoding.UTF8.GetString(Buffer.WrittenSpan);
     }
-
-    /// <param name="Unread">The listed keys whose values cannot be read as their kind.</param>
-    private sealed record Judged(List<(string Key, Value Value, bool Fits)> Entries, int Readable, List<string> Unread);
 
     /// <param name="Foreign">JSON of a kind that the store never writes itself.</param>
     private readonly record struct Value(double? Number = null, string? Text = null, string? Foreign = null);

@@ -6,8 +6,17 @@ public enum StoredKind
     /// <summary>A whole number of the int range, read by <see cref="Store.GetInt"/>.</summary>
     Whole,
 
+    /// <summary>
+    /// A whole number of the int range that is not negative, such as an amount, a level or a count: <see cref="Store.GetInt"/>. A
+    /// record may hold it to fewer (<see cref="StoredRecord.Most"/>), such as a flag, a mask of a few bits or one of a few choices.
+    /// </summary>
+    Count,
+
     /// <summary>A finite float, read by <see cref="Store.GetFloat"/>.</summary>
     Float,
+
+    /// <summary>A finite float that is not negative, such as the progress towards a target: <see cref="Store.GetFloat"/>.</summary>
+    Amount,
 
     /// <summary>A text, read by <see cref="Store.GetString"/>; a record may ask more of it (<see cref="StoredRecord.Reads"/>).</summary>
     Text,
@@ -21,7 +30,13 @@ public enum StoredKind
 /// For a text of a form of its own, such as JSON of one version: whether its owner can read the text. It may use the content, which
 /// is registered before the save is opened.
 /// </param>
-public readonly record struct StoredRecord(string Key, StoredKind Kind, Func<string, bool>? Reads = null)
+/// <param name="Exchange">
+/// The records that one exchange of the game writes together, such as a reward and the wallet that it pays into, share a name here:
+/// a save put together from two damaged copies takes all of them from one copy, so that nothing is paid twice or lost on the way.
+/// </param>
+/// <param name="Most">The largest count that the owner can mean: 1 for a flag, the mask of all its bits, the last of its choices.</param>
+public readonly record struct StoredRecord(
+    string Key, StoredKind Kind, Func<string, bool>? Reads = null, string? Exchange = null, int Most = int.MaxValue)
 {
     /// <summary>The record that names a key, the one that names it most narrowly; null for a key that none names.</summary>
     public static StoredRecord? Find(IReadOnlyList<StoredRecord> records, string key)
@@ -45,7 +60,9 @@ public readonly record struct StoredRecord(string Key, StoredKind Kind, Func<str
     internal bool Fits(double? number, string? text) => Kind switch
     {
         StoredKind.Whole => number is { } whole && Store.IsWhole(whole),
+        StoredKind.Count => number is { } count && Store.IsWhole(count) && count >= 0 && count <= Most,
         StoredKind.Float => number is { } value && float.IsFinite((float)value),
+        StoredKind.Amount => number is { } amount && float.IsFinite((float)amount) && amount >= 0,
         _ => text is not null && Reads?.Invoke(text) != false,
     };
 
@@ -104,4 +121,7 @@ public enum SaveTrouble
 
     /// <summary>The save that is there could not be read, or could not be kept aside, so it is not overwritten.</summary>
     SaveUnreadable,
+
+    /// <summary>The lock that keeps a second copy away could not be taken: another copy may be playing the save.</summary>
+    LockUnusable,
 }

@@ -77,4 +77,18 @@ public sealed class SaveLockTests : IDisposable
         using var second = SaveLock.TryTake(_second.Path);
         Assert.NotNull(second);
     }
+
+    /// <summary>Another copy holding the lock refuses this one; any other trouble with the lock is kept, never taken for "no lock".</summary>
+    [Fact]
+    public void A_lock_that_cannot_be_opened_is_a_trouble_and_never_no_lock()
+    {
+        Directory.CreateDirectory(_first["save.json.lock"]);
+
+        using var taken = SaveLock.TryTake(_first.Path);
+
+        Assert.NotNull(taken);
+        Assert.Contains(_first["save.json.lock"], taken.Trouble);
+        using var free = SaveLock.TryTake(_second.Path);
+        Assert.Null(free!.Trouble);
+    }
 }

@@ -107,7 +107,8 @@ public sealed class SaveOnDiskTests : IDisposable
 
         Assert.Equal(target, new FileInfo(SavePath).LinkTarget);
         Assert.Contains("\"Pelagor.Wallet.Bank\": 556", File.ReadAllText(target));
-        Assert.Equal(["kept.json"], Directory.GetFiles(_elsewhere.Path).Select(Path.GetFileName));
+        // Beside the file, the lock that keeps a second copy away, as the published game leaves it.
+        Assert.Equal(["kept.json", "kept.json.lock"], Directory.GetFiles(_elsewhere.Path).Select(Path.GetFileName).Order());
     }
 
     [Fact]

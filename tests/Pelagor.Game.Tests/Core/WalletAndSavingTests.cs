@@ -25,7 +25,9 @@ public sealed class WalletAndSavingTests
     [Fact]
     public void No_amount_can_become_a_debt()
     {
-        using var game = Launch("""{ "Pelagor.Wallet.Bank": 2147483647, "Pelagor.Wallet.Cargo": -4, "Pelagor.Wallet.Emeralds": 2 }""");
+        // A negative hold is damage: with no backup, it begins anew and the rest plays.
+        using var game = Launch("""{ "Pelagor.Wallet.Bank": 2147483647, "Pelagor.Wallet.Cargo": -4, "Pelagor.Wallet.Emeralds": 2 }""",
+            "The save's", "A copy of the damaged save");
 
         Wallet.AddBankedGold(10);
 
@@ -106,6 +108,6 @@ public sealed class WalletAndSavingTests
         Assert.Equal((least, most), (rolls.Min(), rolls.Max()));
     }
 
-    private static Harness Launch(string? save = null) =>
-        Harness.Fixture(() => new SceneObject("Wallet").Add<PlayerWallet>(), new HarnessOptions { SaveJson = save });
+    private static Harness Launch(string? save = null, params string[] expectedLog) =>
+        Harness.Fixture(() => new SceneObject("Wallet").Add<PlayerWallet>(), new HarnessOptions { SaveJson = save, ExpectedLog = expectedLog });
 }

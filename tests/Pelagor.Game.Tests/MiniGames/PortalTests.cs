@@ -205,7 +205,10 @@ public sealed class PortalTests
     }
 
     private static Harness StartWith(string record = "Shooter;30;-5") =>
-        Start(new() { SaveJson = $$"""{ "Pelagor.Portal.Active": "{{record}}" }""" });
+        Start(new() { SaveJson = $$"""{ "Pelagor.Portal.Active": "{{record}}" }""", ExpectedLog = [SetAside] });
+
+    /// <summary>A record that holds no place is damage: the save that holds nothing else is set aside, and no portal is restored.</summary>
+    private const string SetAside = "The save was set aside";
 
     /// <summary>The boat, which came in facing left, is half swallowed.</summary>
     private static Harness StartSwallow()

@@ -34,7 +34,7 @@ public sealed class SkinTests
     [Fact]
     public void A_locked_hull_is_never_worn_and_unknown_ids_in_the_save_are_kept()
     {
-        const string Save = """{ "Pelagor.Skins.Unlocked": "future,", "Pelagor.Skins.Selected": "corsair" }""";
+        const string Save = """{ "Pelagor.Skins.Unlocked": "future", "Pelagor.Skins.Selected": "corsair" }""";
         using var game = Lagoon.Start(Goals.AddSkins, new() { SaveJson = Save });
         Skins.Equip(Skin("manta"));
 

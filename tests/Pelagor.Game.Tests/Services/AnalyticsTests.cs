@@ -38,8 +38,9 @@ public sealed class AnalyticsTests
         using var game = Harness.Fixture(options: new()
         {
             Prepare = _services.Install,
+            // A run that cannot be read is damage to the save, which holds nothing else: it is set aside, and the run is never reported.
             SaveJson = """{ "Pelagor.Analytics.PendingMiniGame": "{oops" }""",
-            ExpectedLog = ["(tutorial): out of order"],
+            ExpectedLog = ["(tutorial): out of order", "The save was set aside"],
         });
         _services.IsBroken = true;
         PrototypeAnalytics.Tutorial(7, "merge_buff");

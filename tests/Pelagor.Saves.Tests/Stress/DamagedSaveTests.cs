@@ -102,7 +102,11 @@ public sealed partial class DamagedSaveTests
     {
         StoredKind.Whole => value.GetValueKind() == JsonValueKind.Number && value.GetValue<double>() is var number
             && number == Math.Floor(number) && number is >= int.MinValue and <= int.MaxValue,
+        StoredKind.Count => value.GetValueKind() == JsonValueKind.Number && value.GetValue<double>() is var count
+            && count == Math.Floor(count) && count >= 0 && count <= record.Most,
         StoredKind.Float => value.GetValueKind() == JsonValueKind.Number && float.IsFinite(value.GetValue<float>()),
+        StoredKind.Amount => value.GetValueKind() == JsonValueKind.Number && float.IsFinite(value.GetValue<float>())
+            && value.GetValue<double>() >= 0,
         _ => IsText(value) && record.Reads?.Invoke(value.GetValue<string>()) != false,
     };
 
@@ -116,7 +120,7 @@ public sealed partial class DamagedSaveTests
                 SaveJson = save.ToJsonString(),
                 StartTime = RichSave.WrittenAt,
                 FrameLength = Clock.MaxDelta,
-                ExpectedLog = ["Card save", "Quest journal save is invalid", "The save"],
+                ExpectedLog = ["Card save", "Quest journal save is invalid", "The save", "A copy of the damaged"],
             });
             var invariants = new Invariants();
             game.FrameDone += () => invariants.Check(game);

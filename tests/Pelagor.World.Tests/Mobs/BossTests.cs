@@ -118,7 +118,12 @@ public sealed class BossTests
     [InlineData("3155378976000000000")]
     public void A_defeat_stamp_that_is_no_date_counts_as_no_defeat(string stamp)
     {
-        using var game = StartWithBoss(options: new HarnessOptions { SaveJson = $$"""{ "{{DefeatKey}}": "{{stamp}}" }""" });
+        // A stamp that is no date is damage: the save, which holds nothing else, is set aside.
+        using var game = StartWithBoss(options: new HarnessOptions
+        {
+            SaveJson = $$"""{ "{{DefeatKey}}": "{{stamp}}" }""",
+            ExpectedLog = ["The save was set aside"],
+        });
 
         Assert.NotNull(Home.Boss);
     }

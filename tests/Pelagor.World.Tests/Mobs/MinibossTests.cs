@@ -105,7 +105,8 @@ public sealed class MinibossTests
     [InlineData("9223372036854775807")]
     public void A_window_that_is_no_date_makes_a_new_schedule(string window)
     {
-        var options = new HarnessOptions { SaveJson = $$"""{ "{{WindowKey}}": "{{window}}" }""" };
+        // A window that is no date is damage: the save, which holds nothing else, is set aside.
+        var options = new HarnessOptions { SaveJson = $$"""{ "{{WindowKey}}": "{{window}}" }""", ExpectedLog = ["The save was set aside"] };
         using var game = StartWithMiniboss(options);
 
         Assert.Equal(options.StartTime.UtcDateTime.AddHours(1), StoredTime.Get(WindowKey));

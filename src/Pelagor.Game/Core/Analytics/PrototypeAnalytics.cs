@@ -86,12 +86,19 @@ public static class PrototypeAnalytics
         if (!Store.Has(PendingKey))
             return;
 
-        _run = EventJson.TryRead<MiniGameRun>(Store.GetString(PendingKey));
+        _run = ReadRun(Store.GetString(PendingKey));
         if (_run is null)
             ForgetPendingRun();
         else
             FinishMiniGame(GameClosed);
     }
+
+    /// <summary>Whether a stored text is a run that the next launch can report as cut short.</summary>
+    internal static bool ReadsPendingRun(string text) => ReadRun(text) is not null;
+
+    /// <summary>A run as <see cref="StartMiniGame"/> stores it: a game's name, its number from 1 and the mode; null for any other text.</summary>
+    private static MiniGameRun? ReadRun(string text) =>
+        EventJson.TryRead<MiniGameRun>(text) is { LevelName.Length: > 0, LevelCount: > 0, GameMode.Length: > 0 } run ? run : null;
 
     private static void ForgetPendingRun()
     {

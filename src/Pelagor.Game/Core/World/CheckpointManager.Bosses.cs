@@ -7,7 +7,7 @@ namespace Pelagor.Core;
 // One boss in every arena: it wakes when the boat enters, and comes back some hours after its defeat.
 public sealed partial class CheckpointManager
 {
-    private const string BossDefeatedAtKeyPrefix = "Pelagor.Boss.DefeatedAtUtc.";
+    public const string BossDefeatedAtKeyPrefix = "Pelagor.Boss.DefeatedAtUtc.";
     private const float BossCheckInterval = 0.5f;
 
     private float _bossCheckTimer;

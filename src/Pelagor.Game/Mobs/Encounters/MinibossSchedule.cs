@@ -6,9 +6,9 @@ namespace Pelagor.Mobs;
 /// <summary>What is stored of the miniboss: when its windows open, the one in which it was killed, and where it surfaces.</summary>
 internal static class MinibossSchedule
 {
-    private const string WindowKey = "Pelagor.Miniboss.WindowUtc";
-    private const string KilledKey = "Pelagor.Miniboss.KilledWindowUtc";
-    private const string SpotKey = "Pelagor.Miniboss.Spot";
+    public const string WindowKey = "Pelagor.Miniboss.WindowUtc";
+    public const string KilledKey = "Pelagor.Miniboss.KilledWindowUtc";
+    public const string SpotKey = "Pelagor.Miniboss.Spot";
 
     /// <summary>Of an earlier format; only ever deleted.</summary>
     private const string LegacyNextAtKey = "Pelagor.Miniboss.NextAtUtc";

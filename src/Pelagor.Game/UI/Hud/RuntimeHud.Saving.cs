@@ -29,6 +29,8 @@ public sealed partial class RuntimeHud
             _notifications.EnqueueWhole(GameLanguage.Get("save.restored", "Сохранение было повреждено — загружена последняя целая копия"));
         else if (Store.Opening == SaveOpening.Lost)
             _notifications.EnqueueWhole(GameLanguage.Get("save.lost", "Сохранение было повреждено, целой копии нет — начата новая игра"));
+        else if (Store.Opening == SaveOpening.Partial && Store.Unread.Count == 0)
+            _notifications.EnqueueWhole(GameLanguage.Get("save.mended", "Сохранение было повреждено — недостающее взято из резервной копии"));
         else if (Store.Opening == SaveOpening.Partial)
         {
             _notifications.EnqueueWhole(GameLanguage.Format(
@@ -36,13 +38,19 @@ public sealed partial class RuntimeHud
         }
     }
 
-    /// <summary>The parts of the game that the save could not give, the first few by name.</summary>
+    /// <summary>
+    /// The parts of the game that the save could not give, the most valuable first. A long list names the first few and counts the
+    /// rest, but it names gold, emeralds and cards wherever they stand.
+    /// </summary>
     private static string UnreadParts()
     {
-        const int Named = 3;
-        var parts = Store.Unread.Select(key => SaveRecords.PartOf(key) ?? key).Distinct().ToList();
-        var named = string.Join(", ", parts.Take(Named));
-        return parts.Count <= Named ? named : GameLanguage.Format("save.partial.more", "{0} и ещё {1}", named, parts.Count - Named);
+        const int Named = 6;
+        var parts = SaveRecords.PartsOf(Store.Unread);
+        if (parts.Count <= Named)
+            return string.Join(", ", parts.Select(part => part.Name));
+
+        var named = parts.Where((part, index) => index < Named - 1 || part.Precious).Select(part => part.Name).ToList();
+        return GameLanguage.Format("save.partial.more", "{0} и ещё {1}", string.Join(", ", named), parts.Count - named.Count);
     }
 
     /// <summary>The place that the screen in front leaves for the plate: a mini-game's stage, a window over the dive, or the dive.</summary>

@@ -45,6 +45,8 @@ public sealed class UnsavedPlate
         SaveTrouble.NoRoom => GameLanguage.Get("save.no.room", "На диске нет места. Освободите его — игра пробует снова."),
         SaveTrouble.NoPermission => GameLanguage.Get("save.no.permission", "Игре не разрешено писать в свою папку. Она пробует снова."),
         SaveTrouble.SaveUnreadable => GameLanguage.Get("save.unreadable", "Файл сохранения не читается, и игра его не перезаписывает."),
+        SaveTrouble.LockUnusable => GameLanguage.Get(
+            "save.lock.unusable", "Не удаётся занять блокировку сохранения: им может пользоваться другая копия игры."),
         _ => GameLanguage.Get("save.folder.unusable", "Папкой сохранения нельзя пользоваться. Игра пробует снова."),
     };
 
