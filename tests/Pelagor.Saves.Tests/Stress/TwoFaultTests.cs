@@ -141,8 +141,11 @@ public sealed class TwoFaultTests
     {
         using var game = Launch(RichSave.Values.ToJsonString(), backup: null);
         game.Step();
-        HudScript.FinishDaily(0);
-        Assert.True(QuestJournal.Instance!.Claim(0));
+        // The played save was left on the day after its own; today's set, which it kept, comes back with its claims.
+        var journal = QuestJournal.Instance!;
+        var slot = journal.State!.daily.FindIndex(entry => !entry.rewarded);
+        HudScript.FinishDaily(slot);
+        Assert.True(journal.Claim(slot));
         game.Dock();
         Assert.True(CardInventory.OpenLootbox(CardGrade.Bronze, out _));
         SaveScheduler.WriteNow();
