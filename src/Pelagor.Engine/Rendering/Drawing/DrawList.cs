@@ -30,6 +30,9 @@ public sealed partial class DrawList
 
     public LightSet Lights { get; }
 
+    /// <summary>The camera's; off for any other picture.</summary>
+    public NearFade NearFade { get; internal set; }
+
     /// <summary>
     /// The game seconds that the shaders see, wrapped every <see cref="ShaderLoop"/>: a graphics card's floats hold them as finely
     /// after a hundred hours as in the first minute, at the cost of one jump of the waves and sways an hour.
@@ -51,6 +54,7 @@ public sealed partial class DrawList
     internal void Begin(in Viewpoint viewpoint, Color background, in AmbientLight ambient, in Fog fog)
     {
         (Viewpoint, Background, Ambient, Fog) = (viewpoint, background, ambient, fog);
+        NearFade = default;
         (Time, RealTime) = (Clock.Phase(1f, ShaderLoop), Clock.RealPhase(1f, ShaderLoop));
         (_right, _up, _forward) = (viewpoint.Right, viewpoint.Up, viewpoint.Forward);
         _frustum.Set(viewpoint);
@@ -68,11 +72,13 @@ public sealed partial class DrawList
         ReadOnlySpan<Matrix4x4> bones = default, float shapeWeight = 0f)
     {
         var materials = source.Materials;
-        if (materials.Length == 0)
+        var fade = source.IsScenery ? 0f : NearFade.At(NearFade.DepthOf(worldBounds, Viewpoint));
+        if (materials.Length == 0 || fade >= 1f)
             return;
 
         var draw = new Draw
         {
+            Fade = fade,
             Mesh = mesh,
             Bones = new Run(_bones.Count, bones.Length),
             ShapeWeight = shapeWeight,
@@ -86,10 +92,17 @@ public sealed partial class DrawList
         var instance = new DrawInstance(PackedMatrix.From(world), tint, source.Flash);
         for (draw.Part = 0; draw.Part < mesh.Parts.Length; draw.Part++)
         {
-            if (mesh.Parts[draw.Part].Length > 0)
-                Add(draw, source, materials[Math.Min(draw.Part, materials.Length - 1)], instance, worldBounds.Center);
+            if (mesh.Parts[draw.Part].Length == 0)
+                continue;
+
+            var material = materials[Math.Min(draw.Part, materials.Length - 1)];
+            Add(draw, source, material, material.IsBlended ? Faded(instance, fade) : instance, worldBounds.Center);
         }
     }
+
+    /// <summary>A blended surface fades through its own alpha; an opaque one is laid over the picture by the back end.</summary>
+    private static DrawInstance Faded(in DrawInstance instance, float fade) =>
+        fade > 0f ? instance with { Tint = instance.Tint.WithAlpha(instance.Tint.A * (1f - fade)) } : instance;
 
     private void Add(Draw draw, Renderer source, Material material, in DrawInstance instance, Vector3 center)
     {

@@ -34,6 +34,13 @@ public abstract class Renderer : Component
     [field: Authored]
     public float SortingBias { get; set; }
 
+    /// <summary>
+    /// The walls round the camera, the ground under it: it stays whole however near it comes, where all else fades out
+    /// (<see cref="Camera.NearFade"/>).
+    /// </summary>
+    [field: Authored]
+    public bool IsScenery { get; set; }
+
     /// <summary>Values that take the place of the materials' for this renderer alone. A copy of the object starts without them.</summary>
     public ShaderValues Overrides => _overrides ??= new ShaderValues();
 

@@ -9,6 +9,13 @@ public sealed class CameraFollow : Component
     private const float SlowestTravel = 0.5f;
     private const float ShakeDecay = 4f;
 
+    /// <summary>
+    /// What passes between the lens and the boat, in the dive and on the mini-games' stages, fades out before it is drawn larger
+    /// than the boat: in world units in front of the camera, from the tail of the tunnel's boat to two thirds of the way back to
+    /// the lens. The dive's camera stands more than twice as far from the boat.
+    /// </summary>
+    public static readonly NearFade NearFade = new(Gone: 4f, Whole: 6f);
+
     private static float _shake;
 
     /// <summary>What the camera follows; the scene's boat when left empty.</summary>
@@ -71,6 +78,8 @@ public sealed class CameraFollow : Component
     {
         _targetOffsetZ = _defaultOffsetZ = offset.Z;
         _defaultSmoothTime = smoothTime;
+        if (Owner.Get<Camera>() is { } camera)
+            camera.NearFade = NearFade;
     }
 
     protected override void OnStart()

@@ -34,6 +34,8 @@ public sealed partial class TunnelRunnerGame
         _megaHole = Node("Hole", _megaRoot, onWall);
         if (Place(_art.hole, _megaHole, scale: mirror) is null)
             BuildPlainHole();
+        AsScenery(_megaCracks);
+        AsScenery(_megaHole);
 
         var glow = Node("MegalodonGlow", _megaRoot, new(4.9f * MegaSide, MegaJawY, 0f));
         _megaLight = Light.AddPoint(glow, new Color(1f, 0.15f, 0.08f), range: 16f, intensity: 0f);
