@@ -35,7 +35,8 @@ public sealed partial class DrawList
 
     /// <summary>
     /// The game seconds that the shaders see, wrapped every <see cref="ShaderLoop"/>: a graphics card's floats hold them as finely
-    /// after a hundred hours as in the first minute, at the cost of one jump of the waves and sways an hour.
+    /// after a hundred hours as in the first minute. The shaders take every phase from it through the loop's helpers in
+    /// Include/View, which round each rate to whole cycles of the loop, so nothing jumps where it starts again.
     /// </summary>
     public float Time { get; private set; }
 
