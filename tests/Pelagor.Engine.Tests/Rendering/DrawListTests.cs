@@ -90,6 +90,26 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void The_parts_of_one_model_fade_together_by_the_box_round_those_shown()
+    {
+        _camera.NearFade = new NearFade(Gone: 2f, Whole: 4f);
+        var model = new SceneObject("Model");
+        Part("Nose", AtDepth(3f));
+        Part("Tail", AtDepth(6f));
+        Part("Fin", AtDepth(2.5f)).Enabled = false;
+        model.Add<FadesAsOne>();
+
+        Assert.Equal([0.5f, 0.5f], Compose().Select(draw => draw.Fade));
+
+        model.Child("Nose")!.Destroy();
+        _game.Step();
+        Assert.Equal([0f], Compose().Select(draw => draw.Fade));
+
+        MeshRenderer Part(string name, Vector3 position) => MeshRenderer.AddTo(
+            new SceneObject(name, model) { Position = position }, Primitives.MeshOf(Primitive.Cube), Material.Unlit(Color.Red, name));
+    }
+
+    [Fact]
     public void A_thing_is_lit_by_the_strongest_lamps_that_reach_it()
     {
         Cube();

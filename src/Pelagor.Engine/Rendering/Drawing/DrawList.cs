@@ -11,12 +11,17 @@ public sealed partial class DrawList
     /// <summary>Seconds after which the shaders' time starts again from 0.</summary>
     public const float ShaderLoop = 3600f;
 
+    private static int _pictures;
+
     private readonly Frustum _frustum = new();
     private readonly List<Draw> _submitted = [];
     private readonly List<DrawInstance> _submittedInstances = [];
     private readonly List<PackedMatrix> _bones = [];
     private readonly DrawBatcher _batcher = new();
     private Vector3 _forward;
+
+    /// <summary>Tells one picture from the next, so that what is measured for a picture is measured once.</summary>
+    private int _picture;
 
     public DrawList() => Lights = new LightSet(_frustum);
 
@@ -56,6 +61,7 @@ public sealed partial class DrawList
     {
         (Viewpoint, Background, Ambient, Fog) = (viewpoint, background, ambient, fog);
         NearFade = default;
+        _picture = ++_pictures;
         (Time, RealTime) = (Clock.Phase(1f, ShaderLoop), Clock.RealPhase(1f, ShaderLoop));
         (_right, _up, _forward) = (viewpoint.Right, viewpoint.Up, viewpoint.Forward);
         _frustum.Set(viewpoint);
@@ -73,7 +79,7 @@ public sealed partial class DrawList
         ReadOnlySpan<Matrix4x4> bones = default, float shapeWeight = 0f)
     {
         var materials = source.Materials;
-        var fade = source.IsScenery ? 0f : NearFade.At(NearFade.DepthOf(worldBounds, Viewpoint));
+        var fade = source.IsScenery || !NearFade.IsOn ? 0f : FadeOf(source, worldBounds);
         if (materials.Length == 0 || fade >= 1f)
             return;
 
@@ -99,6 +105,12 @@ public sealed partial class DrawList
             var material = materials[Math.Min(draw.Part, materials.Length - 1)];
             Add(draw, source, material, material.IsBlended ? Faded(instance, fade) : instance, worldBounds.Center);
         }
+    }
+
+    private float FadeOf(Renderer source, in Bounds worldBounds)
+    {
+        var box = source.FadeGroup is { } group ? group.BoundsFor(_picture, worldBounds) : worldBounds;
+        return NearFade.At(NearFade.DepthOf(box, Viewpoint));
     }
 
     /// <summary>A blended surface fades through its own alpha; an opaque one is laid over the picture by the back end.</summary>

@@ -41,6 +41,9 @@ public abstract class Renderer : Component
     [field: Authored]
     public bool IsScenery { get; set; }
 
+    /// <summary>The group whose box decides how far it has faded near the camera, if it is in one.</summary>
+    internal FadesAsOne? FadeGroup { get; set; }
+
     /// <summary>Values that take the place of the materials' for this renderer alone. A copy of the object starts without them.</summary>
     public ShaderValues Overrides => _overrides ??= new ShaderValues();
 

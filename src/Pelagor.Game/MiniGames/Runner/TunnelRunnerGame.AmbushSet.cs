@@ -72,6 +72,9 @@ public sealed partial class TunnelRunnerGame
         if (MegaSide > 0f)
             Turn(model, 180f);
 
+        // Its jaws lunge across the tunnel at the boat, never towards the lens, and the box round all of it reaches back there.
+        AsScenery(_megaHolder);
+
         if (RigOf<MegalodonAnimator>(model) is { } rig && rig.TryGetJaw(out _megaJaw, out _megaClose))
         {
             _megaJawRest = _megaJaw.LocalRotation;
