@@ -3,7 +3,7 @@ namespace Pelagor.Engine;
 /// <summary>
 /// How a camera lets what passes close in front of it give way: whole from <paramref name="Whole"/> world units in front, gone at
 /// <paramref name="Gone"/>, see-through between. A thing a step from the lens would otherwise fill the picture. The default fades
-/// nothing, and a renderer marked <see cref="Renderer.IsScenery"/> never fades.
+/// nothing, and a renderer marked <see cref="Renderer.StaysWhole"/> never fades.
 /// </summary>
 public readonly record struct NearFade(float Gone, float Whole)
 {

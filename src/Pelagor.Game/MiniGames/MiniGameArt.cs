@@ -50,7 +50,7 @@ public static class MiniGameArt
     public static SceneObject AsScenery(SceneObject node)
     {
         foreach (var renderer in node.FindAllDown<Renderer>(includeInactive: true))
-            renderer.IsScenery = true;
+            renderer.StaysWhole = true;
         return node;
     }
 

@@ -71,7 +71,7 @@ public sealed class DrawListTests : IDisposable
         Cube(AtDepth(3f), Material.Unlit(Color.Red, "half"));
         Cube(AtDepth(3.5f), Material.Unlit(Color.Red, "quarter"));
         Cube(AtDepth(4f), Material.Unlit(Color.Red, "whole"));
-        Cube(AtDepth(0.5f), Material.Unlit(Color.Red, "wall")).IsScenery = true;
+        Cube(AtDepth(0.5f), Material.Unlit(Color.Red, "wall")).StaysWhole = true;
         var glass = Cube(AtDepth(2.5f), Material.Sprite("glass"));
         glass.Tint = Color.White.WithAlpha(0.8f);
 

@@ -79,7 +79,7 @@ public sealed partial class DrawList
         ReadOnlySpan<Matrix4x4> bones = default, float shapeWeight = 0f)
     {
         var materials = source.Materials;
-        var fade = source.IsScenery || !NearFade.IsOn ? 0f : FadeOf(source, worldBounds);
+        var fade = source.StaysWhole || !NearFade.IsOn ? 0f : FadeOf(source, worldBounds);
         if (materials.Length == 0 || fade >= 1f)
             return;
 

@@ -35,11 +35,11 @@ public abstract class Renderer : Component
     public float SortingBias { get; set; }
 
     /// <summary>
-    /// The walls round the camera, the ground under it: it stays whole however near it comes, where all else fades out
-    /// (<see cref="Camera.NearFade"/>).
+    /// It is drawn whole however near the camera it comes, where all else fades out (<see cref="Camera.NearFade"/>): the walls
+    /// round the camera, the ground under it, the boat that it follows.
     /// </summary>
     [field: Authored]
-    public bool IsScenery { get; set; }
+    public bool StaysWhole { get; set; }
 
     /// <summary>The group whose box decides how far it has faded near the camera, if it is in one.</summary>
     internal FadesAsOne? FadeGroup { get; set; }

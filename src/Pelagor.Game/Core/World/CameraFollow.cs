@@ -10,11 +10,11 @@ public sealed class CameraFollow : Component
     private const float ShakeDecay = 4f;
 
     /// <summary>
-    /// What passes between the lens and the boat, in the dive and on the mini-games' stages, fades out before it is drawn larger
-    /// than the boat: in world units in front of the camera, from the tail of the tunnel's boat to two thirds of the way back to
-    /// the lens. The dive's camera stands more than twice as far from the boat.
+    /// What passes between the lens and the boat, in the dive and on the mini-games' stages, fades out well before it is drawn
+    /// larger than the boat: in world units in front of the camera, from just behind the tunnel's boat, so that what it strikes
+    /// stays whole, to under two thirds of the way back to the lens. The dive's camera stands more than twice as far off.
     /// </summary>
-    public static readonly NearFade NearFade = new(Gone: 4f, Whole: 6f);
+    public static readonly NearFade NearFade = new(Gone: 4.5f, Whole: 6.25f);
 
     private static float _shake;
 
