@@ -19,7 +19,8 @@ void main()
 {
     float across = vUv.y * 2.0 - 1.0;
     vec2 place = worldPosition().xy;
-    float crackle = 0.3 * zigzag(dot(place, vec2(0.9, 0.6)) + uTime * 9.0) * zigzag(dot(place, vec2(-0.5, 0.8)) - uTime * 7.0);
+    float crackle = 0.3 * zigzag(dot(place, vec2(0.9, 0.6)) + loopTurns(uTime, 9.0))
+        * zigzag(dot(place, vec2(-0.5, 0.8)) - loopTurns(uTime, 7.0));
     float core = 1.0 - smoothstep(Core * 0.6, Core * 1.6, abs(across - crackle));
     float glow = pow(max(1.0 - abs(across), 0.0), 2.0);
     vec3 color = vColor.rgb * (1.0 + 2.0 * glow) + vec3(3.0 * core);

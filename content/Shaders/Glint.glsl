@@ -6,8 +6,8 @@ void main()
 {
     Vertex vertex = readVertex();
     vec3 origin = objectOrigin();
-    float turn = uTime * 0.35 + origin.x;
-    float size = length(aPlacement[1].xyz) * (1.0 + 0.1 * sin(uTime * 2.4 + origin.x));
+    float turn = loopAngle(uTime, 0.35) + origin.x;
+    float size = length(aPlacement[1].xyz) * (1.0 + 0.1 * sin(loopAngle(uTime, 2.4) + origin.x));
     vec2 wheeled = mat2(cos(turn), sin(turn), -sin(turn), cos(turn)) * aPosition.xy * size;
 
     // Its z pushes it along the line of sight, so that it stays centred behind the treasure.

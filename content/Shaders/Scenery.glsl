@@ -25,9 +25,11 @@ void main()
     float size = length(aPlacement[0].xyz);
 
     // One swell runs along the whole bed, and up each plant from its root; tall ones answer it more slowly.
-    float phase = uTime * 1.5 * inversesqrt(0.6 + 0.2 * size) + root.x * 0.35 + root.z * 0.6 - aUv.y * 2.6;
-    vertex.position.xz += aUv.x * size * vec2(sin(phase) + 0.25 * sin(phase * 2.3 + root.z), 0.3 * cos(phase * 0.8));
-    vertex.glow *= 0.85 + 0.15 * sin(uTime * 1.3 + root.x * 1.7 + root.y);
+    const vec3 Harmonics = vec3(1.0, 2.3, 0.8);
+    float along = root.x * 0.35 + root.z * 0.6 - aUv.y * 2.6;
+    vec3 phase = loopAngle(uTime, 1.5 * inversesqrt(0.6 + 0.2 * size) * Harmonics) + along * Harmonics;
+    vertex.position.xz += aUv.x * size * vec2(sin(phase.x) + 0.25 * sin(phase.y + root.z), 0.3 * cos(phase.z));
+    vertex.glow *= 0.85 + 0.15 * sin(loopAngle(uTime, 1.3) + root.x * 1.7 + root.y);
     emitVertex(vertex);
 
     Lamplight lamps = gatherLamps();

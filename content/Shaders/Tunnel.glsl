@@ -36,7 +36,7 @@ void main()
     vec3 albedo = mix(rock, Sand * (0.9 + 0.07 * ripple), sandy);
 
     // The game's clock stands still here, so the net of light is moved by the real one.
-    float net = causticsNet(vec3(place.y + 0.4 * sin(uRealTime + place.x * 0.52), 0.0, place.x + 0.7 * uRealTime));
+    float net = causticsNet(vec3(place.y + 0.4 * sin(loopAngle(uRealTime, 1.0) + place.x * 0.52), 0.0, place.x), 0.7);
     vec3 baked = vColor.rgb * 3.0;
     vec3 light = ambientLight(normal.y) + 0.1 * uKeyLight * diffuse(normal, uToKeyLight) + 0.6 * lampLight(normal);
     vec3 color = albedo * (light + baked * (1.0 + 1.7 * net * sandy));

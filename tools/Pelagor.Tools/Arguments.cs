@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pelagor.Tools;
 
 /// <summary>The command line was wrong; the message says how.</summary>
@@ -20,6 +22,11 @@ internal sealed class Arguments(string[] words)
 
     public int Number(string option) =>
         int.TryParse(Value(option), out var number) && number >= 0 ? number : throw new UsageException($"{option} takes a whole number.");
+
+    public double? Seconds(string option) => Value(option) is not { } value ? null
+        : double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0
+            ? seconds
+            : throw new UsageException($"{option} takes a number of seconds, such as 3599.5.");
 
     public Int2? Size(string option) => Value(option)?.Split('x') switch
     {

@@ -9,6 +9,7 @@ using Pelagor.Tools.Tours;
 const string usage = """
     tour NAME --out DIR [--lang ru|en] [--size WxH]   plays a scripted visit and writes a PNG at each stop
          [--software]                                 as software OpenGL draws it, not as a graphics card does
+         [--clock SECONDS]                            with the clocks that far on, as after a long session
     tour --list                                       names the tours
     journey --seed N --sectors N                      plays a new game up to that many bosses, and prints when each milestone came
     gallery --out DIR [--only TEXT,TEXT]              contact sheets of every model and sprite, or larger ones of some

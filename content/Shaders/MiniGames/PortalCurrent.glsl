@@ -20,7 +20,7 @@ void main()
     float own = fract(sin(mod(floor(across), Lanes) * 12.9898) * 437.585);
 
     // One streak at a time runs down each lane, with its head towards the middle.
-    float behindHead = fract(radius * 1.3 + uRealTime * (0.3 + 0.25 * own) + own * 7.0);
+    float behindHead = fract(radius * 1.3 + loopTurns(uRealTime, 0.3 + 0.25 * own) + own * 7.0);
     float tail = smoothstep(0.0, 0.02, behindHead) * (1.0 - smoothstep(0.02, 0.4, behindHead));
     float streak = tail * (1.0 - smoothstep(0.0, 0.04 + 0.14 * tail, abs(fract(across) - 0.5))) * (1.0 - smoothstep(0.55, 1.0, radius));
 

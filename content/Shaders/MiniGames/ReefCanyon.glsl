@@ -35,7 +35,7 @@ vec3 over(vec3 behind, vec4 picture, vec3 water, vec3 coral, float presence)
 float shafts()
 {
     float slant = (vPlace.x + 0.25) / (2.6 - vPlace.y) * 60.0;
-    float beams = sin(slant + 0.35 * uRealTime) + 0.7 * sin(slant * 2.3 - 0.5 * uRealTime) + 0.8 * sin(slant * 0.43 + 1.0);
+    float beams = sin(slant + loopAngle(uRealTime, 0.35)) + 0.7 * sin(slant * 2.3 - loopAngle(uRealTime, 0.5)) + 0.8 * sin(slant * 0.43 + 1.0);
     return smoothstep(0.0, 2.0, beams) * smoothstep(-0.9, 0.9, vPlace.y) * (1.0 - smoothstep(0.2, 0.75, abs(vPlace.x)));
 }
 

@@ -7,7 +7,7 @@ uniform float uLiving = 0.0; // 1 for scenery models, whose coordinates say how 
 void main()
 {
     Vertex vertex = readVertex();
-    float phase = uRealTime * 1.7 + objectOrigin().x * 2.0 - aUv.y * 2.6;
+    float phase = loopAngle(uRealTime, 1.7) + objectOrigin().x * 2.0 - aUv.y * 2.6;
     vertex.position.x += uLiving * aUv.x * length(aPlacement[0].xyz) * sin(phase);
     emitVertex(vertex);
 }

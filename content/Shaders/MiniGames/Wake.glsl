@@ -7,7 +7,7 @@ const float LivesPerSecond = 2.1;
 void main()
 {
     Vertex vertex = readVertex();
-    float age = fract(uRealTime * LivesPerSecond + aGlow);
+    float age = fract(loopTurns(uRealTime, LivesPerSecond) + aGlow);
     float radius = (0.03 + 0.06 * fract(aGlow * 7.3)) * (0.5 + age);
     vec3 right = normalize(cross(vec3(0.0, 1.0, 0.0), uForward));
     vertex.uv = aUv * 2.0 - 1.0;

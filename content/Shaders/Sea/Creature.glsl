@@ -6,7 +6,7 @@ void main()
 {
     // Large bodies beat slowly. Each member of a school keeps its own z, which sets it apart from the others.
     float size = length(vec3(aPlacement[0].x, aPlacement[1].x, aPlacement[2].x));
-    float beat = uTime * 6.0 * inversesqrt(size) + objectOrigin().z * 40.0 + aPosition.x * 6.0;
+    float beat = loopAngle(uTime, 6.0 * inversesqrt(size)) + objectOrigin().z * 40.0 + aPosition.x * 6.0;
 
     Vertex vertex = readVertex();
     vertex.position.y += (1.0 - aColor.a) * size * sin(beat);

@@ -13,8 +13,8 @@ Vertex readSpriteVertex()
 {
     Vertex vertex = readVertex();
     float own = aPosition.z * 97.0;
-    vertex.position.xy += vec2(0.9 * sin(uTime * 0.21 + own), 0.7 * sin(uTime * 0.43 + own * 1.7));
-    vertex.color.a = 0.72 + 0.28 * sin(uTime * 0.9 + own * 2.3);
+    vertex.position.xy += vec2(0.9 * sin(loopAngle(uTime, 0.21) + own), 0.7 * sin(loopAngle(uTime, 0.43) + own * 1.7));
+    vertex.color.a = 0.72 + 0.28 * sin(loopAngle(uTime, 0.9) + own * 2.3);
     vBendTurns = vBendHeight = 0.0;
     return vertex;
 }
@@ -28,7 +28,7 @@ vec2 fadeRamp(float fade, float edge, float inward)
 void main()
 {
     Vertex vertex = _Params1.w > 0.5 ? readSpriteVertex() : readLayerVertex();
-    vSwayTurns = uTime * 0.11 + _Params2.y - vertex.uv.y * 1.3 + vertex.uv.x * 2.0;
+    vSwayTurns = loopTurns(uTime, 0.11) + _Params2.y - vertex.uv.y * 1.3 + vertex.uv.x * 2.0;
     vFade = vec4(fadeRamp(_Params2.z, 0.0, 1.0), fadeRamp(_Params2.w, 1.0, -1.0));
     vLight = vec4(_LightColor.rgb * (_Params1.z * visibility()), _Params1.y);
     vAccent = vec4(_Tint.rgb, _Tint.a * visibility());

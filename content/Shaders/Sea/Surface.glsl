@@ -54,7 +54,7 @@ vec3 sky(vec2 point)
     float gap = dot(toSun, toSun);
     color += Sunlight * (1.0 / (1.0 + gap * 0.22) + 4.0 * clamp(3.0 - gap * 2.0, 0.0, 1.0));
 
-    color = over(color, textureLod(uTexture, (point + vec2(uEye.x * 0.06 + uTime * 0.12, 0.0)) / uCloudsSize.xy, 0.0));
+    color = over(color, textureLod(uTexture, (point + vec2(uEye.x * 0.06, 0.0)) / uCloudsSize.xy + vec2(loopTurns(uTime, 0.12 / uCloudsSize.x), 0.0), 0.0));
     return over(color, textureLod(uIslands, (point + vec2(uEye.x * 0.16, 0.0)) / uIslandsSize.xy, 0.0));
 }
 
@@ -62,15 +62,15 @@ vec3 sky(vec2 point)
 float glints(float distance)
 {
     float across = vPosition.x * distance + uEye.x;
-    float rows = swing(distance * 4.4 + 0.3 * swing(across * 0.07 + uTime * 0.13) - uTime * 0.17);
-    float dashes = swing(across * 0.085 + distance * 2.9 - uTime * 0.09 + 0.25 * swing(across * 0.047));
+    float rows = swing(distance * 4.4 + 0.3 * swing(across * 0.07 + loopTurns(uTime, 0.13)) - loopTurns(uTime, 0.17));
+    float dashes = swing(across * 0.085 + distance * 2.9 - loopTurns(uTime, 0.09) + 0.25 * swing(across * 0.047));
     return clamp((rows + 0.55 * dashes - 0.75) * 1.8, 0.0, 1.0);
 }
 
 // Above the crest the waves run back to the horizon. Below it their underside is a mirror that runs back into the haze.
 vec4 waves(float level, float horizon, float pixel)
 {
-    float ripples = 0.07 * swing(vUv.x * 0.23 + uTime * 0.31) + 0.035 * swing(vUv.x * 0.53 - uTime * 0.44);
+    float ripples = 0.07 * swing(vUv.x * 0.23 + loopTurns(uTime, 0.31)) + 0.035 * swing(vUv.x * 0.53 - loopTurns(uTime, 0.44));
     float height = vUv.y + ripples - 0.12;
     float far = clamp((level + 1.0) / (horizon + 1.0), 0.0, 1.0);
     float down = clamp(-height / 4.6, 0.0, 1.0);

@@ -16,6 +16,10 @@ public static class LightShaft
 
         var material = new Material(Shader.At("Shaders/Sea/LightShaft"), nameof(LightShaft)) { Blend = Blend.Additive, Color = color };
         material.Set(LampFlicker.Intensity, intensity);
-        return MeshRenderer.AddTo(owner, cone.ToMesh(nameof(LightShaft)), material);
+
+        // Light, not a shape: its faint wide end reaches towards the lens and must not take the beam away with it.
+        var renderer = MeshRenderer.AddTo(owner, cone.ToMesh(nameof(LightShaft)), material);
+        renderer.StaysWhole = true;
+        return renderer;
     }
 }

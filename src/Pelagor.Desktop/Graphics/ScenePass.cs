@@ -102,7 +102,7 @@ internal sealed class ScenePass
         if ((options & ShaderOptions.Skinned) != 0)
             SendPose(program, list.Bones.Slice(draw.Bones.Start, draw.Bones.Count), draw.ShapeWeight);
 
-        SetState(draw.Material, draw.Mirrored);
+        SetState(draw.Material, draw.Mirrored, draw.Fade);
         if (draw.Mesh is null)
             DrawLoose(draw, -list.Viewpoint.Forward);
         else
@@ -168,13 +168,22 @@ internal sealed class ScenePass
         program.Set(ShapeWeight, new Vector4(shapeWeight));
     }
 
-    private void SetState(Material material, bool mirrored)
+    private void SetState(Material material, bool mirrored, float fade)
     {
         _gl.FrontFace(mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         _device.Switch(EnableCap.CullFace, material.Cull != Cull.None);
         _gl.CullFace(material.Cull == Cull.Front ? TriangleFace.Front : TriangleFace.Back);
         _gl.DepthFunc(material.TestsDepth ? DepthFunction.Lequal : DepthFunction.Always);
         _gl.DepthMask(material.WritesDepth);
+        if (!material.IsBlended && fade > 0f)
+        {
+            // An opaque surface near the lens: laid over what lies behind it, which the draw list has put first.
+            _device.Switch(EnableCap.Blend, true);
+            _gl.BlendColor(0f, 0f, 0f, 1f - fade);
+            _gl.BlendFunc(BlendingFactor.ConstantAlpha, BlendingFactor.OneMinusConstantAlpha);
+            return;
+        }
+
         _device.Switch(EnableCap.Blend, material.IsBlended);
         var adds = material.Blend == Blend.Additive;
         var kept = adds ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha;

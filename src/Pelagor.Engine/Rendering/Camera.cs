@@ -45,6 +45,10 @@ public sealed class Camera : Component
     [field: Authored]
     public bool UsesStudioLight { get; set; }
 
+    /// <summary>How what is not scenery gives way as it nears the lens. Off by default.</summary>
+    [field: Authored]
+    public NearFade NearFade { get; set; }
+
     /// <summary>Null draws to the window.</summary>
     [field: Authored]
     public RenderTexture? Target { get; set; }
@@ -79,6 +83,7 @@ public sealed class Camera : Component
             StudioLight.Begin(list, Viewpoint, Background);
         else
             list.Begin(Viewpoint, Background, Lighting.Ambient, Lighting.Fog);
+        list.NearFade = NearFade;
 
         foreach (var light in Light.Running)
         {

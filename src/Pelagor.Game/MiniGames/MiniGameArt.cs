@@ -43,6 +43,17 @@ public static class MiniGameArt
         return shape;
     }
 
+    /// <summary>
+    /// Has all that is drawn under the node stay whole however near the camera comes: the walls that it flies between, the ribs
+    /// and gates that it passes through. Whatever else nears the lens fades out (<see cref="CameraFollow.NearFade"/>).
+    /// </summary>
+    public static SceneObject AsScenery(SceneObject node)
+    {
+        foreach (var renderer in node.FindAllDown<Renderer>(includeInactive: true))
+            renderer.StaysWhole = true;
+        return node;
+    }
+
     public static SceneObject Node(string name, SceneObject parent, Vector3 position = default) =>
         new(name, parent) { LocalPosition = position };
 

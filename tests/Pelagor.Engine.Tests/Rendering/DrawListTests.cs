@@ -64,6 +64,52 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void What_nears_the_lens_fades_out_by_the_depth_of_its_nearest_corner_unless_it_is_scenery()
+    {
+        _camera.NearFade = new NearFade(Gone: 2f, Whole: 4f);
+        Cube(AtDepth(1.9f), Material.Unlit(Color.Red, "gone"));
+        Cube(AtDepth(3f), Material.Unlit(Color.Red, "half"));
+        Cube(AtDepth(3.5f), Material.Unlit(Color.Red, "quarter"));
+        Cube(AtDepth(4f), Material.Unlit(Color.Red, "whole"));
+        Cube(AtDepth(0.5f), Material.Unlit(Color.Red, "wall")).StaysWhole = true;
+        var glass = Cube(AtDepth(2.5f), Material.Sprite("glass"));
+        glass.Tint = Color.White.WithAlpha(0.8f);
+
+        // Its centre stands far off, but it reaches back past the lens.
+        Cube(Vector3.UnitZ * 10f, Material.Unlit(Color.Red, "long")).Owner.LocalScale = new Vector3(1f, 1f, 40f);
+
+        var draws = Compose();
+
+        Assert.Equal(["wall", "whole", "quarter", "half", "glass"], draws.Select(draw => draw.Material.Name));
+        Assert.Equal([0f, 0f, 0.25f, 0.5f, 0.75f], draws.Select(draw => MathF.Round(draw.Fade, 4)));
+        Assert.Equal(0.2f, _list.Instances[draws[^1].Instances.Start].Tint.A, 1e-5f);
+        Assert.Equal(1f, _list.Instances[draws[3].Instances.Start].Tint.A);
+
+        _camera.NearFade = default;
+        Assert.Equal(7, Compose().Length);
+    }
+
+    [Fact]
+    public void The_parts_of_one_model_fade_together_by_the_box_round_those_shown()
+    {
+        _camera.NearFade = new NearFade(Gone: 2f, Whole: 4f);
+        var model = new SceneObject("Model");
+        Part("Nose", AtDepth(3f));
+        Part("Tail", AtDepth(6f));
+        Part("Fin", AtDepth(2.5f)).Enabled = false;
+        model.Add<FadesAsOne>();
+
+        Assert.Equal([0.5f, 0.5f], Compose().Select(draw => draw.Fade));
+
+        model.Child("Nose")!.Destroy();
+        _game.Step();
+        Assert.Equal([0f], Compose().Select(draw => draw.Fade));
+
+        MeshRenderer Part(string name, Vector3 position) => MeshRenderer.AddTo(
+            new SceneObject(name, model) { Position = position }, Primitives.MeshOf(Primitive.Cube), Material.Unlit(Color.Red, name));
+    }
+
+    [Fact]
     public void A_thing_is_lit_by_the_strongest_lamps_that_reach_it()
     {
         Cube();
@@ -136,6 +182,9 @@ public sealed class DrawListTests : IDisposable
         SkinnedRenderer.AddTo(root, Primitives.MeshOf(Primitive.Cube), [joint], Material.Default);
         return root;
     }
+
+    /// <summary>Where a unit cube's near face lies that far in front of the camera.</summary>
+    private Vector3 AtDepth(float depth) => _camera.Owner.Position + Vector3.UnitZ * (depth + 0.5f);
 
     private static MeshRenderer Cube(Vector3 position = default, Material? material = null) => MeshRenderer.AddTo(
         new SceneObject("Cube") { Position = position }, Primitives.MeshOf(Primitive.Cube), material ?? Material.Default);

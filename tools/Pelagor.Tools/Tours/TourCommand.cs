@@ -34,6 +34,7 @@ internal static class TourCommand
         if (language is not ("ru" or "en"))
             throw new UsageException("--lang takes ru or en.");
 
-        return defaults with { Language = language, WindowSize = arguments.Size("--size") ?? defaults.WindowSize };
+        var clockStart = arguments.Seconds("--clock") is { } seconds ? TimeSpan.FromSeconds(seconds) : defaults.ClockStart;
+        return defaults with { Language = language, WindowSize = arguments.Size("--size") ?? defaults.WindowSize, ClockStart = clockStart };
     }
 }

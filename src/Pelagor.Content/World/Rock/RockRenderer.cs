@@ -7,7 +7,8 @@ internal sealed class RockRenderer : Renderer
 
     private readonly List<RockChunk> _inView = [];
 
-    public RockRenderer() => Material = Stone;
+    /// <summary>A chunk's box reaches from the bevelled rim far back into the rock, and near the lens when the camera is zoomed in.</summary>
+    public RockRenderer() => (Material, StaysWhole) = (Stone, true);
 
     protected override void Submit(DrawList list)
     {

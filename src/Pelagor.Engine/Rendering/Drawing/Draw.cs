@@ -28,6 +28,12 @@ public struct Draw
 
     /// <summary>Distance in front of the viewpoint, for sorting.</summary>
     public float Depth;
+
+    /// <summary>How far it has faded near the camera, from 0 (whole) to below 1: an opaque draw then lies over the picture at 1 − this.</summary>
+    public float Fade;
+
+    /// <summary>Drawn after all that hides what is behind it, from far to near.</summary>
+    public readonly bool IsSeeThrough => Material.IsBlended || Fade > 0f;
 }
 
 /// <summary>A transform without its constant column; each row gives one coordinate of the result.</summary>

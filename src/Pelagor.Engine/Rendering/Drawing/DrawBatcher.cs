@@ -34,7 +34,7 @@ internal sealed class DrawBatcher
 
     private static bool CanMerge(in Draw a, in Draw b) =>
         a.Mesh is not null && a.Mesh == b.Mesh && a.Part == b.Part && a.Material == b.Material && a.Order == b.Order
-        && a.Mirrored == b.Mirrored && a.Bones.Count == 0 && b.Bones.Count == 0
+        && a.Fade == b.Fade && a.Mirrored == b.Mirrored && a.Bones.Count == 0 && b.Bones.Count == 0
         && BitOperations.PopCount(a.Lamps | b.Lamps) <= LightSet.LampsPerDraw && ShaderValues.Match(a.Overrides, b.Overrides);
 
     private void Append(in Draw draw)
@@ -54,7 +54,7 @@ internal sealed class DrawBatcher
     /// <summary>What is hidden then fails the depth test before it is shaded.</summary>
     private void PutNearOpaqueDrawsFirst()
     {
-        var firstBlended = _draws.FindIndex(static draw => draw.Material.IsBlended);
+        var firstBlended = _draws.FindIndex(static draw => draw.IsSeeThrough);
         CollectionsMarshal.AsSpan(_draws)[..(firstBlended < 0 ? _draws.Count : firstBlended)]
             .Sort(static (a, b) => (a.Order, a.Depth, a.Instances.Start).CompareTo((b.Order, b.Depth, b.Instances.Start)));
     }
@@ -64,7 +64,7 @@ internal sealed class DrawBatcher
     {
         public static SortKey Of(in Draw draw, int index)
         {
-            if (draw.Material.IsBlended)
+            if (draw.IsSeeThrough)
                 return new SortKey((1L << 32) + draw.Order, 0, -draw.Depth, index);
 
             var variant = (draw.Part << 2) | (draw.Mirrored ? 2 : 0) | (draw.Overrides is null ? 0 : 1);

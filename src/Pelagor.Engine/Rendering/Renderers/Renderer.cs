@@ -34,6 +34,16 @@ public abstract class Renderer : Component
     [field: Authored]
     public float SortingBias { get; set; }
 
+    /// <summary>
+    /// It is drawn whole however near the camera it comes, where all else fades out (<see cref="Camera.NearFade"/>): the walls
+    /// round the camera, the ground under it, the boat that it follows.
+    /// </summary>
+    [field: Authored]
+    public bool StaysWhole { get; set; }
+
+    /// <summary>The group whose box decides how far it has faded near the camera, if it is in one.</summary>
+    internal FadesAsOne? FadeGroup { get; set; }
+
     /// <summary>Values that take the place of the materials' for this renderer alone. A copy of the object starts without them.</summary>
     public ShaderValues Overrides => _overrides ??= new ShaderValues();
 

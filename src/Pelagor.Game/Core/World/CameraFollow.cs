@@ -9,6 +9,13 @@ public sealed class CameraFollow : Component
     private const float SlowestTravel = 0.5f;
     private const float ShakeDecay = 4f;
 
+    /// <summary>
+    /// What passes between the lens and the boat, in the dive and on the mini-games' stages, fades out well before it is drawn
+    /// larger than the boat: in world units in front of the camera, from just behind the tunnel's boat, so that what it strikes
+    /// stays whole, to under two thirds of the way back to the lens. The dive's camera stands more than twice as far off.
+    /// </summary>
+    public static readonly NearFade NearFade = new(Gone: 4.5f, Whole: 6.25f);
+
     private static float _shake;
 
     /// <summary>What the camera follows; the scene's boat when left empty.</summary>
@@ -71,6 +78,8 @@ public sealed class CameraFollow : Component
     {
         _targetOffsetZ = _defaultOffsetZ = offset.Z;
         _defaultSmoothTime = smoothTime;
+        if (Owner.Get<Camera>() is { } camera)
+            camera.NearFade = NearFade;
     }
 
     protected override void OnStart()

@@ -1,3 +1,4 @@
+using Pelagor.Core;
 using Pelagor.Engine.UI;
 
 namespace Pelagor.MiniGames;
@@ -20,7 +21,8 @@ internal sealed class MiniGameStage
             component.Enabled = false;
 
         Root = new SceneObject("MiniGameStage") { Position = origin };
-        Camera = new SceneObject("Camera", Root).Add(new Camera { Near = 0.1f, Far = 160f, FieldOfView = 60f });
+        Camera = new SceneObject("Camera", Root).Add(
+            new Camera { Near = 0.1f, Far = 160f, FieldOfView = 60f, NearFade = CameraFollow.NearFade });
         var light = new SceneObject("Light", Root) { LocalRotation = Rotations.Euler(50f, -25f, 0f) };
         Light.AddDirectional(light, new Color(0.85f, 0.95f, 1f), intensity: 0.9f);
     }

@@ -34,6 +34,8 @@ public sealed partial class TunnelRunnerGame
         _megaHole = Node("Hole", _megaRoot, onWall);
         if (Place(_art.hole, _megaHole, scale: mirror) is null)
             BuildPlainHole();
+        AsScenery(_megaCracks);
+        AsScenery(_megaHole);
 
         var glow = Node("MegalodonGlow", _megaRoot, new(4.9f * MegaSide, MegaJawY, 0f));
         _megaLight = Light.AddPoint(glow, new Color(1f, 0.15f, 0.08f), range: 16f, intensity: 0f);
@@ -69,6 +71,9 @@ public sealed partial class TunnelRunnerGame
             ?? Hull(_megaHolder, MegaLength, 2.4f, _rockDark);
         if (MegaSide > 0f)
             Turn(model, 180f);
+
+        // Its jaws lunge across the tunnel at the boat, never towards the lens, and the box round all of it reaches back there.
+        AsScenery(_megaHolder);
 
         if (RigOf<MegalodonAnimator>(model) is { } rig && rig.TryGetJaw(out _megaJaw, out _megaClose))
         {

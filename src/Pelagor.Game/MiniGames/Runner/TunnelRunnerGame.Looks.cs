@@ -54,6 +54,7 @@ public sealed partial class TunnelRunnerGame
         var node = Node("Pearl", Root);
         if (!Enclose(_art.pearl, node, Vector3.Zero, new(0.6f)))
             Ball(node, Vector3.Zero, new(0.5f), _pearl);
+        node.Add<FadesAsOne>();
         return node;
     }
 
@@ -82,6 +83,8 @@ public sealed partial class TunnelRunnerGame
                 break;
         }
 
+        // It passes close by the camera when it is left beside the boat.
+        node.Add<FadesAsOne>();
         return node;
     }
 

@@ -36,6 +36,8 @@ public sealed partial class TunnelRunnerGame
             BuildLaneMark(AddDecor("Dash", i * DecorPeriod / LaneMarks));
         for (var i = 0; i < Stones; i++)
             BuildStone(AddDecor("Stone", Chance.Range(0f, DecorPeriod)), Sides[i % 2]);
+        foreach (var piece in _decor)
+            AsScenery(piece.Node);
 
         Light.AddPoint(Node("BoatLight", Root, new(0f, 3.2f, -2f)), new Color(0.8f, 0.95f, 1f), range: 18f, intensity: 2.2f);
     }
@@ -49,10 +51,10 @@ public sealed partial class TunnelRunnerGame
 
     private void BuildPlainShell()
     {
-        Cube(Root, new(0f, -2.7f, 60f), new(14f, 0.6f, 180f), Lit(new Color(0.16f, 0.17f, 0.15f), 0.15f));
-        Cube(Root, new(0f, 5.7f, 60f), new(14f, 1f, 180f), _rockDark);
+        AsScenery(Cube(Root, new(0f, -2.7f, 60f), new(14f, 0.6f, 180f), Lit(new Color(0.16f, 0.17f, 0.15f), 0.15f)));
+        AsScenery(Cube(Root, new(0f, 5.7f, 60f), new(14f, 1f, 180f), _rockDark));
         foreach (var side in Sides)
-            Cube(Root, new(6.6f * side, 1.2f, 60f), new(1f, 8f, 180f), _rockDark);
+            AsScenery(Cube(Root, new(6.6f * side, 1.2f, 60f), new(1f, 8f, 180f), _rockDark));
     }
 
     private void BuildRib(int index)
@@ -95,12 +97,15 @@ public sealed partial class TunnelRunnerGame
     private void BuildFinishGate()
     {
         _finish = Node("Finish", Root);
-        if (Enclose(_art.finishGate, _finish, new(0f, 1.2f, 0f), new(10.4f, 7.2f, 1f)))
-            return;
+        if (!Enclose(_art.finishGate, _finish, new(0f, 1.2f, 0f), new(10.4f, 7.2f, 1f)))
+        {
+            Cube(_finish, new(0f, 4.6f, 0f), new(9.7f, 0.5f, 0.5f), _gate);
+            foreach (var side in Sides)
+                Cube(_finish, new(4.6f * side, 1.2f, 0f), new(0.5f, 7.2f, 0.5f), _gate);
+        }
 
-        Cube(_finish, new(0f, 4.6f, 0f), new(9.7f, 0.5f, 0.5f), _gate);
-        foreach (var side in Sides)
-            Cube(_finish, new(4.6f * side, 1.2f, 0f), new(0.5f, 7.2f, 0.5f), _gate);
+        // The boat flies through it, and the camera after.
+        AsScenery(_finish);
     }
 
     private void ScrollTunnel()

@@ -38,8 +38,9 @@ public sealed partial class TunnelRunnerGame
     {
         _boat = Node("Boat", Root);
         _boatModel = MiniGameArt.Boat(_boat, BoatLength) ?? Hull(_boat, BoatLength, 1f, Lit(new Color(0.7f, 0.55f, 0.25f), 0.5f));
+        // Its tail comes as near the lens as what has just been passed.
         foreach (var renderer in _boatModel.FindAllDown<Renderer>())
-            renderer.Tint = UnderTheLamp;
+            (renderer.Tint, renderer.StaysWhole) = (UnderTheLamp, true);
         _screw = new StageScrew(_boatModel, _art.drive);
         Turn(_boatModel, -90f);
     }

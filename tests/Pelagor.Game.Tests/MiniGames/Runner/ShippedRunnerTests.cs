@@ -52,6 +52,11 @@ public sealed class ShippedRunnerTests
 
         pilot.FlyUntil(() => Runner.Travelled > Runner.MegaZ);
         Assert.True(hidden > 6f && Runner.MegaSide * jaw.Position.X < 4f);
+
+        // Long as it is, it lunges across the tunnel at the boat, so the camera shows it whole.
+        var list = new DrawList();
+        Runner.Context.Camera.Compose(list);
+        Assert.All(megalodon.FindAllDown<MeshRenderer>(), part => Assert.Contains(list.Draws.ToArray(), draw => draw.Mesh == part.Mesh && draw.Fade == 0f));
         Assert.Equal(1.2f, jaw.Position.Y - Runner.Owner.Position.Y, 0.3f);
         Assert.True(Rotations.AngleBetween(open, jaw.LocalRotation) > 30f);
     }
