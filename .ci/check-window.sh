@@ -95,6 +95,24 @@ swims_into_base() {
 # Under a window manager the game holds still while another window has the focus, or while it is minimised: no frame runs, the
 # picture stays as it was, and the game costs next to nothing. With the focus back it plays on from the same frame.
 start_window_manager
+
+# A game that loses the focus while it starts plays its first frame before it holds still, so that the picture it keeps is the
+# game's and not the one from before anything was laid out. Under Wine a window that never had the focus is not told that it has
+# lost it, and plays on as any window never told of focus does.
+if [[ $GAME != *.exe ]]; then
+  focus_another_window
+  rm -f "$DATA/log.txt"
+  env --default-signal=INT "${RUN[@]}" &
+  PID=$!
+  eventually "the window is shown" finds_the_window
+  xdotool windowactivate --sync "$OTHER_WINDOW"
+  eventually "the game holds still, having lost the focus as it started" logged 'the game holds still at frame'
+  (($(last_frame_logged 'the game holds still') >= 1)) || fail "the game held still before its first frame"
+  eventually "the picture held is a scene" shows_a_scene
+  close_window
+  expect_clean_exit 'closing the window that lost the focus as it started'
+fi
+
 start_game
 eventually "the scene is drawn" shows_a_scene
 HELD=$(count_logged 'the game holds still at frame')

@@ -11,6 +11,9 @@ public static class Keyboard
     private const int KeyCount = 256;
 
     private static readonly State[] States = new State[KeyCount];
+
+    /// <summary>Keys that the host last reported down while the player was away from the window.</summary>
+    private static readonly bool[] DownWhileAway = new bool[KeyCount];
     private static readonly List<(Key Key, bool Down)> Reported = [];
     private static readonly List<Keystroke> ReportedStrokes = [], Strokes = [];
 
@@ -41,11 +44,20 @@ public static class Keyboard
     /// <summary>Like <see cref="WasPressed"/>, and again whenever a held key auto-repeats.</summary>
     public static bool WasTyped(Key key) => Has(key, State.Pressed | State.Repeated);
 
-    /// <summary>Called by the host. Reporting a held key as down again is an auto-repeat.</summary>
+    /// <summary>
+    /// Called by the host. Reporting a held key as down again is an auto-repeat. While the player is away from the window
+    /// (<see cref="Host.IsAway"/>) presses are no one's: only whether each key is down is kept, for the return.
+    /// </summary>
     public static void Report(Key key, bool down)
     {
         if ((uint)key >= KeyCount)
             return;
+
+        if (Host.IsAway)
+        {
+            DownWhileAway[(int)key] = down;
+            return;
+        }
 
         Reported.Add((key, down));
         if (down)
@@ -54,6 +66,9 @@ public static class Keyboard
 
     public static void ReportText(string text)
     {
+        if (Host.IsAway)
+            return;
+
         foreach (var character in text)
             ReportedStrokes.Add(new Keystroke(default, character));
     }
@@ -61,6 +76,7 @@ public static class Keyboard
     internal static void ReleaseAll()
     {
         Array.Clear(States);
+        Array.Clear(DownWhileAway);
         Reported.Clear();
         ReportedStrokes.Clear();
         Strokes.Clear();
@@ -70,6 +86,21 @@ public static class Keyboard
     {
         ReleaseAll();
         OpenFields = 0;
+    }
+
+    /// <summary>
+    /// Back at the window, a key that is down counts as held from the next frame on; it was pressed elsewhere, so it is no press
+    /// and types nothing. What was pressed and let go meanwhile is forgotten.
+    /// </summary>
+    internal static void ComeBack()
+    {
+        for (var i = 0; i < KeyCount; i++)
+        {
+            if (DownWhileAway[i])
+                States[i] = State.Held;
+        }
+
+        Array.Clear(DownWhileAway);
     }
 
     internal static void BeginFrame()

@@ -35,9 +35,15 @@ public static class Pointers
     /// <summary>The pointers held after this frame's events, the oldest press first.</summary>
     public static ReadOnlySpan<HeldPointer> Held => CollectionsMarshal.AsSpan(Pressed);
 
-    /// <summary>Called by the host. A press or a turn of the wheel on the bars beside the picture is no one's.</summary>
+    /// <summary>
+    /// Called by the host. A press or a turn of the wheel on the bars beside the picture is no one's, and so is all that comes
+    /// while the player is away from the window (<see cref="Host.IsAway"/>): a press held on the way back is not taken up.
+    /// </summary>
     public static void Report(PointerEvent pointerEvent)
     {
+        if (Host.IsAway)
+            return;
+
         if (pointerEvent.Phase is PointerPhase.Down or PointerPhase.Wheel && !Display.Picture.Contains(pointerEvent.Position))
             return;
 

@@ -26,9 +26,10 @@ public static class GameLoop
 
     /// <summary>
     /// Whether the host should run frames. While the player is away from the window (<see cref="Host.IsAway"/>) it should instead
-    /// wait for the window's events, and draw only when the window system asks.
+    /// wait for the window's events, and draw only when the window system asks. A window that is left before its first frame plays
+    /// that frame all the same, so that the picture it holds is the game's and not the one before anything was laid out.
     /// </summary>
-    public static bool IsHeld => Host.IsAway;
+    public static bool IsHeld => Host.IsAway && Clock.Frame > 0;
 
     /// <summary>Runs a frame, unless the game is <see cref="IsHeld"/>: then nothing moves, and no timer runs, real-time ones included.</summary>
     /// <param name="realSeconds">Time since the last frame.</param>
@@ -124,6 +125,7 @@ public static class GameLoop
         else
         {
             _firstFrameBack = Clock.Frame > 0 ? Clock.RealDelta : Clock.MaxDelta;
+            Keyboard.ComeBack();
         }
 
         Scene.Broadcast(Hook.Pause);

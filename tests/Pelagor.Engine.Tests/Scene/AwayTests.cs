@@ -76,6 +76,27 @@ public sealed class AwayTests
         Assert.Equal((3, true), (Clock.Frame, GameLoop.IsHeld));
     }
 
+    [Theory]
+    [InlineData(Away.AnotherWindow)]
+    [InlineData(Away.Minimised)]
+    [InlineData(Away.Hidden)]
+    public void A_window_left_before_its_first_frame_plays_that_frame_and_then_holds(Away away)
+    {
+        using var game = Harness.Bare();
+        var (probe, body, _) = Scene();
+
+        GoAway(away, true);
+        game.Step(3);
+        Assert.Equal((1, true), (Clock.Frame, GameLoop.IsHeld));
+        Assert.Equal(["create", "enable", "pause", "start", "frame", "late"], probe.Heard);
+        var held = body.Owner.Position;
+
+        GoAway(away, false);
+        game.Step();
+        Assert.Equal(2, Clock.Frame);
+        Assert.NotEqual(held, body.Owner.Position);
+    }
+
     private static void GoAway(Away away, bool going)
     {
         if (away is Away.AnotherWindow or Away.MinimisedInAnotherWindow)

@@ -4,6 +4,7 @@ using Pelagor.Debugging;
 using Pelagor.Engine.UI;
 using Pelagor.MiniGames;
 using Pelagor.Mobs;
+using Pelagor.Tests.MiniGames;
 using Pelagor.UI;
 using Pelagor.UI.Hangar;
 
@@ -34,6 +35,8 @@ public sealed class EscapeTests
         ["card popup over the hangar"] = (OpenCardPopup, Click("BuffPopup/Close")),
         ["ad over the quest menu"] = (OpenRerollAd, Click("AdCard/Close")),
         ["end of the demo"] = (OpenDemoEnd, Click("DemoEndPanel/Close")),
+        ["results of the tunnels, left by the quit key"] = (game => OpenResults(game, MiniGameKind.Runner), Click("Results/Back")),
+        ["results of the reef defence, after a wreck"] = (game => OpenResults(game, MiniGameKind.Shooter), Click("Results/Back")),
         ["debug menu"] = (game => game.Tap(Key.F1), Click("DebugWindow/Close")),
         ["debug console, which has no key and closes by its own"] = (game => game.Tap(Key.F6), game => game.Tap(Key.F6)),
         ["debug console over the debug menu"] = (game => { game.Tap(Key.F1); game.Tap(Key.F6); }, game => game.Tap(Key.F6)),
@@ -203,6 +206,20 @@ public sealed class EscapeTests
         game.Click("QuestMenuButton");
         Lagoon.Hull.TakeDamage(Lagoon.Hull.Max);
         game.RunUntil(() => game.IsShown("RevivePanel"));
+    }
+
+    /// <summary>Gives up a run of the tunnels; loses one of the reef and declines to go on.</summary>
+    private static void OpenResults(Harness game, MiniGameKind kind)
+    {
+        game.Begin(kind);
+        if (kind == MiniGameKind.Runner)
+        {
+            game.Click("QuitHolder/Quit");
+            return;
+        }
+
+        game.Wreck(kind);
+        game.Click("ContinueOffer/Finish");
     }
 
     private static void OpenStage(Harness game)

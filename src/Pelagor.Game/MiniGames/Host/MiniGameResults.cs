@@ -54,7 +54,9 @@ internal sealed class MiniGameResults
         results.BuildVerdict(frame.Body);
         results.BuildScore(frame.Body);
         results.BuildReward(frame.Body);
-        results.BuildKeys(frame.Body, retry, back);
+
+        // The dialog has no close key, so Escape takes the way back to the dive, as on every other window.
+        EscapeKey.On(frame.Root, results.BuildKeys(frame.Body, retry, back));
         return frame.UnsavedPlace;
     }
 
@@ -102,7 +104,8 @@ internal sealed class MiniGameResults
         _rewardText = Label(plate, "Label", BodyBold, 32f, Won ? Lamp : Dim, Align.Center, text).Fill(14f);
     }
 
-    private void BuildKeys(Widget body, Action retry, Action back)
+    /// <returns>The key back to the dive.</returns>
+    private Button BuildKeys(Widget body, Action retry, Action back)
     {
         var keys = Row(NavyWindow.KeyRow(body), 20f);
         var canDouble = _emeralds > 0 && AdService.RewardedReady;
@@ -115,7 +118,7 @@ internal sealed class MiniGameResults
 
         NavyWindow.Key(keys, "Retry", canDouble ? KeyStyle.Steel : KeyStyle.Amber, GameLanguage.Get("try.again.2", "Ещё раз"), width, 30f)
             .OnClick(retry);
-        NavyWindow.Key(keys, "Back", KeyStyle.Steel, GameLanguage.Get("resume.dive", "В заплыв"), width, 30f).OnClick(back);
+        return NavyWindow.Key(keys, "Back", KeyStyle.Steel, GameLanguage.Get("resume.dive", "В заплыв"), width, 30f).OnClick(back);
     }
 
     private void OfferDouble(Button key)
