@@ -58,6 +58,17 @@ public static class Keyboard
             ReportedStrokes.Add(new Keystroke(default, character));
     }
 
+    /// <summary>Takes this frame's press of the key, and its strokes, from everything that reads the keyboard after the caller.</summary>
+    internal static void Swallow(Key key)
+    {
+        States[(int)key] &= ~(State.Pressed | State.Repeated);
+        for (var i = Strokes.Count - 1; i >= 0; i--)
+        {
+            if (Strokes[i] is { Character: '\0' } stroke && stroke.Key == key)
+                Strokes.RemoveAt(i);
+        }
+    }
+
     internal static void ReleaseAll()
     {
         Array.Clear(States);
