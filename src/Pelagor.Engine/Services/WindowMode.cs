@@ -26,17 +26,20 @@ public static class WindowMode
 
     internal static void FollowKeys()
     {
-        var alt = Keyboard.IsDown(Key.LeftAlt) || Keyboard.IsDown(Key.RightAlt);
-        var altEnter = alt && (Keyboard.WasPressed(Key.Enter) || Keyboard.WasPressed(Key.KeypadEnter));
-        if (!altEnter && !Keyboard.WasPressed(Key.F11))
+        var altEnter = Keyboard.WasPressedWithAlt(Key.Enter) || Keyboard.WasPressedWithAlt(Key.KeypadEnter);
+        var f11 = Keyboard.WasPressed(Key.F11);
+
+        // The chord's Enter, and its auto-repeats while it is held, are nobody else's.
+        foreach (var enter in (ReadOnlySpan<Key>)[Key.Enter, Key.KeypadEnter])
+        {
+            if (Keyboard.IsHeldFromAlt(enter))
+                Keyboard.Swallow(enter);
+        }
+
+        if (!altEnter && !f11)
             return;
 
         Keyboard.Swallow(Key.F11);
-        if (altEnter)
-        {
-            Keyboard.Swallow(Key.Enter);
-            Keyboard.Swallow(Key.KeypadEnter);
-        }
 
         // Two presses before the host has answered ask for the state they started from.
         Requested = !(Requested ?? IsFullscreen);

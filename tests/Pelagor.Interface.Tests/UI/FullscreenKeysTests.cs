@@ -97,6 +97,42 @@ public sealed class FullscreenKeysTests
         Assert.Equal(2, game.FullscreenSwitches);
     }
 
+    /// <summary>What the window system hands over between two frames (a key down, or up with '-'), and whether it is Alt+Enter.</summary>
+    public static TheoryData<string, bool> Chords => new()
+    {
+        { "alt enter | -enter -alt", true },
+        { "alt enter -enter -alt", true },
+        { "alt | enter -enter -alt", true },
+        { "ralt | kpenter -kpenter | -ralt", true },
+        { "alt -alt enter -enter", false },
+        { "enter alt -alt | -enter", false },
+        { "alt | enter | enter | -enter -alt", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Chords))]
+    public void Alt_and_enter_count_as_one_chord_however_the_frames_fall(string events, bool isTheChord)
+    {
+        using var game = Launch();
+        game.Tap(Key.F6);
+        game.Type("tp east");
+        var place = Lagoon.Boat.Body.Position;
+
+        foreach (var frame in events.Split('|'))
+        {
+            foreach (var name in frame.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                var key = name.TrimStart('-') switch { "alt" => Key.LeftAlt, "ralt" => Key.RightAlt, "enter" => Key.Enter, _ => Key.KeypadEnter };
+                Keyboard.Report(key, down: !name.StartsWith('-'));
+            }
+
+            game.Step();
+        }
+
+        game.Step();
+        Assert.Equal((isTheChord, isTheChord), (WindowMode.IsFullscreen, place == Lagoon.Boat.Body.Position));
+    }
+
     private static Harness Launch() => Harness.Shipped(new HarnessOptions { WindowSize = new Int2(1920, 1080) });
 
     /// <summary>Opens the screen in a new game, then presses the keys in turn, or lets as many frames pass.</summary>
