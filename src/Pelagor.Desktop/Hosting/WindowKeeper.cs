@@ -50,6 +50,8 @@ internal sealed unsafe class WindowKeeper(string? folder)
             Log.Info(fullscreen
                 ? $"The window is fullscreen at {seen.Window.Width}x{seen.Window.Height}."
                 : $"The window is in a window again at {seen.Window.Width}x{seen.Window.Height}.");
+            if (!fullscreen)
+                GiveBackTheWindow(seen);
         }
 
         var now = SDL_GetTicksNS();
@@ -73,6 +75,16 @@ internal sealed unsafe class WindowKeeper(string? folder)
         Log.Info(wanted ? "F11 or Alt+Enter: the window goes fullscreen." : "F11 or Alt+Enter: the window goes back into a window.");
         SDL_SetWindowFullscreenMode(_window.Handle, null);
         SDL_SetWindowFullscreen(_window.Handle, wanted);
+    }
+
+    /// <summary>Some window managers leave a window that comes out of fullscreen as large as the display.</summary>
+    private void GiveBackTheWindow((ScreenRect Window, SDL_WindowFlags Flags) seen)
+    {
+        if ((seen.Flags & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0 || seen.Window == _normal)
+            return;
+
+        SDL_SetWindowSize(_window!.Handle, _normal.Width, _normal.Height);
+        SDL_SetWindowPosition(_window.Handle, _normal.X, _normal.Y);
     }
 
     /// <summary>As the game closes: the window as it is now.</summary>
