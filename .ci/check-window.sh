@@ -242,7 +242,11 @@ logged "The window's record is of no use" || fail "the damaged record of the win
 close_window
 expect_clean_exit 'closing the window'
 ! compgen -G "$DATA/save.broken-*" >/dev/null || fail "the save was set aside"
-python3 -m json.tool "$DATA/window.json" >/dev/null || fail "the record of the window was not written anew"
+python3 - "$DATA/window.json" <<'EOF' || fail "the record of the window was not written anew: $(cat "$DATA/window.json")"
+import json, sys
+record = json.load(open(sys.argv[1]))
+assert all(type(record[name]) is int for name in ("x", "y")) and all(record[name] > 0 for name in ("width", "height"))
+EOF
 echo "ok: the save is untouched and the record written anew"
 
 if [[ $GAME != *.exe ]]; then

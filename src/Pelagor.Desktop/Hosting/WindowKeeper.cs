@@ -77,13 +77,19 @@ internal sealed unsafe class WindowKeeper(string? folder)
         SDL_SetWindowFullscreen(_window.Handle, wanted);
     }
 
-    /// <summary>Some window managers leave a window that comes out of fullscreen as large as the display.</summary>
+    /// <summary>
+    /// Some window managers leave a window that comes out of fullscreen as large as the display. Any other size is the window manager's
+    /// or the player's, who may have moved it already.
+    /// </summary>
     private void GiveBackTheWindow((ScreenRect Window, SDL_WindowFlags Flags) seen)
     {
-        if ((seen.Flags & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0 || seen.Window == _normal)
+        SDL_Rect display;
+        if ((seen.Flags & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0 || seen.Window == _normal
+            || !SDL_GetDisplayBounds(SDL_GetDisplayForWindow(_window!.Handle), &display)
+            || (seen.Window.Width, seen.Window.Height) != (display.w, display.h))
             return;
 
-        SDL_SetWindowSize(_window!.Handle, _normal.Width, _normal.Height);
+        SDL_SetWindowSize(_window.Handle, _normal.Width, _normal.Height);
         SDL_SetWindowPosition(_window.Handle, _normal.X, _normal.Y);
     }
 
