@@ -20,6 +20,9 @@ internal sealed unsafe class WindowKeeper(string? folder)
     // The window's place when last seen neither maximised nor fullscreen, which it takes again on leaving them.
     private ScreenRect _normal;
 
+    // Whether it was maximised when last seen out of fullscreen, which it is again on leaving fullscreen.
+    private bool _maximised;
+
     private (ScreenRect Window, SDL_WindowFlags Flags) _seen;
     private ulong _seenAt;
 
@@ -31,6 +34,7 @@ internal sealed unsafe class WindowKeeper(string? folder)
             ? WindowPlacement.Restore(left, displays)
             : new WindowState(WindowPlacement.First(displays), Maximised: false, Fullscreen: false);
         _normal = state.Window;
+        _maximised = state.Maximised;
         return state;
     }
 
@@ -52,6 +56,10 @@ internal sealed unsafe class WindowKeeper(string? folder)
                 : $"The window is in a window again at {seen.Window.Width}x{seen.Window.Height}.");
             if (!fullscreen)
                 GiveBackTheWindow(seen);
+        }
+        else if (!fullscreen)
+        {
+            _maximised = (seen.Flags & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0;
         }
 
         var now = SDL_GetTicksNS();
@@ -83,6 +91,12 @@ internal sealed unsafe class WindowKeeper(string? folder)
     /// </summary>
     private void GiveBackTheWindow((ScreenRect Window, SDL_WindowFlags Flags) seen)
     {
+        if (_maximised)
+        {
+            SDL_MaximizeWindow(_window!.Handle);
+            return;
+        }
+
         SDL_Rect display;
         if ((seen.Flags & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0 || seen.Window == _normal
             || !SDL_GetDisplayBounds(SDL_GetDisplayForWindow(_window!.Handle), &display)
@@ -106,8 +120,8 @@ internal sealed unsafe class WindowKeeper(string? folder)
         if (folder is null || (seen.Flags & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
             return;
 
-        var maximised = (seen.Flags & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0;
         var fullscreen = (seen.Flags & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+        var maximised = fullscreen ? _maximised : (seen.Flags & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0;
         if (!maximised && !fullscreen)
             _normal = seen.Window;
 
