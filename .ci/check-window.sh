@@ -91,6 +91,9 @@ swims_into_base() {
   is_amber 40x20+1075+655 || { xdotool keydown a sleep 0.3 keyup a && false; }
 }
 
+# The window opens as it was left, and the checks below click where a window of the first size has its keys.
+rm -f "$DATA/window.json"
+
 # Under a window manager, a quick click injected as remote-control tools inject it may reach the game twice, and must buy once.
 # Under a window manager the game holds still while another window has the focus, or while it is minimised: no frame runs, the
 # picture stays as it was, and the game costs next to nothing. With the focus back it plays on from the same frame.
@@ -191,6 +194,79 @@ focus_another_window
 goes_away "in the hangar, while another window has the focus"
 close_window
 expect_clean_exit 'closing the window while another window has the focus'
+
+# geometry: the window's inside as WIDTHxHEIGHT+X+Y on the screen, without the frame that the window manager adds.
+geometry() {
+  xwininfo -id "$WINDOW" | awk '/Absolute upper-left X/ { x = $NF } /Absolute upper-left Y/ { y = $NF } /Width:/ { w = $NF }
+    /Height:/ { h = $NF } END { print w "x" h "+" x "+" y }'
+}
+
+SCREEN=$(xwininfo -root | awk '/Width:/ { w = $NF } /Height:/ { h = $NF } END { print w "x" h "+0+0" }')
+fills_the_screen() { [[ $(geometry) == "$SCREEN" ]]; }
+is_placed() { [[ $(geometry) == "$1" ]]; }
+
+# F11 and Alt+Enter fill the screen with the game and give the window back as it was; in fullscreen, as in a window, the game holds
+# still behind another window, and Escape keeps its meaning.
+start_game
+eventually "the scene is drawn" shows_a_scene
+FIRST=$(geometry)
+HELD=$(count_logged 'the game holds still at frame')
+xdotool key F11
+eventually "F11 fills the screen" fills_the_screen
+eventually "the scene is drawn fullscreen" shows_a_scene
+xdotool key F11
+eventually "F11 again gives the window back" is_placed "$FIRST"
+xdotool key alt+Return
+eventually "Alt+Enter fills the screen" fills_the_screen
+xdotool key Escape
+sleep 1
+fills_the_screen || fail "Escape left fullscreen"
+focus_another_window
+goes_away "in fullscreen, while another window has the focus"
+xdotool windowactivate --sync "$WINDOW"
+comes_back "to fullscreen"
+fills_the_screen || fail "the game left fullscreen while another window had the focus"
+xdotool key alt+Return
+eventually "Alt+Enter again gives the window back" is_placed "$FIRST"
+
+# Moved to the screen's top left and made smaller, then closed: it opens there again, as it was. Closed in fullscreen, it opens so,
+# and gives back the same window.
+xdotool windowmove --sync "$WINDOW" 0 0 windowsize --sync "$WINDOW" 1000 600
+sleep 1
+LEFT=$(geometry)
+[[ $LEFT == 1000x600+* ]] || fail "the window could not be made 1000x600: $LEFT"
+close_window
+expect_clean_exit 'closing the moved window'
+start_game
+eventually "the window opens where and as it was left, $LEFT" is_placed "$LEFT"
+xdotool key F11
+eventually "F11 fills the screen" fills_the_screen
+close_window
+expect_clean_exit 'closing the game in fullscreen'
+start_game
+eventually "a game closed in fullscreen opens fullscreen" fills_the_screen
+eventually "the scene is drawn fullscreen" shows_a_scene
+xdotool key F11
+eventually "F11 gives back the window that it was, $LEFT" is_placed "$LEFT"
+close_window
+expect_clean_exit 'closing the window'
+
+# A damaged record of the window costs its place alone: the game opens as at a first start, and the save is not set aside.
+echo '{ "x": "left", "width": 0 }' >"$DATA/window.json"
+start_game
+eventually "a damaged record opens as a first start does" is_placed "$FIRST"
+logged "The window's record is of no use" || fail "the damaged record of the window was not logged"
+! logged 'damaged save' || fail "the damaged record of the window was taken for a damaged save"
+close_window
+expect_clean_exit 'closing the window'
+! compgen -G "$DATA/save.broken-*" >/dev/null || fail "the save was set aside"
+python3 - "$DATA/window.json" <<'EOF' || fail "the record of the window was not written anew: $(cat "$DATA/window.json")"
+import json, sys
+record = json.load(open(sys.argv[1]))
+assert all(type(record[name]) is int for name in ("x", "y")) and all(record[name] > 0 for name in ("width", "height"))
+EOF
+echo "ok: the save is untouched and the record written anew"
+
 if [[ $GAME != *.exe ]]; then
   start_game
   HELD=$(count_logged 'the game holds still at frame')

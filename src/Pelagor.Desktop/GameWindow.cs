@@ -12,13 +12,13 @@ public sealed class GraphicsUnavailableException(string message) : Exception(mes
 public sealed unsafe class GameWindow : IDisposable
 {
     public const string Title = "Pelagor";
-    public const int FirstWidth = 1280;
-    public const int FirstHeight = 720;
+    public const int FirstWidth = WindowPlacement.FirstWidth;
+    public const int FirstHeight = WindowPlacement.FirstHeight;
 
     /// <summary>Below it the interface is too small to read; where the system lets a window be smaller, the game still draws right.</summary>
-    public const int LeastWidth = 640;
+    public const int LeastWidth = WindowPlacement.LeastWidth;
 
-    public const int LeastHeight = 360;
+    public const int LeastHeight = WindowPlacement.LeastHeight;
 
     private const int IconSide = 128;
 
@@ -47,8 +47,9 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <param name="hidden">For tools that need the context alone.</param>
+    /// <param name="place">Where and how the window opens, given the usable part of each display, the main one first.</param>
     /// <exception cref="GraphicsUnavailableException"/>
-    public static GameWindow Open(bool hidden = false)
+    public static GameWindow Open(bool hidden = false, Func<IReadOnlyList<ScreenRect>, WindowState>? place = null)
     {
         // Without a display SDL falls back on drivers that draw nowhere.
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || (!hidden && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy"))
@@ -65,7 +66,7 @@ public sealed unsafe class GameWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         var handle = hidden
             ? SDL_CreateWindow(Title, 1, 1, flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN)
-            : SDL_CreateWindow(Title, FirstWidth, FirstHeight, flags);
+            : Create(flags, place?.Invoke(Displays()) ?? new WindowState(WindowPlacement.First(Displays()), false, false));
         var context = handle is null ? null : SDL_GL_CreateContext(handle);
         if (context is null)
         {
@@ -81,6 +82,47 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_SetWindowMinimumSize(handle, LeastWidth, LeastHeight);
 
         return new GameWindow(handle, context);
+    }
+
+    /// <summary>The usable part of each display, in the desktop's pixels, the main display first.</summary>
+    public static IReadOnlyList<ScreenRect> Displays()
+    {
+        var main = SDL_GetPrimaryDisplay();
+        var displays = new List<ScreenRect>();
+        using var all = SDL_GetDisplays();
+        for (var i = 0; all is not null && i < all.Count; i++)
+        {
+            SDL_Rect usable;
+            if (SDL_GetDisplayUsableBounds(all[i], &usable) && usable is { w: > 0, h: > 0 })
+                displays.Insert(all[i] == main ? 0 : displays.Count, new ScreenRect(usable.x, usable.y, usable.w, usable.h));
+        }
+
+        return displays;
+    }
+
+    /// <summary>
+    /// A window that goes fullscreen or maximised as it opens keeps the place and size given for when it leaves that state.
+    /// Fullscreen is the system's own on the window's display, with no change of the display's mode.
+    /// </summary>
+    private static SDL_Window* Create(SDL_WindowFlags flags, WindowState state)
+    {
+        if (state.Maximised)
+            flags |= SDL_WindowFlags.SDL_WINDOW_MAXIMIZED;
+        if (state.Fullscreen)
+            flags |= SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
+
+        // Alt+Tab away from the game leaves it fullscreen, behind the window in front.
+        SDL_SetHint(SDL_HINT_VIDEO_MINIMIZE_ON_FOCUS_LOSS, "0");
+        var properties = SDL_CreateProperties();
+        SDL_SetStringProperty(properties, SDL_PROP_WINDOW_CREATE_TITLE_STRING, Title);
+        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_X_NUMBER, state.Window.X);
+        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_Y_NUMBER, state.Window.Y);
+        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_WIDTH_NUMBER, state.Window.Width);
+        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_HEIGHT_NUMBER, state.Window.Height);
+        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_FLAGS_NUMBER, (long)flags);
+        var handle = SDL_CreateWindowWithProperties(properties);
+        SDL_DestroyProperties(properties);
+        return handle;
     }
 
     /// <summary>Frees the calling thread of its context, so that the context can be closed on another.</summary>

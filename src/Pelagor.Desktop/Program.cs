@@ -51,9 +51,12 @@ internal static class Program
         var starting = Task.Factory.StartNew(() => GameLoop.Start(GameContent.Setup, host), TaskCreationOptions.LongRunning);
         try
         {
-            using var window = GameWindow.Open();
+            var keeper = new WindowKeeper(folder);
+            using var window = GameWindow.Open(place: keeper.Place);
+            keeper.Follow(window);
             using var sound = SoundOutput.TryOpen();
-            new WindowLoop(window, sound, signals).Run(starting);
+            new WindowLoop(window, sound, signals, keeper).Run(starting);
+            keeper.Keep();
         }
         finally
         {

@@ -15,6 +15,22 @@ public sealed partial class Harness
 
     public void ShowWindow() => GameLoop.SetHidden(false);
 
+    /// <summary>Times that the game asked the window to go fullscreen or to leave it.</summary>
+    public int FullscreenSwitches { get; private set; }
+
+    /// <summary>As the window system reports fullscreen of its own, as by its title bar's menu.</summary>
+    public void MakeFullscreen(bool fullscreen) => WindowMode.Report(fullscreen);
+
+    /// <summary>As a window that does at once what the game asks of it.</summary>
+    private void AnswerFullscreen()
+    {
+        if (WindowMode.TakeRequest() is not { } asked)
+            return;
+
+        FullscreenSwitches++;
+        WindowMode.Report(asked);
+    }
+
     /// <summary>Lets that many real seconds pass, in frames as the host would give them, with the player in another window.</summary>
     public void RunInAnotherWindow(float seconds)
     {

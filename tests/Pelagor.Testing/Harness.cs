@@ -73,6 +73,7 @@ public sealed partial class Harness : IDisposable
         Calendar.Advance(TimeSpan.FromSeconds(seconds));
         if (GameLoop.Frame(seconds))
             FrameDone?.Invoke();
+        AnswerFullscreen();
         ThrowOnUnexpectedLog();
     }
 

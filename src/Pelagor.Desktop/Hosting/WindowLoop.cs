@@ -7,7 +7,7 @@ using static SDL.SDL3;
 namespace Pelagor.Desktop.Hosting;
 
 /// <summary>Runs a game in the window until the player or the system asks it to stop.</summary>
-internal sealed unsafe class WindowLoop(GameWindow window, SoundOutput? sound, QuitSignals signals)
+internal sealed unsafe class WindowLoop(GameWindow window, SoundOutput? sound, QuitSignals signals, WindowKeeper keeper)
 {
     private readonly GlRenderer _renderer = new(window.Gl);
     private readonly EventPump _events = new(window);
@@ -54,8 +54,10 @@ internal sealed unsafe class WindowLoop(GameWindow window, SoundOutput? sound, Q
     {
         var seconds = _pacer.WaitForFrame(Host.TargetFrameRate);
         _events.Pump();
+        keeper.Follow();
         if (GameLoop.Frame(seconds))
             sound?.Feed();
+        keeper.Apply(WindowMode.TakeRequest());
     }
 
     /// <summary>
@@ -69,6 +71,7 @@ internal sealed unsafe class WindowLoop(GameWindow window, SoundOutput? sound, Q
         while (GameLoop.IsHeld && !IsEnding)
         {
             _events.Wait();
+            keeper.Follow();
             if (_events.NeedsDrawing)
                 Show();
         }

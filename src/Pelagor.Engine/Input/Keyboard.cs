@@ -23,6 +23,12 @@ public static class Keyboard
         Held = 1,
         Pressed = 2,
         Repeated = 4,
+
+        // Pressed while an Alt key was held, which a quick chord may have let go of by the end of the frame.
+        WithAlt = 8,
+
+        // Held since a press with Alt: its auto-repeats belong to that chord too.
+        HeldFromAlt = 16,
     }
 
     /// <summary>
@@ -40,6 +46,12 @@ public static class Keyboard
     public static bool IsDown(Key key) => Has(key, State.Held | State.Pressed);
 
     public static bool WasPressed(Key key) => Has(key, State.Pressed);
+
+    /// <summary>Pressed in this frame while Alt was held, even if both were let go before the frame began.</summary>
+    internal static bool WasPressedWithAlt(Key key) => Has(key, State.WithAlt);
+
+    /// <summary>Held since it was pressed with Alt, or pressed so in this frame.</summary>
+    internal static bool IsHeldFromAlt(Key key) => Has(key, State.WithAlt | State.HeldFromAlt);
 
     /// <summary>Like <see cref="WasPressed"/>, and again whenever a held key auto-repeats.</summary>
     public static bool WasTyped(Key key) => Has(key, State.Pressed | State.Repeated);
@@ -71,6 +83,17 @@ public static class Keyboard
 
         foreach (var character in text)
             ReportedStrokes.Add(new Keystroke(default, character));
+    }
+
+    /// <summary>Takes this frame's press of the key, and its strokes, from everything that reads the keyboard after the caller.</summary>
+    internal static void Swallow(Key key)
+    {
+        States[(int)key] &= ~(State.Pressed | State.Repeated | State.WithAlt);
+        for (var i = Strokes.Count - 1; i >= 0; i--)
+        {
+            if (Strokes[i] is { Character: '\0' } stroke && stroke.Key == key)
+                Strokes.RemoveAt(i);
+        }
     }
 
     internal static void ReleaseAll()
@@ -106,14 +129,16 @@ public static class Keyboard
     internal static void BeginFrame()
     {
         for (var i = 0; i < States.Length; i++)
-            States[i] &= State.Held;
+            States[i] &= State.Held | State.HeldFromAlt;
 
         foreach (var (key, down) in Reported)
         {
-            if (down)
-                States[(int)key] |= Has(key, State.Held) ? State.Repeated : State.Held | State.Pressed;
+            if (down && !Has(key, State.Held))
+                States[(int)key] |= State.Held | State.Pressed | (IsAltHeld ? State.WithAlt | State.HeldFromAlt : 0);
+            else if (down)
+                States[(int)key] |= State.Repeated;
             else
-                States[(int)key] &= ~State.Held;
+                States[(int)key] &= ~(State.Held | State.HeldFromAlt);
         }
 
         Reported.Clear();
@@ -121,6 +146,8 @@ public static class Keyboard
         Strokes.AddRange(ReportedStrokes);
         ReportedStrokes.Clear();
     }
+
+    private static bool IsAltHeld => Has(Key.LeftAlt, State.Held) || Has(Key.RightAlt, State.Held);
 
     private static bool Has(Key key, State state) => (States[(int)key] & state) != 0;
 }

@@ -48,6 +48,7 @@ public static class GameLoop
 
         Clock.BeginFrame(realSeconds);
         Keyboard.BeginFrame();
+        WindowMode.FollowKeys();
         Pointers.BeginFrame();
         UiSystem.RoutePointers();
         EscapeKey.Route();
@@ -143,6 +144,7 @@ public static class GameLoop
         Physics.Reset();
         Mixer.Reset();
         Keyboard.Reset();
+        WindowMode.Reset();
         Pointers.Reset();
         UiSystem.Reset();
     }

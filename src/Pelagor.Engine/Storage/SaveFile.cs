@@ -3,7 +3,7 @@ using System.Text;
 namespace Pelagor.Engine;
 
 /// <summary>
-/// The save on disk. Whenever the process or the power dies, the file is the old save or the new one, never a mix or an empty file.
+/// The save on disk, replaced whole by <see cref="SafeWrite"/>: whenever the process or the power dies, it is the old save or the new one.
 /// A save that is a symbolic link is written through it: the link stays and the file that it names is replaced. A save set aside is
 /// kept as <c>save.broken-N.json</c>, or, when it is no file, under a name that says what it is, which nothing takes for JSON.
 /// </summary>
@@ -152,22 +152,6 @@ public sealed class SaveFile(string folder) : ISaveMedium
 
     private static bool IsFileTrouble(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
-    /// <summary>Leaves no temporary file behind a failed write. Always true, to be used as a filter that only cleans up.</summary>
-    private static bool TryDelete(string temporary)
-    {
-        try
-        {
-            if (File.Exists(temporary))
-                File.Delete(temporary);
-        }
-        catch (Exception exception) when (IsFileTrouble(exception))
-        {
-            Log.Warning($"The temporary file could not be removed: {exception.Message}");
-        }
-
-        return true;
-    }
-
     /// <summary>Reads a regular file of a sensible size; anything else, such as a folder, a pipe or a device, is no save.</summary>
     private static string ReadFile(string path)
     {
@@ -233,7 +217,7 @@ public sealed class SaveFile(string folder) : ISaveMedium
             File.Copy(file, temporary, overwrite: true);
             File.Move(temporary, aside);
         }
-        catch when (TryDelete(temporary))
+        catch when (SafeWrite.TryDelete(temporary))
         {
             throw;
         }
@@ -241,34 +225,10 @@ public sealed class SaveFile(string folder) : ISaveMedium
         Posix.SyncFolder(folder);
     }
 
-    /// <summary>Writes beside the file and renames over it, flushing both the file and its folder to the disk.</summary>
     private void Replace(string path, string json)
     {
-        var temporary = path + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(folder);
-            try
-            {
-                using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-                {
-                    stream.Write(Encoding.UTF8.GetBytes(json));
-                    stream.Flush(flushToDisk: true);
-                }
-
-                File.Move(temporary, path, overwrite: true);
-            }
-            catch when (TryDelete(temporary))
-            {
-                throw;
-            }
-
-            Posix.SyncFolder(Path.GetDirectoryName(path)!);
-        }
-        catch (UnauthorizedAccessException exception)
-        {
-            throw new IOException(exception.Message, exception);
-        }
+        Directory.CreateDirectory(folder);
+        SafeWrite.Replace(path, json);
     }
 
     /// <summary>The saves set aside, by number, whatever their names end in.</summary>
