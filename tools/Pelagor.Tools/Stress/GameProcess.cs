@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Pelagor.Testing;
 
 namespace Pelagor.Tools.Stress;
 
@@ -52,12 +53,12 @@ internal sealed class GameProcess : IDisposable
     /// </remarks>
     public void Attach()
     {
-        if (!WaitUntil(() => HasLogged("Running at")))
+        if (!Until(() => HasLogged("Running at")))
             return;
 
-        WaitUntil(() => (_window = Xdotool("search --onlyvisible --name ^Pelagor$").Trim()) != "");
+        Until(() => (_window = Xdotool("search --onlyvisible --name ^Pelagor$").Trim()) != "");
         Xdotool($"windowfocus {_window}");
-        WaitUntil(() =>
+        Until(() =>
         {
             if (!HasTheSize())
                 Xdotool($"windowsize {_window} {WindowSize.X} {WindowSize.Y}");
@@ -66,28 +67,39 @@ internal sealed class GameProcess : IDisposable
         });
     }
 
-    public void HoldUntil(string key, Func<bool> condition)
-    {
-        Xdotool("keydown " + key);
-        WaitUntil(condition);
-        Xdotool("keyup " + key, evenIfDead: true);
-    }
-
     /// <summary>
     /// Asks the debug console something. True once the game has answered, which proves that it has dealt with all earlier input.
     /// </summary>
-    public bool Answers()
+    public bool Answers() => Ask($"tp nowhere{_questions + 1}z", $"nowhere{_questions + 1}z");
+
+    /// <summary>Types a line into the debug console, and waits until the reply contains that word; false when the game dies first.</summary>
+    /// <remarks>The console is opened by the first line. It loses what is typed before it opens, so the line is repeated.</remarks>
+    public bool Ask(string line, string reply)
     {
         if (_questions++ == 0)
             Xdotool("key F6");
 
-        // The console quotes a place that it does not know. It loses what is typed before it opens, so the question is repeated.
-        var place = $"nowhere{_questions}z";
-        return WaitUntil(() =>
+        var seen = Replies();
+        return Until(() =>
         {
-            Xdotool($"type --delay 0 --args 1 \"tp {place}\" key Return");
-            return SpinWait.SpinUntil(() => !IsRunning || HasLogged(place), TimeSpan.FromSeconds(0.5)) && HasLogged(place);
+            Xdotool($"type --delay 0 --args 1 \"{line}\" key Return");
+            return SpinWait.SpinUntil(() => !IsRunning || Replies() > seen, TimeSpan.FromSeconds(0.5)) && Replies() > seen;
         });
+
+        int Replies() => Log.Count(logged => logged.Contains(reply, StringComparison.Ordinal));
+    }
+
+    /// <summary>Lets the game run on in the dock until no shot fired outside is still flying; false when it dies first.</summary>
+    public bool Settle()
+    {
+        for (var answer = 0; answer < KillRound.SettlingAnswers; answer++)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(Clock.MaxDelta));
+            if (!Answers())
+                return false;
+        }
+
+        return true;
     }
 
     /// <param name="point">In pixels from the lower left corner, as the game counts.</param>
@@ -126,8 +138,8 @@ internal sealed class GameProcess : IDisposable
 
     private bool HasLogged(string words) => Log.Any(line => line.Contains(words, StringComparison.Ordinal));
 
-    /// <summary>False when the game dies first.</summary>
-    private bool WaitUntil(Func<bool> condition)
+    /// <summary>Waits until the condition holds; false when the game dies first.</summary>
+    public bool Until(Func<bool> condition)
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(10))
         {
