@@ -35,7 +35,7 @@ public sealed class KillRoundTests
 
         game.Command(KillRound.DockCommand);
         game.RunUntil(() => BaseStation.PlayerAtBase, limitSeconds: 1f);
-        for (var answer = 0; answer < KillRound.SettlingAnswers; answer++)
+        for (var answer = 0; answer < KillRound.AnswersFor(KillRound.SettlingSeconds); answer++)
         {
             for (var wall = 0f; wall < Clock.MaxDelta; wall += frameLength)
                 game.StepFor(frameLength);

@@ -25,10 +25,15 @@ public static class KillRound
     /// <summary>Game seconds in the dock after which no shot fired outside is still flying: a shot's reach over its speed, twice.</summary>
     public const float SettlingSeconds = 2.2f;
 
-    /// <summary>Answers of the debug console, each at least <see cref="Clock.MaxDelta"/> of the wall's time after the last, that make
-    /// sure of <see cref="SettlingSeconds"/> of the game's: it counts no frame as longer than that, however long a busy machine
-    /// makes it, and each answer is given in a frame of its own.</summary>
-    public static int SettlingAnswers => (int)MathF.Ceiling(SettlingSeconds / Clock.MaxDelta);
+    /// <summary>Game seconds given to whatever a click opens or starts, before the next click.</summary>
+    public const float StepSeconds = 0.2f;
+
+    /// <summary>
+    /// Answers of the debug console, each at least <see cref="Clock.MaxDelta"/> of the wall's time after the last, that make sure
+    /// of so many seconds of the game's own: it counts no frame as longer than that, however long a busy machine makes it, and each
+    /// answer is given in a frame of its own.
+    /// </summary>
+    public static int AnswersFor(float gameSeconds) => (int)MathF.Ceiling(gameSeconds / Clock.MaxDelta);
 
     /// <summary>Puts the boat at rest in the middle of the home base's air pocket, where it docks at once.</summary>
     public static string DockCommand { get; } = string.Create(CultureInfo.InvariantCulture, $"tp {Places.HomeBase.X} {Places.HomeBase.Y}");

@@ -89,10 +89,10 @@ internal sealed class GameProcess : IDisposable
         int Replies() => Log.Count(logged => logged.Contains(reply, StringComparison.Ordinal));
     }
 
-    /// <summary>Lets the game run on in the dock until no shot fired outside is still flying; false when it dies first.</summary>
-    public bool Settle()
+    /// <summary>Lets at least so many seconds of the game's own time pass, however slow its frames; false when it dies first.</summary>
+    public bool Run(float gameSeconds)
     {
-        for (var answer = 0; answer < KillRound.SettlingAnswers; answer++)
+        for (var answer = 0; answer < KillRound.AnswersFor(gameSeconds); answer++)
         {
             Thread.Sleep(TimeSpan.FromSeconds(Clock.MaxDelta));
             if (!Answers())
@@ -104,9 +104,6 @@ internal sealed class GameProcess : IDisposable
 
     /// <param name="point">In pixels from the lower left corner, as the game counts.</param>
     public void Click(Vector2 point) => Xdotool($"mousemove --window {_window} {point.X:0} {WindowSize.Y - point.Y:0} click --delay 0 1");
-
-    /// <summary>Lets the game run on for a while; false when it dies first.</summary>
-    public bool Wait(TimeSpan time) => !SpinWait.SpinUntil(() => !IsRunning, time);
 
     /// <summary>With SIGKILL: no hook runs and no buffer is flushed.</summary>
     public void Kill() => _process.Kill();

@@ -25,7 +25,7 @@ internal sealed class KillCommand(string program, string dataHome)
     /// <summary>Where a kind of payment can be made again and again, a round makes it so many times.</summary>
     private const int Repeats = 6;
 
-    /// <summary>Game time for a crate to open and show its card; the real game is given more.</summary>
+    /// <summary>Game time for a crate to open and show its card.</summary>
     private const float CrateSeconds = 1.5f;
 
     private static readonly CardCategory[] Tracks = [CardCategory.Gun, CardCategory.Engine, CardCategory.Hull];
@@ -180,7 +180,7 @@ internal sealed class KillCommand(string program, string dataHome)
             var widget = game.Find(path);
             steps.Add(new Step(widget.ScreenCenter, pays, seconds));
             game.Click(widget);
-            game.Run(seconds + 0.2f);
+            game.Run(seconds + KillRound.StepSeconds);
         }
 
         int Paid(Ledger after) => PaymentsOf(errand, before, after, (after.Emeralds - before.Emeralds) / BalanceConfig.Instance.emeraldPacks[0].emeralds);
@@ -207,7 +207,7 @@ internal sealed class KillCommand(string program, string dataHome)
         var banked = game.Answers();
         if (ambush is null)
         {
-            game.Settle();
+            game.Run(KillRound.SettlingSeconds);
             before = Read(File.ReadAllText(SavePath));
             ambush = OnWrite(fatalWrite, () => killed = true, game.Kill);
         }
@@ -220,8 +220,8 @@ internal sealed class KillCommand(string program, string dataHome)
                 break;
             if (step.Pays)
                 payments++;
-            if (step.Seconds > 0f)
-                game.Wait(TimeSpan.FromSeconds(2f * step.Seconds));
+            if (!game.Run(step.Seconds + KillRound.StepSeconds))
+                break;
         }
 
         // Whatever was answered is past its write already, so a kill now must lose nothing either.
