@@ -13,13 +13,9 @@ trap '[ -z "$PID" ] || { kill -KILL "$PID" 2>/dev/null; wait "$PID" 2>/dev/null 
 # banked THOUSANDS: the save on disk holds that many thousands in the bank, and the few that docking banked from the hold.
 banked() { grep -qsE "\"Pelagor.Wallet.Bank\": $1[0-9]{3}(,|$)" "$DATA/save.json"; }
 
-# opens_the_hangar: a short stroke to the left, then a press where the hangar key stands (24 canvas units from the bottom right
-# corner, 300 by 110); says whether the view then changed as much as a window over it changes it.
+# opens_the_hangar: a press where the hangar key stands (24 canvas units from the bottom right corner, 300 by 110); says whether
+# the view then changed as much as a window over it changes it.
 opens_the_hangar() {
-  xdotool keydown --window "$WINDOW" Left
-  sleep 0.2
-  xdotool keyup --window "$WINDOW" Left
-  sleep 0.5
   local size
   size=$(xdotool getwindowgeometry --shell "$WINDOW" | awk -F= '$1 == "WIDTH" { w = $2 } $1 == "HEIGHT" { h = $2 } END { print w, h }')
   take_picture docking
@@ -28,21 +24,31 @@ opens_the_hangar() {
   differs_from docking 250
 }
 
+# docks: types into the debug console the line that puts the boat at rest in the home base, however slow the machine; the console
+# loses what is typed before it has opened, so the line is typed again until the game has answered it.
+docks() {
+  xdotool type --window "$WINDOW" --delay 0 "tp 0 -11"
+  xdotool key --window "$WINDOW" Return
+  sleep 0.5
+  logged 'Console: Телепорт: 0, -11'
+}
+
 # told REASON: the game has put up its plate for that reason. Warnings also reach the terminal, which a full disk cannot stop.
 told() { grep -qF "the player is told that progress is not saved ($1)" "$WORK/terminal.txt"; }
 
 start_game SDL_AUDIO_DRIVER=absent 2>"$WORK/terminal.txt"
 eventually "the scene is drawn" shows_a_scene
 eventually "the first save is written" test -s "$DATA/save.json"
+# Docked while the disk still has room, since the log that answers the console cannot grow on a full one.
+xdotool key --window "$WINDOW" F6
+eventually "the console puts the boat into the home base" docks
+xdotool key --window "$WINDOW" Escape
 
 dd if=/dev/zero of="$XDG_DATA_HOME/filler" bs=64k 2>/dev/null || true
 xdotool key --window "$WINDOW" F4
 eventually "the plate says that the disk is full" told NoRoom
 sleep 2 && take_picture full-disk
-# The plate stands in front of the hangar too, where progress is bought. The debug key 1 puts the boat beside the home base, as at
-# the start; it then swims left into the base a little at a time, and the hangar key is pressed after each stroke until the hangar
-# covers the view. A press where no key is shown does nothing.
-xdotool key --window "$WINDOW" 1
+# The plate stands in front of the hangar too, where progress is bought: the hangar key is pressed until the hangar covers the view.
 eventually "the hangar opens at the base" opens_the_hangar
 sleep 1 && take_picture full-disk-hangar
 # A purchase on the full disk: the gun's UPGRADE key, below its card on the first page.

@@ -16,7 +16,7 @@ internal static class DebugCommands
         return verb.ToLowerInvariant() switch
         {
             "ads" => DebugTools.Ads(words is [var action] ? action.ToLowerInvariant() : ""),
-            "tp" => Teleport(tools, string.Join(' ', words)),
+            "tp" => Teleport(tools, words),
             "boss" => Boss(tools, words.FirstOrDefault()),
             "miniboss" or "минибосс" => DebugTools.Miniboss(),
             "spawn" => Spawn(tools, words),
@@ -29,8 +29,18 @@ internal static class DebugCommands
 
     private static bool Is(string value, string expected) => value.Equals(expected, StringComparison.OrdinalIgnoreCase);
 
-    private static string Teleport(DebugTools tools, string place) =>
-        place == "" || Is(place, "list") || Is(place, "where") ? DebugTools.TeleportPointList() : tools.TeleportByName(place);
+    private static string Teleport(DebugTools tools, string[] words)
+    {
+        if (words is [var x, var y] && IsCoordinate(x, out var atX) && IsCoordinate(y, out var atY))
+            return tools.TeleportTo(new Vector2(atX, atY));
+
+        var place = string.Join(' ', words);
+        return place == "" || Is(place, "list") || Is(place, "where") ? DebugTools.TeleportPointList() : tools.TeleportByName(place);
+    }
+
+    /// <summary>World units, written with a point whatever the language.</summary>
+    private static bool IsCoordinate(string word, out float value) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 
     private static string Boss(DebugTools tools, string? action) => action?.ToLowerInvariant() switch
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pelagor.Debugging;
 
 // Sending the boat to the scene's teleport points.
@@ -34,6 +36,10 @@ public sealed partial class DebugTools
     }
 
     public string TeleportToBoss() => TeleportByName("boss");
+
+    /// <summary>To any place of the play plane; the world's edges and the surface then hold the boat as they always do.</summary>
+    public string TeleportTo(Vector2 place) =>
+        TeleportTo(place.XY0) ? string.Create(CultureInfo.InvariantCulture, $"Телепорт: {place.X:0.##}, {place.Y:0.##}") : NoBoat;
 
     private bool TeleportTo(Vector3 position)
     {

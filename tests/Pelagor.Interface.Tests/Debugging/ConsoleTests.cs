@@ -129,6 +129,9 @@ public sealed class ConsoleTests
             ("tp пещера-МИШЕНЕЙ", "Телепорт: Пещера мишеней (tp targets)"),
             ("tp far  away", "Точка «far away» не найдена"),
             ("tp База", "Телепорт: Коралловая отмель (tp home)"),
+            ("tp 0 -11.5", "Телепорт: 0, -11.5"),
+            ("tp 3", "Точка «3» не найдена"),
+            ("tp 1 NaN", "Точка «1 NaN» не найдена"),
             ("boss off", "Формат: boss"),
             ("BOSS ACTIVATE", "Босс активирован: "),
             ("boss", "Босс уже активен: "),
@@ -139,6 +142,8 @@ public sealed class ConsoleTests
         ];
 
         Assert.All(table, row => Assert.Contains(row.Reply, game.Command(row.Command)));
+        game.Command("tp -7.25 -12");
+        Assert.Equal(new Vector2(-7.25f, -12f), Lagoon.Boat.Body.Position.XY);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Pelagor.Testing;
 
 namespace Pelagor.Tools.Stress;
 
@@ -52,12 +53,12 @@ internal sealed class GameProcess : IDisposable
     /// </remarks>
     public void Attach()
     {
-        if (!WaitUntil(() => HasLogged("Running at")))
+        if (!Until(() => HasLogged("Running at")))
             return;
 
-        WaitUntil(() => (_window = Xdotool("search --onlyvisible --name ^Pelagor$").Trim()) != "");
+        Until(() => (_window = Xdotool("search --onlyvisible --name ^Pelagor$").Trim()) != "");
         Xdotool($"windowfocus {_window}");
-        WaitUntil(() =>
+        Until(() =>
         {
             if (!HasTheSize())
                 Xdotool($"windowsize {_window} {WindowSize.X} {WindowSize.Y}");
@@ -66,35 +67,43 @@ internal sealed class GameProcess : IDisposable
         });
     }
 
-    public void HoldUntil(string key, Func<bool> condition)
-    {
-        Xdotool("keydown " + key);
-        WaitUntil(condition);
-        Xdotool("keyup " + key, evenIfDead: true);
-    }
-
     /// <summary>
     /// Asks the debug console something. True once the game has answered, which proves that it has dealt with all earlier input.
     /// </summary>
-    public bool Answers()
+    public bool Answers() => Ask($"tp nowhere{_questions + 1}z", $"nowhere{_questions + 1}z");
+
+    /// <summary>Types a line into the debug console, and waits until the reply contains that word; false when the game dies first.</summary>
+    /// <remarks>The console is opened by the first line. It loses what is typed before it opens, so the line is repeated.</remarks>
+    public bool Ask(string line, string reply)
     {
         if (_questions++ == 0)
             Xdotool("key F6");
 
-        // The console quotes a place that it does not know. It loses what is typed before it opens, so the question is repeated.
-        var place = $"nowhere{_questions}z";
-        return WaitUntil(() =>
+        var seen = Replies();
+        return Until(() =>
         {
-            Xdotool($"type --delay 0 --args 1 \"tp {place}\" key Return");
-            return SpinWait.SpinUntil(() => !IsRunning || HasLogged(place), TimeSpan.FromSeconds(0.5)) && HasLogged(place);
+            Xdotool($"type --delay 0 --args 1 \"{line}\" key Return");
+            return SpinWait.SpinUntil(() => !IsRunning || Replies() > seen, TimeSpan.FromSeconds(0.5)) && Replies() > seen;
         });
+
+        int Replies() => Log.Count(logged => logged.Contains(reply, StringComparison.Ordinal));
+    }
+
+    /// <summary>Lets at least so many seconds of the game's own time pass, however slow its frames; false when it dies first.</summary>
+    public bool Run(float gameSeconds)
+    {
+        for (var answer = 0; answer < KillRound.AnswersFor(gameSeconds); answer++)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(Clock.MaxDelta));
+            if (!Answers())
+                return false;
+        }
+
+        return true;
     }
 
     /// <param name="point">In pixels from the lower left corner, as the game counts.</param>
     public void Click(Vector2 point) => Xdotool($"mousemove --window {_window} {point.X:0} {WindowSize.Y - point.Y:0} click --delay 0 1");
-
-    /// <summary>Lets the game run on for a while; false when it dies first.</summary>
-    public bool Wait(TimeSpan time) => !SpinWait.SpinUntil(() => !IsRunning, time);
 
     /// <summary>With SIGKILL: no hook runs and no buffer is flushed.</summary>
     public void Kill() => _process.Kill();
@@ -126,8 +135,8 @@ internal sealed class GameProcess : IDisposable
 
     private bool HasLogged(string words) => Log.Any(line => line.Contains(words, StringComparison.Ordinal));
 
-    /// <summary>False when the game dies first.</summary>
-    private bool WaitUntil(Func<bool> condition)
+    /// <summary>Waits until the condition holds; false when the game dies first.</summary>
+    public bool Until(Func<bool> condition)
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(10))
         {

@@ -16,9 +16,6 @@ namespace Pelagor.Tools.Stress;
 /// </summary>
 internal sealed class KillCommand(string program, string dataHome)
 {
-    private const int StartingGold = 1_000_000;
-    private const int StartingEmeralds = 1_000_000;
-
     /// <summary>Of the payments that a round makes, the kill falls on the write of one of the first so many.</summary>
     private const int PaymentsToChooseFrom = 4;
 
@@ -28,7 +25,7 @@ internal sealed class KillCommand(string program, string dataHome)
     /// <summary>Where a kind of payment can be made again and again, a round makes it so many times.</summary>
     private const int Repeats = 6;
 
-    /// <summary>Game time for a crate to open and show its card; the real game is given more.</summary>
+    /// <summary>Game time for a crate to open and show its card.</summary>
     private const float CrateSeconds = 1.5f;
 
     private static readonly CardCategory[] Tracks = [CardCategory.Gun, CardCategory.Engine, CardCategory.Hull];
@@ -38,7 +35,6 @@ internal sealed class KillCommand(string program, string dataHome)
     private readonly Dictionary<Errand, List<Step>> _scripts = [];
     private readonly Dictionary<string, int> _hullPrices = [];
     private string _preparedSave = "";
-    private Ledger _before = null!;
 
     /// <summary>Each round banks; all but the banking rounds then pay in one way.</summary>
     private enum Errand
@@ -72,9 +68,10 @@ internal sealed class KillCommand(string program, string dataHome)
             // Every kind in turn, from a different one in each run.
             var errand = errands[(first + round) % errands.Length];
             File.WriteAllText(command.SavePath, command._preparedSave);
-            outcomes.Add(command.PlayUntilKilled(errand));
-            Console.WriteLine($"{round}: {outcomes[^1]}");
-            command.CheckSave(outcomes[^1]);
+            var (outcome, before) = command.PlayUntilKilled(errand);
+            outcomes.Add(outcome);
+            Console.WriteLine($"{round}: {outcome}");
+            command.CheckSave(outcome, before);
         }
 
         var byKind = string.Join(", ", errands.Select(kind => $"{kind} {outcomes.Count(outcome => outcome.Errand == kind)}"));
@@ -100,29 +97,14 @@ internal sealed class KillCommand(string program, string dataHome)
     /// <summary>Makes the save that every round starts from, and finds by a headless run where each round's keys are.</summary>
     private void Prepare()
     {
-        using (var game = Launch(File.Exists(SavePath) ? File.ReadAllText(SavePath) : null))
+        _preparedSave = KillRound.PrepareSave(File.Exists(SavePath) ? File.ReadAllText(SavePath) : null, new HarnessOptions().WindowSize);
+        using (var game = Launch(_preparedSave))
         {
             game.Step();
-            StarterKitGrant.TryGrant();
-            CategoryProgression.ResetProgress();
-            CardInventory.ResetProgress();
-            QuestJournal.Instance!.ResetProgress();
-            for (var slot = 0; slot < QuestScheduleProgress.SlotCount; slot++)
-                HudScript.FinishDaily(slot);
-            Store.Delete(BoatSkinSystem.UnlockedKey);
-            Store.Delete(BoatSkinSystem.SelectedKey);
-
-            var wallet = Lagoon.Wallet;
-            wallet.AddGoldUpTo(wallet.GoldCapacity);
-            wallet.AddBankedGold(StartingGold - wallet.BankedGold);
-            wallet.AddEmeralds(StartingEmeralds - wallet.Emeralds);
             foreach (var skin in BoatSkinSystem.Instance!.Skins.Where(skin => skin?.unlock == SkinUnlock.Purchase))
                 _hullPrices[skin!.id] = skin.emeraldCost;
-            SaveScheduler.WriteNow();
-            _preparedSave = game.Save.Json!;
         }
 
-        _before = Read(_preparedSave);
         foreach (var errand in Enum.GetValues<Errand>())
             _scripts[errand] = Script(errand);
     }
@@ -132,8 +114,10 @@ internal sealed class KillCommand(string program, string dataHome)
     {
         using var game = Launch(_preparedSave, GameProcess.WindowSize);
         game.Step();
-        game.Dock();
-        game.Step();
+        game.Command(KillRound.DockCommand);
+        game.RunUntil(() => BaseStation.PlayerAtBase);
+        game.Run(KillRound.SettlingSeconds);
+        var before = Now();
         List<Step> steps = [];
         switch (errand)
         {
@@ -196,28 +180,37 @@ internal sealed class KillCommand(string program, string dataHome)
             var widget = game.Find(path);
             steps.Add(new Step(widget.ScreenCenter, pays, seconds));
             game.Click(widget);
-            game.Run(seconds + 0.2f);
+            game.Run(seconds + KillRound.StepSeconds);
         }
 
-        int Paid(Ledger after) => PaymentsOf(errand, after, (after.Emeralds - _before.Emeralds) / BalanceConfig.Instance.emeraldPacks[0].emeralds);
+        int Paid(Ledger after) => PaymentsOf(errand, before, after, (after.Emeralds - before.Emeralds) / BalanceConfig.Instance.emeraldPacks[0].emeralds);
     }
 
-    private Outcome PlayUntilKilled(Errand errand)
+    /// <returns>What became of the round, and what the save held as it began to pay.</returns>
+    private (Outcome Outcome, Ledger Before) PlayUntilKilled(Errand errand)
     {
         var started = DateTime.UtcNow;
         var script = _scripts[errand];
         using var game = new GameProcess(program, dataHome);
         game.Attach();
+        game.Answers();
 
-        // The banking rounds are killed in the banking's write; the others in the write of one of their first payments.
+        // The banking rounds are killed in the banking's write, and start from what the game has written by then: on the way in
+        // its gun may have earned, as a player's would. The others first settle in the dock, and are killed in the write of one
+        // of their first payments.
         var fatalWrite = errand == Errand.Banking ? 1 : Random.Shared.Next(1, Math.Min(PaymentsToChooseFrom, script.Count(step => step.Pays)) + 1);
         var killed = false;
+        var before = Read(File.ReadAllText(SavePath));
         var ambush = errand == Errand.Banking ? OnWrite(fatalWrite, () => killed = true, game.Kill) : null;
-
-        // The boat starts just to the right of its base.
-        game.HoldUntil("a", () => JsonNode.Parse(File.ReadAllText(SavePath))![PlayerWallet.CargoKey]!.GetValue<int>() == 0);
+        game.Ask(KillRound.DockCommand, "Телепорт");
+        game.Until(() => JsonNode.Parse(File.ReadAllText(SavePath))![PlayerWallet.CargoKey]!.GetValue<int>() == 0);
         var banked = game.Answers();
-        ambush ??= OnWrite(fatalWrite, () => killed = true, game.Kill);
+        if (ambush is null)
+        {
+            game.Run(KillRound.SettlingSeconds);
+            before = Read(File.ReadAllText(SavePath));
+            ambush = OnWrite(fatalWrite, () => killed = true, game.Kill);
+        }
 
         var payments = 0;
         foreach (var step in script)
@@ -227,8 +220,8 @@ internal sealed class KillCommand(string program, string dataHome)
                 break;
             if (step.Pays)
                 payments++;
-            if (step.Seconds > 0f)
-                game.Wait(TimeSpan.FromSeconds(2f * step.Seconds));
+            if (!game.Run(step.Seconds + KillRound.StepSeconds))
+                break;
         }
 
         // Whatever was answered is past its write already, so a kill now must lose nothing either.
@@ -237,7 +230,7 @@ internal sealed class KillCommand(string program, string dataHome)
         Require(game.ExitCode == GameProcess.KilledExitCode, $"The game ended by itself, with code {game.ExitCode}.");
         Require(!game.Log.Any(line => line.Contains(" Error: ") || line.Contains("The save")), string.Join('\n', game.Log));
         var leftHalfAWrite = Directory.EnumerateFiles(_folder, "*.tmp").Any(file => File.GetLastWriteTimeUtc(file) > started);
-        return new Outcome(errand, killed, leftHalfAWrite, banked, payments);
+        return (new Outcome(errand, killed, leftHalfAWrite, banked, payments), before);
     }
 
     /// <summary>Acts a random instant after the game has begun that write, counted from 1.</summary>
@@ -263,49 +256,49 @@ internal sealed class KillCommand(string program, string dataHome)
     /// Both sides of every exchange: the gold that left the hold is in the bank, what the bank and the emeralds lost was bought, and
     /// what was bought was paid for; and each payment that the game had answered is there.
     /// </summary>
-    private void CheckSave(Outcome outcome)
+    private void CheckSave(Outcome outcome, Ledger before)
     {
         var after = Read(File.ReadAllText(SavePath));
         var quests = QuestScheduleConfig.Instance!;
-        var claimed = after.Claimed - _before.Claimed;
+        var claimed = after.Claimed - before.Claimed;
         var levelsCost = 0;
         foreach (var (index, category) in Tracks.Index())
         {
-            for (var level = _before.Levels[index]; level < after.Levels[index]; level++)
+            for (var level = before.Levels[index]; level < after.Levels[index]; level++)
                 levelsCost += CategoryProgressionConfig.Instance!.CostAt(level);
         }
 
-        var gold = _before.Hold + _before.Bank - levelsCost + claimed * quests.dailyGold;
+        var gold = before.Hold + before.Bank - levelsCost + claimed * quests.dailyGold;
         Require(after.Hold + after.Bank == gold, $"The hold and the bank hold {after.Hold + after.Bank} gold, where {gold} were due.");
         Require(!outcome.Banked || after.Hold == 0, $"The hold was banked, and the save has {after.Hold} in it.");
 
         var cards = CardConfig.Instance!;
-        var spent = (after.BronzeCards - _before.BronzeCards) * cards.LootboxPrice(CardGrade.Bronze)
-            + after.Hulls.Except(_before.Hulls).Sum(id => _hullPrices[id]);
+        var spent = (after.BronzeCards - before.BronzeCards) * cards.LootboxPrice(CardGrade.Bronze)
+            + after.Hulls.Except(before.Hulls).Sum(id => _hullPrices[id]);
         foreach (var (index, _) in Categories.Index())
         {
-            for (var open = _before.Slots[index]; open < after.Slots[index]; open++)
+            for (var open = before.Slots[index]; open < after.Slots[index]; open++)
                 spent += cards.SlotPrice(open);
         }
 
         var pack = BalanceConfig.Instance.emeraldPacks[0].emeralds;
-        var bought = after.Emeralds - (_before.Emeralds - spent + claimed * quests.dailyEmeralds);
+        var bought = after.Emeralds - (before.Emeralds - spent + claimed * quests.dailyEmeralds);
         Require(bought >= 0 && bought % pack == 0, $"The save has {after.Emeralds} emeralds, which no number of packs explains.");
 
-        var paid = PaymentsOf(outcome.Errand, after, bought / pack);
+        var paid = PaymentsOf(outcome.Errand, before, after, bought / pack);
         Require(paid >= outcome.Payments, $"{outcome.Payments} payments of the kind {outcome.Errand} were answered, and the save has {paid}.");
         Require(paid <= _scripts[outcome.Errand].Count(step => step.Pays), $"The save has {paid} payments of the kind {outcome.Errand}, more than were clicked.");
     }
 
     /// <summary>How many payments of a kind lie between the round's start and a later ledger.</summary>
-    private int PaymentsOf(Errand errand, Ledger after, int packs) => errand switch
+    private static int PaymentsOf(Errand errand, Ledger before, Ledger after, int packs) => errand switch
     {
-        Errand.GunLevel or Errand.EngineLevel or Errand.HullLevel => after.Levels.Sum() - _before.Levels.Sum(),
-        Errand.Crate => after.BronzeCards - _before.BronzeCards,
-        Errand.Slot => after.Slots.Sum() - _before.Slots.Sum(),
-        Errand.Hull => after.Hulls.Count - _before.Hulls.Count,
+        Errand.GunLevel or Errand.EngineLevel or Errand.HullLevel => after.Levels.Sum() - before.Levels.Sum(),
+        Errand.Crate => after.BronzeCards - before.BronzeCards,
+        Errand.Slot => after.Slots.Sum() - before.Slots.Sum(),
+        Errand.Hull => after.Hulls.Count - before.Hulls.Count,
         Errand.EmeraldPack => packs,
-        Errand.QuestClaim => after.Claimed - _before.Claimed,
+        Errand.QuestClaim => after.Claimed - before.Claimed,
         _ => 0,
     };
 
