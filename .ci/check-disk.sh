@@ -13,15 +13,16 @@ trap '[ -z "$PID" ] || { kill -KILL "$PID" 2>/dev/null; wait "$PID" 2>/dev/null 
 # banked THOUSANDS: the save on disk holds that many thousands in the bank, and the few that docking banked from the hold.
 banked() { grep -qsE "\"Pelagor.Wallet.Bank\": $1[0-9]{3}(,|$)" "$DATA/save.json"; }
 
-# opens_the_hangar: a press where the hangar key stands (24 canvas units from the bottom right corner, 300 by 110); says whether
-# the view then changed as much as a window over it changes it.
+# opens_the_hangar: a press where the hangar key stands (24 canvas units from the bottom right corner, 300 by 110), unless the view
+# already differs from the dive's picture full-disk as much as a window over it changes it. On a slow machine the hangar may open
+# only after the next attempt has begun, so each attempt is measured against the dive, never against a picture of its own.
 opens_the_hangar() {
+  differs_from full-disk 250 && return 0
   local size
   size=$(xdotool getwindowgeometry --shell "$WINDOW" | awk -F= '$1 == "WIDTH" { w = $2 } $1 == "HEIGHT" { h = $2 } END { print w, h }')
-  take_picture docking
   click $(echo "$size" | awk '{ u = sqrt($1 / 1920 * $2 / 1080); printf "%d %d", $1 - 174 * u, $2 - 79 * u }')
   sleep 1
-  differs_from docking 250
+  differs_from full-disk 250
 }
 
 # docks: types into the debug console the line that puts the boat at rest in the home base, however slow the machine; the console
