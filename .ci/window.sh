@@ -122,6 +122,49 @@ finds_another_window() {
 # Asks as a window manager does when its close button is clicked.
 close_window() { python3 "$(dirname "${BASH_SOURCE[0]}")/close-window.py" "$WINDOW"; }
 
+# A US keyboard that has the small Russian letters too, on keys that it otherwise leaves unused, two to a key (the second with
+# Shift). For a letter that the keyboard lacks, xdotool rebinds a key, or for one in a second layout it switches the layout, for
+# each letter: a game that reads its events late then reads them under whatever the keyboard has become meanwhile. With every
+# letter in the one layout, nothing changes while it types. Set it before the game starts, so that the game reads it once.
+lay_out_keyboard() {
+  local keys=(AB11 JPCM I120 AE13 I149 I154 I168 I178 I183 I184 FK19 FK24 I217 I219 I222 I230 I248)
+  local letters=(a be ve ghe de ie io zhe ze i shorti ka el em en o pe er es te u ef ha tse che sha shcha hardsign yeru softsign
+    e yu ya)
+  local i symbols='include "pc+us+inet(evdev)"'
+  for ((i = 0; i < ${#letters[@]}; i += 2)); do
+    symbols+=" key <${keys[i / 2]}> { type = \"TWO_LEVEL\", [ Cyrillic_${letters[i]}${letters[i + 1]:+, Cyrillic_${letters[i + 1]}} ] };"
+  done
+  xkbcomp -w 0 - "$DISPLAY" <<EOF_MAP
+xkb_keymap {
+  xkb_keycodes { include "evdev+aliases(qwerty)" };
+  xkb_types { include "complete" };
+  xkb_compat { include "complete" };
+  xkb_symbols { $symbols };
+  xkb_geometry { include "pc(pc105)" };
+};
+EOF_MAP
+}
+
+# key_repeat on|off: whether the X server repeats a held key, as a keyboard does.
+key_repeat() {
+  python3 - "$1" <<'EOF_REPEAT'
+import ctypes, sys
+x11 = ctypes.CDLL("libX11.so.6")
+x11.XOpenDisplay.restype = ctypes.c_void_p
+display = ctypes.c_void_p(x11.XOpenDisplay(None))
+(x11.XAutoRepeatOn if sys.argv[1] == "on" else x11.XAutoRepeatOff)(display)
+x11.XCloseDisplay(display)
+EOF_REPEAT
+}
+
+# type_line TEXT: on a busy machine xdotool may be kept waiting between a key's press and its release for longer than the
+# server waits before it repeats a held key, and a letter would come many times over.
+type_line() {
+  key_repeat off
+  xdotool type "$1"
+  key_repeat on
+}
+
 # move_mouse X Y: in window pixels from the top left corner.
 move_mouse() { xdotool mousemove --window "$WINDOW" "$1" "$2"; }
 
