@@ -52,7 +52,7 @@ eventually "the console opens" console_is_open
 take_picture before_typing
 xdotool keydown s sleep 2 keyup s key Return
 eventually "the console answers nonsense" logged 'Неизвестная команда'
-# Under Wine the letters that xdotool types from the Russian layout do not arrive; the game's answer is Russian all the same.
+# Under Wine the Russian letters that xdotool types do not arrive; the game's answer is Russian all the same.
 if [[ $GAME == *.exe ]]; then type_line 'spawn shark 50'; else type_line 'spawn акула 50'; fi
 xdotool key Return
 eventually "the console brings 30 sharks" logged 'Создано: Акула ×30'

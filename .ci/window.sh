@@ -123,9 +123,9 @@ finds_another_window() {
 close_window() { python3 "$(dirname "${BASH_SOURCE[0]}")/close-window.py" "$WINDOW"; }
 
 # A US keyboard that has the small Russian letters too, on keys that it otherwise leaves unused, two to a key (the second with
-# Shift). For a letter that the keyboard lacks, xdotool rebinds a key, or for one in a second layout it switches the layout, for
-# each letter: a game that reads its events late then reads them under whatever the keyboard has become meanwhile. With every
-# letter in the one layout, nothing changes while it types. Set it before the game starts, so that the game reads it once.
+# Shift). For a letter that the keyboard lacks, xdotool rebinds a key, and for one in a second layout it switches the layout, for
+# each letter; a key still down then, or read late, counts under whatever the keyboard has become. With every letter in the one
+# layout, nothing changes while it types. Set it before the game starts, so that the game reads it once.
 lay_out_keyboard() {
   local keys=(AB11 JPCM I120 AE13 I149 I154 I168 I178 I183 I184 FK19 FK24 I217 I219 I222 I230 I248)
   local letters=(a be ve ghe de ie io zhe ze i shorti ka el em en o pe er es te u ef ha tse che sha shcha hardsign yeru softsign
