@@ -13,7 +13,8 @@ source "$(dirname "$0")/window.sh"
 STILL=40
 MOVED=90
 
-lay_out_keyboard
+# With a Russian layout at hand, xdotool need not rebind a key for each Cyrillic letter, which a slow frame would miss.
+setxkbmap us,ru
 
 start_game
 [[ $(xdotool getwindowgeometry "$WINDOW") == *1280x720* ]] || fail "the window does not open at 1280x720"
@@ -52,7 +53,7 @@ eventually "the console opens" console_is_open
 take_picture before_typing
 xdotool keydown s sleep 2 keyup s key Return
 eventually "the console answers nonsense" logged 'Неизвестная команда'
-# Under Wine the Russian letters that xdotool types do not arrive; the game's answer is Russian all the same.
+# Under Wine the letters that xdotool types from the Russian layout do not arrive; the game's answer is Russian all the same.
 if [[ $GAME == *.exe ]]; then type_line 'spawn shark 50'; else type_line 'spawn акула 50'; fi
 xdotool key Return
 eventually "the console brings 30 sharks" logged 'Создано: Акула ×30'

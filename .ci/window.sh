@@ -122,29 +122,6 @@ finds_another_window() {
 # Asks as a window manager does when its close button is clicked.
 close_window() { python3 "$(dirname "${BASH_SOURCE[0]}")/close-window.py" "$WINDOW"; }
 
-# A US keyboard that has the small Russian letters too, on keys that it otherwise leaves unused, two to a key (the second with
-# Shift). For a letter that the keyboard lacks, xdotool rebinds a key, and for one in a second layout it switches the layout, for
-# each letter; a key still down then, or read late, counts under whatever the keyboard has become. With every letter in the one
-# layout, nothing changes while it types. Set it before the game starts, so that the game reads it once.
-lay_out_keyboard() {
-  local keys=(AB11 JPCM I120 AE13 I149 I154 I168 I178 I183 I184 FK19 FK24 I217 I219 I222 I230 I248)
-  local letters=(a be ve ghe de ie io zhe ze i shorti ka el em en o pe er es te u ef ha tse che sha shcha hardsign yeru softsign
-    e yu ya)
-  local i symbols='include "pc+us+inet(evdev)"'
-  for ((i = 0; i < ${#letters[@]}; i += 2)); do
-    symbols+=" key <${keys[i / 2]}> { type = \"TWO_LEVEL\", [ Cyrillic_${letters[i]}${letters[i + 1]:+, Cyrillic_${letters[i + 1]}} ] };"
-  done
-  xkbcomp -w 0 - "$DISPLAY" <<EOF_MAP
-xkb_keymap {
-  xkb_keycodes { include "evdev+aliases(qwerty)" };
-  xkb_types { include "complete" };
-  xkb_compat { include "complete" };
-  xkb_symbols { $symbols };
-  xkb_geometry { include "pc(pc105)" };
-};
-EOF_MAP
-}
-
 # key_repeat on|off: whether the X server repeats a held key, as a keyboard does.
 key_repeat() {
   python3 - "$1" <<'EOF_REPEAT'
@@ -158,7 +135,8 @@ EOF_REPEAT
 }
 
 # type_line TEXT: on a busy machine xdotool may be kept waiting between a key's press and its release for longer than the
-# server waits before it repeats a held key, and a letter would come many times over.
+# server waits before it repeats a held key. A letter would then come many times over; and as xdotool switches to the Russian
+# layout for each Russian letter and back, it would come again as the Latin letter on its key.
 type_line() {
   key_repeat off
   xdotool type "$1"
