@@ -54,7 +54,7 @@ take_picture before_typing
 xdotool keydown s sleep 2 keyup s key Return
 eventually "the console answers nonsense" logged 'Неизвестная команда'
 # Under Wine the letters that xdotool types from the Russian layout do not arrive; the game's answer is Russian all the same.
-if [[ $GAME == *.exe ]]; then xdotool type 'spawn shark 50'; else xdotool type 'spawn акула 50'; fi
+if [[ $GAME == *.exe ]]; then type_line 'spawn shark 50'; else type_line 'spawn акула 50'; fi
 xdotool key Return
 eventually "the console brings 30 sharks" logged 'Создано: Акула ×30'
 sleep 1
@@ -171,7 +171,7 @@ comes_back "once restored"
 
 xdotool key F6
 eventually "the console opens" console_is_open
-xdotool type 'tp home'
+type_line 'tp home'
 xdotool key Return
 eventually "the console brings the boat home" logged 'Телепорт'
 xdotool key Escape

@@ -122,6 +122,27 @@ finds_another_window() {
 # Asks as a window manager does when its close button is clicked.
 close_window() { python3 "$(dirname "${BASH_SOURCE[0]}")/close-window.py" "$WINDOW"; }
 
+# key_repeat on|off: whether the X server repeats a held key, as a keyboard does.
+key_repeat() {
+  python3 - "$1" <<'EOF_REPEAT'
+import ctypes, sys
+x11 = ctypes.CDLL("libX11.so.6")
+x11.XOpenDisplay.restype = ctypes.c_void_p
+display = ctypes.c_void_p(x11.XOpenDisplay(None))
+(x11.XAutoRepeatOn if sys.argv[1] == "on" else x11.XAutoRepeatOff)(display)
+x11.XCloseDisplay(display)
+EOF_REPEAT
+}
+
+# type_line TEXT: on a busy machine xdotool may be kept waiting between a key's press and its release for longer than the
+# server waits before it repeats a held key. A letter would then come many times over; and as xdotool switches to the Russian
+# layout for each Russian letter and back, it would come again as the Latin letter on its key.
+type_line() {
+  key_repeat off
+  xdotool type "$1"
+  key_repeat on
+}
+
 # move_mouse X Y: in window pixels from the top left corner.
 move_mouse() { xdotool mousemove --window "$WINDOW" "$1" "$2"; }
 
