@@ -43,7 +43,7 @@ in_strokes() {
   until "$@"; do
     ((++stroke < count)) || fail "gave up waiting until $what, after $count strokes"
   done
-  echo "ok: $what"
+  echo "ok: $what, at stroke $((stroke + 1))"
 }
 
 logged() { grep -qsF -- "$1" "$DATA/log.txt"; }
