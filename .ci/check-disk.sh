@@ -8,7 +8,8 @@ GAME=$1 WORK=$2
 mkdir -p "$WORK/data"
 source "$(realpath "$(dirname "$0")")/window.sh"
 mount -t tmpfs -o size=8m tmpfs "$XDG_DATA_HOME"
-trap '[ -z "$PID" ] || { kill -KILL "$PID" 2>/dev/null; wait "$PID" 2>/dev/null || true; }; ! mountpoint -q "$DATA" || umount "$DATA"; umount "$XDG_DATA_HOME"' EXIT
+# The log lives on the small disk and goes with it, so a copy is kept beside the pictures.
+trap 'cp "$DATA/log.txt" "$WORK/log.txt" 2>/dev/null || true; [ -z "$PID" ] || { kill -KILL "$PID" 2>/dev/null; wait "$PID" 2>/dev/null || true; }; ! mountpoint -q "$DATA" || umount "$DATA"; umount "$XDG_DATA_HOME"' EXIT
 
 # banked THOUSANDS: the save on disk holds that many thousands in the bank, and the few that docking banked from the hold.
 banked() { grep -qsE "\"Pelagor.Wallet.Bank\": $1[0-9]{3}(,|$)" "$DATA/save.json"; }
@@ -49,8 +50,9 @@ dd if=/dev/zero of="$XDG_DATA_HOME/filler" bs=64k 2>/dev/null || true
 xdotool key --window "$WINDOW" F4
 eventually "the plate says that the disk is full" told NoRoom
 sleep 2 && take_picture full-disk
-# The plate stands in front of the hangar too, where progress is bought: the hangar key is pressed until the hangar covers the view.
-eventually "the hangar opens at the base" opens_the_hangar
+# The plate stands in front of the hangar too, where progress is bought: the hangar key is pressed until the hangar covers the view,
+# a number of times rather than for a time, since a picture alone can take seconds on a busy machine.
+in_strokes "the hangar opens at the base" 40 opens_the_hangar
 sleep 1 && take_picture full-disk-hangar
 # A purchase on the full disk: the gun's UPGRADE key, below its card on the first page.
 LEVEL=$(gun_level)

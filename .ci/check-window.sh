@@ -175,7 +175,7 @@ type_line 'tp home'
 xdotool key Return
 eventually "the console brings the boat home" logged 'Телепорт'
 xdotool key Escape
-eventually "the boat swims into the base" swims_into_base
+in_strokes "the boat swims into the base" 40 swims_into_base
 click 1163 665
 eventually "the hangar opens" is_amber 40x20+292+620
 LEVEL=$(gun_level)

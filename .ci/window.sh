@@ -34,6 +34,18 @@ eventually() {
   echo "ok: $what"
 }
 
+# in_strokes WHAT COUNT COMMAND...: repeats a command that swims one short stroke, until it succeeds, at most COUNT times. However slow
+# the machine, a stroke carries the boat at least one capped frame's worth, but the pictures between strokes take longer the busier
+# the machine is, so the strokes are counted rather than timed.
+in_strokes() {
+  local what=$1 count=$2 stroke=0
+  shift 2
+  until "$@"; do
+    ((++stroke < count)) || fail "gave up waiting until $what, after $count strokes"
+  done
+  echo "ok: $what, at stroke $((stroke + 1))"
+}
+
 logged() { grep -qsF -- "$1" "$DATA/log.txt"; }
 
 count_logged() { grep -csF -- "$1" "$DATA/log.txt" || true; }
