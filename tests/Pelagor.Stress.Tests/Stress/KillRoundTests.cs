@@ -52,6 +52,53 @@ public sealed class KillRoundTests
         Assert.Equal(settled, (Lagoon.Wallet.Gold, Lagoon.Wallet.BankedGold, Lagoon.Wallet.Emeralds));
     }
 
+    /// <summary>
+    /// A banking round starts from the save as the game has written it, and docks a moment later. In that moment the gun may kill a
+    /// golden fish where the game begins, which brings an emerald, and the reckoning must take it from the bestiary; but an
+    /// emerald with no kill, or a kill that lost its emerald, is still a fault.
+    /// </summary>
+    [Theory]
+    [InlineData("the gun kills a golden fish", true)]
+    [InlineData("an emerald comes with no kill", false)]
+    [InlineData("the gun kills a golden fish, and its emerald is lost", false)]
+    public void A_banking_round_reckons_what_the_gun_brought_before_it_docked(string between, bool fair)
+    {
+        string start, end;
+        Dictionary<string, int> hullPrices;
+        using (var game = Harness.Shipped(new HarnessOptions { SaveJson = Prepared.Value, WindowSize = Window }))
+        {
+            game.Step();
+            hullPrices = KillLedger.HullPrices();
+            start = game.Save.Json!;
+            if (between.StartsWith("the gun", StringComparison.Ordinal))
+            {
+                var prey = Spawn("GoldenFish", Lagoon.Boat.Owner.Position.X + 4f, Lagoon.Boat.Owner.Position.Y);
+                game.RunUntil(() => prey.Life is not { IsDead: false });
+            }
+
+            if (between.EndsWith("lost", StringComparison.Ordinal))
+                Assert.True(Lagoon.Wallet.TrySpendEmeralds(1));
+            else if (!fair)
+                Lagoon.Wallet.AddEmeralds(1);
+
+            game.Command(KillRound.DockCommand);
+            game.RunUntil(() => Ledger(game.Save.Json!).Hold == 0, limitSeconds: 1f);
+            end = game.Save.Json!;
+        }
+
+        var (before, after) = (KillLedger.Read(start), KillLedger.Read(end));
+        Assert.Equal(before.Hold + before.Bank, after.Bank);
+        if (fair)
+        {
+            Assert.Equal(before.Emeralds + 1, after.Emeralds);
+            Assert.Equal(0, KillLedger.Reckon(before, after, hullPrices));
+        }
+        else
+        {
+            Assert.Contains("emeralds", Assert.Throws<InvalidOperationException>(() => KillLedger.Reckon(before, after, hullPrices)).Message);
+        }
+    }
+
     private static (int Hold, int Bank, int Emeralds) Ledger(string json)
     {
         var save = JsonNode.Parse(json)!;

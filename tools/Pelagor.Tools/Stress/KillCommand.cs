@@ -28,12 +28,10 @@ internal sealed class KillCommand(string program, string dataHome)
     /// <summary>Game time for a crate to open and show its card.</summary>
     private const float CrateSeconds = 1.5f;
 
-    private static readonly CardCategory[] Tracks = [CardCategory.Gun, CardCategory.Engine, CardCategory.Hull];
-    private static readonly CardCategory[] Categories = Enum.GetValues<CardCategory>();
 
     private readonly string _folder = Directory.CreateDirectory(Path.Combine(dataHome, "Pelagor")).FullName;
     private readonly Dictionary<Errand, List<Step>> _scripts = [];
-    private readonly Dictionary<string, int> _hullPrices = [];
+    private Dictionary<string, int> _hullPrices = [];
     private string _preparedSave = "";
 
     /// <summary>Each round banks; all but the banking rounds then pay in one way.</summary>
@@ -101,8 +99,7 @@ internal sealed class KillCommand(string program, string dataHome)
         using (var game = Launch(_preparedSave))
         {
             game.Step();
-            foreach (var skin in BoatSkinSystem.Instance!.Skins.Where(skin => skin?.unlock == SkinUnlock.Purchase))
-                _hullPrices[skin!.id] = skin.emeraldCost;
+            _hullPrices = KillLedger.HullPrices();
         }
 
         foreach (var errand in Enum.GetValues<Errand>())
@@ -117,14 +114,14 @@ internal sealed class KillCommand(string program, string dataHome)
         game.Command(KillRound.DockCommand);
         game.RunUntil(() => BaseStation.PlayerAtBase);
         game.Run(KillRound.SettlingSeconds);
-        var before = Now();
+        var before = KillLedger.Now();
         List<Step> steps = [];
         switch (errand)
         {
             case Errand.GunLevel or Errand.EngineLevel or Errand.HullLevel:
                 Go("BaseMenuButton");
                 for (var i = 0; i < Repeats; i++)
-                    Go($"Track_{Tracks[errand - Errand.GunLevel]}/Upgrade", pays: true);
+                    Go($"Track_{KillLedger.Tracks[errand - Errand.GunLevel]}/Upgrade", pays: true);
                 break;
             case Errand.Crate:
                 Go("BaseMenuButton");
@@ -172,7 +169,7 @@ internal sealed class KillCommand(string program, string dataHome)
 
         var payments = steps.Count(step => step.Pays);
         Require(errand == Errand.Banking || payments > 0, $"The round {errand} finds nothing to pay.");
-        Require(Paid(Now()) == payments, $"Of the {payments} payments of the round {errand}, the headless game made another number.");
+        Require(Paid(KillLedger.Now()) == payments, $"Of the {payments} payments of the round {errand}, the headless game made another number.");
         return steps;
 
         void Go(string path, bool pays = false, float seconds = 0f)
@@ -183,11 +180,11 @@ internal sealed class KillCommand(string program, string dataHome)
             game.Run(seconds + KillRound.StepSeconds);
         }
 
-        int Paid(Ledger after) => PaymentsOf(errand, before, after, (after.Emeralds - before.Emeralds) / BalanceConfig.Instance.emeraldPacks[0].emeralds);
+        int Paid(KillLedger after) => PaymentsOf(errand, before, after, (after.Emeralds - before.Emeralds) / BalanceConfig.Instance.emeraldPacks[0].emeralds);
     }
 
     /// <returns>What became of the round, and what the save held as it began to pay.</returns>
-    private (Outcome Outcome, Ledger Before) PlayUntilKilled(Errand errand)
+    private (Outcome Outcome, KillLedger Before) PlayUntilKilled(Errand errand)
     {
         var started = DateTime.UtcNow;
         var script = _scripts[errand];
@@ -195,12 +192,12 @@ internal sealed class KillCommand(string program, string dataHome)
         game.Attach();
         game.Answers();
 
-        // The banking rounds are killed in the banking's write, and start from what the game has written by then: on the way in
-        // its gun may have earned, as a player's would. The others first settle in the dock, and are killed in the write of one
-        // of their first payments.
+        // The banking rounds are killed in the banking's write, and start from what the game has written before it docks. Until
+        // then its gun may kill where the game begins, as a player's would, and the bestiary counts what that can bring. The
+        // others first settle in the dock, and are killed in the write of one of their first payments.
         var fatalWrite = errand == Errand.Banking ? 1 : Random.Shared.Next(1, Math.Min(PaymentsToChooseFrom, script.Count(step => step.Pays)) + 1);
         var killed = false;
-        var before = Read(File.ReadAllText(SavePath));
+        var before = KillLedger.Read(File.ReadAllText(SavePath));
         var ambush = errand == Errand.Banking ? OnWrite(fatalWrite, () => killed = true, game.Kill) : null;
         game.Ask(KillRound.DockCommand, "Телепорт");
         game.Until(() => JsonNode.Parse(File.ReadAllText(SavePath))![PlayerWallet.CargoKey]!.GetValue<int>() == 0);
@@ -208,7 +205,7 @@ internal sealed class KillCommand(string program, string dataHome)
         if (ambush is null)
         {
             game.Run(KillRound.SettlingSeconds);
-            before = Read(File.ReadAllText(SavePath));
+            before = KillLedger.Read(File.ReadAllText(SavePath));
             ambush = OnWrite(fatalWrite, () => killed = true, game.Kill);
         }
 
@@ -253,45 +250,22 @@ internal sealed class KillCommand(string program, string dataHome)
     }
 
     /// <summary>
-    /// Both sides of every exchange: the gold that left the hold is in the bank, what the bank and the emeralds lost was bought, and
-    /// what was bought was paid for; and each payment that the game had answered is there.
+    /// Both sides of every exchange, and nothing that neither a payment nor a kill explains; and each payment that the game had
+    /// answered is there.
     /// </summary>
-    private void CheckSave(Outcome outcome, Ledger before)
+    private void CheckSave(Outcome outcome, KillLedger before)
     {
-        var after = Read(File.ReadAllText(SavePath));
-        var quests = QuestScheduleConfig.Instance!;
-        var claimed = after.Claimed - before.Claimed;
-        var levelsCost = 0;
-        foreach (var (index, category) in Tracks.Index())
-        {
-            for (var level = before.Levels[index]; level < after.Levels[index]; level++)
-                levelsCost += CategoryProgressionConfig.Instance!.CostAt(level);
-        }
-
-        var gold = before.Hold + before.Bank - levelsCost + claimed * quests.dailyGold;
-        Require(after.Hold + after.Bank == gold, $"The hold and the bank hold {after.Hold + after.Bank} gold, where {gold} were due.");
+        var after = KillLedger.Read(File.ReadAllText(SavePath));
+        var packs = KillLedger.Reckon(before, after, _hullPrices);
         Require(!outcome.Banked || after.Hold == 0, $"The hold was banked, and the save has {after.Hold} in it.");
 
-        var cards = CardConfig.Instance!;
-        var spent = (after.BronzeCards - before.BronzeCards) * cards.LootboxPrice(CardGrade.Bronze)
-            + after.Hulls.Except(before.Hulls).Sum(id => _hullPrices[id]);
-        foreach (var (index, _) in Categories.Index())
-        {
-            for (var open = before.Slots[index]; open < after.Slots[index]; open++)
-                spent += cards.SlotPrice(open);
-        }
-
-        var pack = BalanceConfig.Instance.emeraldPacks[0].emeralds;
-        var bought = after.Emeralds - (before.Emeralds - spent + claimed * quests.dailyEmeralds);
-        Require(bought >= 0 && bought % pack == 0, $"The save has {after.Emeralds} emeralds, which no number of packs explains.");
-
-        var paid = PaymentsOf(outcome.Errand, before, after, bought / pack);
+        var paid = PaymentsOf(outcome.Errand, before, after, packs);
         Require(paid >= outcome.Payments, $"{outcome.Payments} payments of the kind {outcome.Errand} were answered, and the save has {paid}.");
         Require(paid <= _scripts[outcome.Errand].Count(step => step.Pays), $"The save has {paid} payments of the kind {outcome.Errand}, more than were clicked.");
     }
 
     /// <summary>How many payments of a kind lie between the round's start and a later ledger.</summary>
-    private static int PaymentsOf(Errand errand, Ledger before, Ledger after, int packs) => errand switch
+    private static int PaymentsOf(Errand errand, KillLedger before, KillLedger after, int packs) => errand switch
     {
         Errand.GunLevel or Errand.EngineLevel or Errand.HullLevel => after.Levels.Sum() - before.Levels.Sum(),
         Errand.Crate => after.BronzeCards - before.BronzeCards,
@@ -302,31 +276,7 @@ internal sealed class KillCommand(string program, string dataHome)
         _ => 0,
     };
 
-    /// <summary>Reads a save through the game itself.</summary>
-    private static Ledger Read(string json)
-    {
-        using var game = Launch(json);
-        return Now();
-    }
-
-    /// <summary>What the running game has, written or not.</summary>
-    private static Ledger Now()
-    {
-        var wallet = Lagoon.Wallet;
-        return new Ledger(
-            wallet.Gold,
-            wallet.BankedGold,
-            wallet.Emeralds,
-            [.. Tracks.Select(CategoryProgression.Level)],
-            CardConfig.Instance!.cards.Sum(card => CardInventory.Count(card.id, CardGrade.Bronze)),
-            [.. Categories.Select(CardInventory.Unlocked)],
-            [.. BoatSkinSystem.Instance!.Skins.Where(skin => skin?.unlock == SkinUnlock.Purchase && BoatSkinSystem.Instance.IsUnlocked(skin)).Select(skin => skin!.id)],
-            QuestJournal.Instance!.State!.daily.Count(entry => entry.rewarded));
-    }
-
     private sealed record Step(Vector2 Point, bool Pays, float Seconds);
-
-    private sealed record Ledger(int Hold, int Bank, int Emeralds, int[] Levels, int BronzeCards, int[] Slots, List<string> Hulls, int Claimed);
 
     /// <param name="InAWrite">The kill fell in one of the game's writes, rather than after its last answer.</param>
     /// <param name="Banked">The game had answered a command given after the banking.</param>
