@@ -7,6 +7,12 @@ mkdir -p "$WORK"
 WORK=$(realpath "$WORK")
 CI=$(realpath "$(dirname "$0")")
 
+# Without its preloader, Wine cannot keep the kernel from putting a new process's heap where Windows keeps the page it shares with
+# every process, and that process dies as it starts ("failed to map the shared user data"): about one in a few thousand, so now
+# and then a whole check.
+LOADER=$(command -v wine64 || echo /usr/lib/wine/wine64)
+[ -x "$LOADER-preloader" ] || { echo "Wine's preloader, $LOADER-preloader, is missing: install wine64-preloader."; exit 1; }
+
 # Made without asking to install what the game does not use.
 export WINEPREFIX="$WORK/prefix" WINEDLLOVERRIDES='mscoree,mshtml=' WINEDEBUG=fixme-all
 # Wine 8 cannot run .NET with memory that is never writable and executable at once: its first dynamic method ends it. Windows
