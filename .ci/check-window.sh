@@ -251,6 +251,31 @@ eventually "F11 gives back the window that it was, $LEFT" is_placed "$LEFT"
 close_window
 expect_clean_exit 'closing the window'
 
+# As the window closes, the window manager lets it go and takes down the frame around it, at a moment of its own: on a busy machine,
+# it may be just after the game found its window in the frame, and just before the game asks where the frame lies. A go-between
+# display stages that moment. The X server refuses the question, which must cost the game neither its end nor its save. Wine has
+# its own answer to such refusals.
+if [[ $GAME != *.exe ]]; then
+  STAGED=${DISPLAY#*:}
+  STAGED=$((${STAGED%%.*} + 1000))
+  timeout 300 python3 "$(dirname "$0")/vanishing-frame.py" "$STAGED" "$MANAGER" >"$WORK/vanishing-frame.log" 2>&1 &
+  eventually "the go-between display serves :$STAGED" grep -q serving "$WORK/vanishing-frame.log"
+  start_game DISPLAY=":$STAGED"
+  eventually "the window opens as it was left, $LEFT" is_placed "$LEFT"
+  xdotool key F11
+  eventually "F11 fills the screen" fills_the_screen
+  close_window
+  expect_clean_exit 'closing the game in fullscreen as the frame went'
+  grep -q 'went just before' "$WORK/vanishing-frame.log" ||
+    fail "the frame did not go at the moment staged: $(cat "$WORK/vanishing-frame.log")"
+  logged 'A window was gone' || fail "the game did not log the question that the X server refused"
+  echo "ok: the frame went between the game's two questions, and the game closed and logged it"
+  start_game
+  eventually "the game opens fullscreen, as it was left when the frame went" fills_the_screen
+  close_window
+  expect_clean_exit 'closing the window'
+fi
+
 # A damaged record of the window costs its place alone: the game opens as at a first start, and the save is not set aside.
 echo '{ "x": "left", "width": 0 }' >"$DATA/window.json"
 start_game

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Pelagor.Desktop.Hosting;
 
 namespace Pelagor.Desktop.Graphics;
 
@@ -53,11 +54,15 @@ public sealed class Rehearsal : IDisposable
         }
     }
 
-    /// <summary>Whatever the spare contexts hold goes with them.</summary>
+    /// <summary>
+    /// Whatever the spare contexts hold goes with them. Taking a context swaps the handler of the window system's errors and puts
+    /// it back, which the helpers did side by side: the game's handler is taken again.
+    /// </summary>
     public void Dispose()
     {
         foreach (var stage in _stages)
             stage.Dispose();
+        X11Errors.Take();
     }
 
     private static Texture? TextureOf(Draw draw) => GlProgram.FindTexture(ShaderProperty.Texture, draw.Material, draw.Overrides);

@@ -24,6 +24,7 @@ internal sealed unsafe class EventPump
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_ENABLE_SCREEN_KEYBOARD, "0");
         X11ButtonTimes.Listen();
+        X11Errors.Take();
     }
 
     public bool CloseRequested { get; private set; }

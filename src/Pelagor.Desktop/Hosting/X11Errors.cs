@@ -1,0 +1,47 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using static SDL.SDL3;
+
+namespace Pelagor.Desktop.Hosting;
+
+/// <summary>
+/// What the game does when the X server refuses a request. Xlib's own answer is to end the process, and a request may well name a
+/// window that is gone by the time the server reads it: the frame that the window manager takes down as the game's window closes is
+/// one. Such a refusal is logged and passed over; any other is logged as an error, and the game plays on.
+/// </summary>
+/// <remarks>
+/// The handler is one for the whole process. SDL sets one of its own around some calls and puts back the one before; its calls on
+/// several threads at once can put back the wrong one, so the game's is taken again once they are done.
+/// </remarks>
+internal static unsafe class X11Errors
+{
+    // Codes of the core protocol, and where they lie in an XErrorEvent on a 64-bit system.
+    private const byte BadWindow = 3, BadDrawable = 9;
+    private const int ResourceAt = 16, SerialAt = 24, CodeAt = 32, RequestAt = 33;
+
+    private static bool _underX11;
+
+    /// <summary>Under X11, makes the game's handler the one in place; elsewhere there is nothing to do.</summary>
+    public static void Take()
+    {
+        _underX11 |= SDL_GetCurrentVideoDriver() == "x11";
+        if (_underX11)
+            XSetErrorHandler((IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>)&Heard);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Heard(IntPtr display, IntPtr error)
+    {
+        var code = *(byte*)(error + CodeAt);
+        var what = $"the window system refused request {*(byte*)(error + RequestAt)} (number {*(ulong*)(error + SerialAt)}) " +
+            $"with error {code}, naming 0x{*(ulong*)(error + ResourceAt):x}";
+        if (code is BadWindow or BadDrawable)
+            Log.Info($"A window was gone: {what}.");
+        else
+            Log.Error($"Unexpectedly, {what}.");
+        return 0;
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XSetErrorHandler(IntPtr handler);
+}
