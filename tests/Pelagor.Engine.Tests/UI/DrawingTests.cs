@@ -85,12 +85,19 @@ public sealed class DrawingTests : UiFixture
             plate.Add<Label>("Text").Text = "Row " + i;
         }
 
-        UiSystem.Draw();
+        var generation = UiSystem.Draw().Atlas.Generation;
         var before = GC.GetAllocatedBytesForCurrentThread();
         UiSystem.InvalidateLayout();
         var batches = UiSystem.Draw().Batches.Length;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // What the frame after did tells a cost that came once from a cost that comes every frame.
+        before = GC.GetAllocatedBytesForCurrentThread();
+        UiSystem.InvalidateLayout();
+        var atlas = UiSystem.Draw().Atlas;
+        var next = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated == 0, $"The second frame allocated {allocated} bytes and the third {next}; the atlas went from " +
+            $"generation {generation} to {atlas.Generation}.");
         Assert.Equal(1, batches);
     }
 }
