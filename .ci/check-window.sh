@@ -259,7 +259,7 @@ if [[ $GAME != *.exe ]]; then
   STAGED=${DISPLAY#*:}
   STAGED=$((${STAGED%%.*} + 1000))
   timeout 300 python3 "$(dirname "$0")/vanishing-frame.py" "$STAGED" "$MANAGER" >"$WORK/vanishing-frame.log" 2>&1 &
-  eventually "the go-between display serves :$STAGED" grep -q serving "$WORK/vanishing-frame.log"
+  eventually "the go-between display serves :$STAGED" grep -qs serving "$WORK/vanishing-frame.log"
   start_game DISPLAY=":$STAGED"
   eventually "the window opens as it was left, $LEFT" is_placed "$LEFT"
   xdotool key F11

@@ -1,7 +1,8 @@
 """Stands between a program and the X server as a display of its own, and stages the worst moment for the window manager to take
-down the frame that it put around the program's window. As the program unmaps a window, the window manager is held still, so the
-program still finds its window in the frame. When the program next asks where the frame lies, that question is held back: the
-window manager goes on, lets the window go and destroys the frame, and only then does the question reach the server.
+down the frame that it put around the program's window. As the program unmaps a window, the window manager is held still, once it
+has given back a window that filled the screen, so the program still finds its window in the frame. When the program next asks
+where the frame lies, that question is held back: the window manager goes on, lets the window go and destroys the frame, and only
+then does the question reach the server.
 
     vanishing-frame.py DISPLAY_NUMBER WINDOW_MANAGER_PID
 
@@ -53,6 +54,23 @@ def exists(window):
         x11.XGetWindowAttributes(display, window, attributes)
         x11.XSync(display, 0)
         return not errors
+
+
+def size_of(window):
+    """Width and height, or None for a window that is gone."""
+    with lock:
+        errors.clear()
+        attributes = ctypes.create_string_buffer(256)
+        x11.XGetWindowAttributes(display, window, attributes)
+        x11.XSync(display, 0)
+        return None if errors else struct.unpack("ii", attributes.raw[8:16])
+
+
+def leaves_fullscreen(window):
+    """A window that fills the screen as it closes is first given back: the window manager has done so before it is held still."""
+    deadline = time.monotonic() + 10
+    while size_of(window) == size_of(ROOT) and time.monotonic() < deadline:
+        time.sleep(0.01)
 
 
 def frame_of(window):
@@ -118,6 +136,7 @@ def requests(program, server):
             body = read_exactly(program, length * 4 - 4)
             window = struct.unpack(order + "I", body[:4])[0] if len(body) >= 4 else None
             if opcode == UNMAP_WINDOW and not armed.is_set() and frame_of(window) not in (None, ROOT):
+                leaves_fullscreen(window)
                 armed.set()
                 hold_manager()
             elif opcode == TRANSLATE_COORDINATES and armed.is_set() and window != ROOT:
