@@ -20,6 +20,9 @@ trap '[ -z "$PID" ] || kill -KILL "$PID" 2>/dev/null; [ -z "$OTHER" ] || kill "$
 fail() {
   echo "FAILED: $*" >&2
   [ ! -f "$DATA/log.txt" ] || tail -n 40 "$DATA/log.txt" >&2
+  # What the screen held, and whether the window manager was running, sleeping or stopped.
+  [ -z "$MANAGER" ] || echo "The window manager's state: $(ps -o stat= -p "$MANAGER" 2>/dev/null || echo gone)" >&2
+  xwininfo -root -tree 2>/dev/null | head -n 40 >&2 || true
   exit 1
 }
 
