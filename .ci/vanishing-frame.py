@@ -47,15 +47,6 @@ forgive = ERROR_HANDLER(lambda _display, _error: errors.append(1) or 0)
 x11.XSetErrorHandler(forgive)
 
 
-def exists(window):
-    with lock:
-        errors.clear()
-        attributes = ctypes.create_string_buffer(256)
-        x11.XGetWindowAttributes(display, window, attributes)
-        x11.XSync(display, 0)
-        return not errors
-
-
 def size_of(window):
     """Width and height, or None for a window that is gone."""
     with lock:
@@ -102,7 +93,7 @@ def let_frame_go(frame):
     """The window manager goes on until it has destroyed the frame, which the program is about to name."""
     go_on()
     deadline = time.monotonic() + 10
-    while exists(frame):
+    while size_of(frame) is not None:
         if time.monotonic() > deadline:
             print(f"the window manager kept the frame 0x{frame:x}", flush=True)
             return
