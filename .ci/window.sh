@@ -99,13 +99,13 @@ expect_clean_exit() {
   ! logged ' Error: ' || fail "the game logged an error"
 }
 
-has_a_window_manager() { xprop -root _NET_SUPPORTING_WM_CHECK 2>/dev/null | grep -q 'window id'; }
-
-# Runs a window manager, as a player has one, until stop_window_manager.
+# Runs a window manager, as a player has one, until stop_window_manager. It is started as slowly as a busy machine may start it,
+# and it is at work only once it answers: its announcement on the root comes before it can show a window.
 start_window_manager() {
-  openbox >"$WORK/openbox.log" 2>&1 &
+  bash -c 'kill -STOP $$ && exec openbox' >"$WORK/openbox.log" 2>&1 &
   MANAGER=$!
-  eventually "a window manager runs" has_a_window_manager
+  python3 "$(dirname "${BASH_SOURCE[0]}")/slow-manager.py" "$MANAGER" &
+  eventually "a window manager answers" python3 "$(dirname "${BASH_SOURCE[0]}")/manager-answers.py"
 }
 
 stop_window_manager() {
