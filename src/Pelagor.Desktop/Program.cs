@@ -16,15 +16,18 @@ internal static class Program
             Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             GameWindow.Title);
 
+        // First of all, so that the system's request to stop is heard at every moment of the start.
+        using var signals = new QuitSignals();
+
         // Before anything else is opened: the log and the save belong to the copy that is already running.
-        using var instance = SaveLock.TryTake(folder) ?? WaitingCopy.WaitForTheOther(folder);
+        using var instance = SaveLock.TryTake(folder) ?? WaitingCopy.WaitForTheOther(folder, signals);
         if (instance is null)
-            return 1;
+            return signals.Received ? 0 : 1;
 
         using var log = new LogFile(folder);
         try
         {
-            Play(folder, instance);
+            Play(folder, instance, signals);
             return 0;
         }
         catch (Exception exception)
@@ -36,11 +39,10 @@ internal static class Program
         }
     }
 
-    private static void Play(string folder, SaveLock instance)
+    private static void Play(string folder, SaveLock instance, QuitSignals signals)
     {
         Sprite.WarmUp();
         WorldScene.WarmUp();
-        using var signals = new QuitSignals();
         Host.OpenUrl = url => SDL.SDL3.SDL_OpenURL(url);
         var save = new SaveFile(folder);
         instance.Guard(save);

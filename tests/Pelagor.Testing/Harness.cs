@@ -139,6 +139,7 @@ public sealed partial class Harness : IDisposable
         {
             _lock = SaveLock.TryTake(folder) ?? throw new InvalidOperationException("Another copy of the game holds the save's lock.");
             _lock.Guard((SaveFile)(medium = new SaveFile(folder)));
+            medium = Options.SaveOnDiskThrough?.Invoke(medium) ?? medium;
         }
 
         var host = new HostSetup(medium, Calendar, Options.Seed + _launches++, Options.Language, Options.DataFolder)

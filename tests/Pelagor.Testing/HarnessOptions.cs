@@ -22,6 +22,9 @@ public sealed record HarnessOptions
     /// <summary>A folder for a save on disk, in place of the one in memory.</summary>
     public string? SaveFolder { get; init; }
 
+    /// <summary>What the save on disk is seen through, such as a disk whose writes fail; by default, nothing.</summary>
+    public Func<ISaveMedium, ISaveMedium>? SaveOnDiskThrough { get; init; }
+
     /// <summary>The save that the first launch finds, as the JSON of the save file.</summary>
     public string? SaveJson { get; init; }
 

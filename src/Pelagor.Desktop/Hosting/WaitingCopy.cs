@@ -19,8 +19,9 @@ internal static partial class WaitingCopy
 
     private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(250);
 
-    /// <summary>The lock, once the other copy has let it go; null when the player closed the message first.</summary>
-    public static SaveLock? WaitForTheOther(string folder)
+    /// <summary>The lock, once the other copy has let it go; null when the player closed the message first, or the system asked
+    /// this copy to stop.</summary>
+    public static SaveLock? WaitForTheOther(string folder, QuitSignals signals)
     {
         var russian = SystemLanguage.Read() == "ru";
         var running = russian ? $"{GameWindow.Title} уже запущен." : $"{GameWindow.Title} is already running.";
@@ -33,6 +34,12 @@ internal static partial class WaitingCopy
         while (message is { HasExited: false })
         {
             Thread.Sleep(Poll);
+            if (signals.Received)
+            {
+                message.Kill();
+                return null;
+            }
+
             if (SaveLock.TryTake(folder) is { } taken)
             {
                 message.Kill();

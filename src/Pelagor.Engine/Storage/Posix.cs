@@ -6,6 +6,9 @@ namespace Pelagor.Engine;
 /// <summary>The few calls of the system's C library that .NET does not offer: opening without waiting, and syncing a folder.</summary>
 internal static partial class Posix
 {
+    /// <summary>The error of opening a socket, which no program can open as a file; the same number on every system here.</summary>
+    public const int NoSuchDevice = 6;
+
     private static int NonBlocking => OperatingSystem.IsMacOS() ? 0x4 : 0x800;
 
     private static int CloseOnExec => OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
@@ -21,7 +24,10 @@ internal static partial class Posix
 
         var descriptor = Open(path, NonBlocking | CloseOnExec);
         if (descriptor < 0)
-            throw new IOException($"{path} could not be opened: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+        {
+            var error = Marshal.GetLastPInvokeError();
+            throw new IOException($"{path} could not be opened: {Marshal.GetPInvokeErrorMessage(error)}", error);
+        }
 
         return new FileStream(new SafeFileHandle(descriptor, ownsHandle: true), FileAccess.Read, bufferSize: 0);
     }

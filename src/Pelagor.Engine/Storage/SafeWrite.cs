@@ -9,16 +9,22 @@ namespace Pelagor.Engine;
 /// </summary>
 public static class SafeWrite
 {
+    /// <summary>Past so many names taken by things that are not ours, the folder is of no use.</summary>
+    private const int MostTemporaryNames = 64;
+
+    private static readonly HashSet<string> Told = [];
+
     /// <exception cref="IOException">Nothing was replaced; access denied counts as such.</exception>
     public static void Replace(string path, string text)
     {
-        var temporary = path + ".tmp";
+        string? temporary = null;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            temporary = Temporary(path);
             try
             {
-                using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+                using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
                 {
                     stream.Write(Encoding.UTF8.GetBytes(text));
                     stream.Flush(flushToDisk: true);
@@ -39,12 +45,40 @@ public static class SafeWrite
         }
     }
 
+    /// <summary>
+    /// A free name for the temporary file of a write to the path: <c>PATH.tmp</c>, where a file left there by a write cut short is
+    /// removed first. Anything else at that name, such as a folder, a link or a pipe, is no write of ours: it is left as it is, and
+    /// the write takes the next free name of <c>PATH.1.tmp</c>, <c>PATH.2.tmp</c> and so on, which the log says once.
+    /// </summary>
+    internal static string Temporary(string path)
+    {
+        for (var number = 0; number < MostTemporaryNames; number++)
+        {
+            var temporary = number == 0 ? path + ".tmp" : $"{path}.{number}.tmp";
+            if (new FileInfo(temporary).LinkTarget is null && !Path.Exists(temporary))
+                return temporary;
+            if (new FileInfo(temporary).LinkTarget is null && GameFiles.KindOf(temporary) == EntryKind.File)
+            {
+                File.Delete(temporary);
+                return temporary;
+            }
+
+            lock (Told)
+            {
+                if (Told.Add(temporary))
+                    Log.Warning($"{Path.GetFileName(temporary)} is taken by something that no write of the game leaves, so it is left alone and the write takes another name.");
+            }
+        }
+
+        throw new IOException($"The names for a temporary file of {Path.GetFileName(path)} are all taken.");
+    }
+
     /// <summary>Leaves no temporary file behind a failed write. Always true, to be used as a filter that only cleans up.</summary>
-    internal static bool TryDelete(string temporary)
+    internal static bool TryDelete(string? temporary)
     {
         try
         {
-            if (File.Exists(temporary))
+            if (temporary is not null && File.Exists(temporary))
                 File.Delete(temporary);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -13,18 +13,19 @@ public sealed class SaveFile(string folder) : ISaveMedium
     public const int MaxSize = 16 << 20;
 
     /// <summary>The saves set aside that are kept, the newest ones.</summary>
-    public const int KeptAside = 5;
+    public const int KeptAside = GameFiles.KeptAside;
 
-    private const string AsidePrefix = "save.broken-";
-    private const string AsideEndingKey = "aside";
+    /// <summary>A save set aside is kept as <c>save.broken-N.json</c>.</summary>
+    private const string AsideStem = "save";
 
     private readonly string _path = Path.Combine(folder, "save.json");
 
     // Set when the file is there but could not be read: it may be the player's only copy.
     private bool _mustNotOverwrite;
 
-    // Why the one-copy lock could not be taken, when it could not.
+    // Why the one-copy lock could not be taken, when it could not, and whether for want of permission.
     private string? _unlocked;
+    private bool _lockRefused;
 
     // What the save was found to be when it was no file, as the end of the name that it is set aside under.
     private string _asideEnding = "json";
@@ -39,11 +40,11 @@ public sealed class SaveFile(string folder) : ISaveMedium
         {
             // A missing save means a new game, unless the last run set it aside and died before it wrote another.
             if (!Path.Exists(_path))
-                return Directory.Exists(folder) && AsideNumbers().Any() ? ReadBackup() : null;
+                return Directory.Exists(folder) && GameFiles.Aside(folder, AsideStem).Any() ? ReadBackup() : null;
 
             return ReadFile(_path);
         }
-        catch (InvalidDataException exception) when (exception.Data[AsideEndingKey] is string ending)
+        catch (InvalidDataException exception) when (DamagedFile.EndingOf(exception) is { } ending)
         {
             _asideEnding = ending;
             throw;
@@ -58,7 +59,7 @@ public sealed class SaveFile(string folder) : ISaveMedium
     public void SetAside()
     {
         if (_unlocked is { } why)
-            throw new SaveUnlockedException(why);
+            throw new SaveUnlockedException(why, _lockRefused);
 
         var aside = NextAsidePath(_asideEnding);
         if (IsLinkToFile())
@@ -82,7 +83,7 @@ public sealed class SaveFile(string folder) : ISaveMedium
     public string KeepAside(string json)
     {
         if (_unlocked is { } why)
-            throw new SaveUnlockedException(why);
+            throw new SaveUnlockedException(why, _lockRefused);
 
         var aside = NextAsidePath("json");
         Replace(aside, json);
@@ -125,7 +126,7 @@ public sealed class SaveFile(string folder) : ISaveMedium
         try
         {
             if (_unlocked is { } why)
-                throw new SaveUnlockedException(why);
+                throw new SaveUnlockedException(why, _lockRefused);
             Replace(BackupPath, json);
         }
         catch (IOException exception)
@@ -137,7 +138,7 @@ public sealed class SaveFile(string folder) : ISaveMedium
     public void Write(string json)
     {
         if (_unlocked is { } why)
-            throw new SaveUnlockedException(why);
+            throw new SaveUnlockedException(why, _lockRefused);
         if (_mustNotOverwrite)
             throw new SaveUnreadableException();
 
@@ -148,40 +149,12 @@ public sealed class SaveFile(string folder) : ISaveMedium
     /// Keeps this copy of the game from changing any file of the save, for the lock that keeps other copies away could not be taken
     /// (<see cref="SaveLock.Trouble"/>): another copy may be playing it.
     /// </summary>
-    public void Unlocked(string why) => _unlocked = why;
+    public void Unlocked(string why, bool refused = false) => (_unlocked, _lockRefused) = (why, refused);
 
     private static bool IsFileTrouble(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
     /// <summary>Reads a regular file of a sensible size; anything else, such as a folder, a pipe or a device, is no save.</summary>
-    private static string ReadFile(string path)
-    {
-        if (Directory.Exists(path))
-            throw NoFile("it is a folder", "folder");
-
-        long length;
-        using (var probe = Posix.OpenWithoutWaiting(path))
-        {
-            if (!probe.CanSeek)
-                throw NoFile("it is a pipe or a device, not a file", "pipe");
-            length = probe.Length;
-        }
-
-        if (length > MaxSize)
-            throw new InvalidDataException($"it is larger than {MaxSize >> 20} MB");
-
-        // Opened again as usual, now that it cannot hold the call, so that a copy that another program has locked is respected.
-        var bytes = new byte[length + 1];
-        int read;
-        using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
-            read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
-
-        // A device gives more than its size.
-        if (read != length)
-            throw NoFile("it is a device, not a file", "device");
-
-        using var reader = new StreamReader(new MemoryStream(bytes, 0, read), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-        return reader.ReadToEnd();
-    }
+    private static string ReadFile(string path) => GameFiles.ReadText(path, MaxSize) ?? throw new FileNotFoundException($"{path} is gone");
 
     private string LinkedFile() => OwnFile(folder);
 
@@ -199,10 +172,9 @@ public sealed class SaveFile(string folder) : ISaveMedium
     {
         try
         {
-            using var probe = Posix.OpenWithoutWaiting(path);
-            return probe.CanSeek;
+            return GameFiles.KindOf(path) == EntryKind.File;
         }
-        catch (Exception exception) when (IsFileTrouble(exception))
+        catch (IOException)
         {
             return false;
         }
@@ -211,10 +183,10 @@ public sealed class SaveFile(string folder) : ISaveMedium
     /// <summary>Copies a file under another name as a whole or not at all.</summary>
     private void CopyAside(string file, string aside)
     {
-        var temporary = aside + ".tmp";
+        var temporary = SafeWrite.Temporary(aside);
         try
         {
-            File.Copy(file, temporary, overwrite: true);
+            File.Copy(file, temporary);
             File.Move(temporary, aside);
         }
         catch when (SafeWrite.TryDelete(temporary))
@@ -231,29 +203,7 @@ public sealed class SaveFile(string folder) : ISaveMedium
         SafeWrite.Replace(path, json);
     }
 
-    /// <summary>The saves set aside, by number, whatever their names end in.</summary>
-    private IEnumerable<(int Number, string Path)> Aside() =>
-        Directory.EnumerateFileSystemEntries(folder, AsidePrefix + "*")
-            .Where(path => !path.EndsWith(".tmp", StringComparison.Ordinal))
-            .Select(path => (Number: int.TryParse(Path.GetFileName(path)[AsidePrefix.Length..].Split('.')[0], out var number) ? number : 0,
-                path))
-            .Where(aside => aside.Number > 0);
+    private string NextAsidePath(string ending) => GameFiles.AsidePath(folder, AsideStem, ending);
 
-    private IEnumerable<int> AsideNumbers() => Aside().Select(aside => aside.Number);
-
-    private string NextAsidePath(string ending) =>
-        Path.Combine(folder, $"{AsidePrefix}{AsideNumbers().DefaultIfEmpty().Max() + 1}.{ending}");
-
-    /// <summary>Only files go, and links: a folder that took the save's place may hold anything.</summary>
-    private void RemoveOldAside()
-    {
-        foreach (var (_, old) in Aside().OrderBy(aside => aside.Number).SkipLast(KeptAside).ToList())
-        {
-            if (!Directory.Exists(old) || new FileInfo(old).LinkTarget is not null)
-                File.Delete(old);
-        }
-    }
-
-    /// <summary>What is in the save's place is no file; <paramref name="ending"/> says what, for the name to set it aside under.</summary>
-    private static InvalidDataException NoFile(string message, string ending) => new(message) { Data = { [AsideEndingKey] = ending } };
+    private void RemoveOldAside() => GameFiles.RemoveOldAside(folder, AsideStem);
 }

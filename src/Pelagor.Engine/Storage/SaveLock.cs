@@ -13,13 +13,20 @@ public sealed class SaveLock : IDisposable
 
     private readonly FileStream? _file;
 
-    private SaveLock(FileStream? file, string? trouble = null) => (_file, Trouble) = (file, trouble);
+    // What was found in the lock's place and set aside, to be said once the log is open.
+    private readonly string? _setAside;
+
+    private SaveLock(FileStream? file, string? trouble = null, bool refused = false, string? setAside = null) =>
+        (_file, Trouble, IsRefused, _setAside) = (file, trouble, refused, setAside);
 
     /// <summary>
     /// Why the lock could not be taken, when the trouble was not another copy holding it: a lock file that this user may not open,
     /// say, or a folder that takes no files. As another copy may then be playing the save, this one must not write it.
     /// </summary>
     public string? Trouble { get; }
+
+    /// <summary>Whether the <see cref="Trouble"/> is a want of permission to the lock's file or its folder.</summary>
+    public bool IsRefused { get; }
 
     private static int LockedCode =>
         OperatingSystem.IsWindows() ? LockedOnWindows : OperatingSystem.IsMacOS() ? LockedOnMac : LockedOnLinux;
@@ -40,7 +47,13 @@ public sealed class SaveLock : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            return new SaveLock(new FileStream(PathFor(folder), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+
+            // A pipe in the lock's place would hold the start for ever, and no copy can hold a lock on a folder or a device.
+            var path = PathFor(folder);
+            string? setAside = null;
+            if (GameFiles.KindOf(path) is not (EntryKind.Missing or EntryKind.File) and var kind)
+                setAside = $"The save's lock was no file ({DamagedFile.Of(kind).Message}), so it is kept as {GameFiles.SetAside(path)}.";
+            return new SaveLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None), setAside: setAside);
         }
         catch (IOException exception) when (exception.HResult == LockedCode)
         {
@@ -49,18 +62,21 @@ public sealed class SaveLock : IDisposable
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             // The game still plays, but as if its save could not be written: nothing says that no other copy is playing it.
-            return new SaveLock(null, $"{PathFor(folder)}: {exception.Message}");
+            var refused = exception is UnauthorizedAccessException || exception.InnerException is UnauthorizedAccessException;
+            return new SaveLock(null, $"{PathFor(folder)}: {exception.Message}", refused);
         }
     }
 
     /// <summary>Keeps the save of this copy from being written when the lock could not be taken, and says why; once the log is open.</summary>
     public void Guard(SaveFile save)
     {
+        if (_setAside is not null)
+            Log.Warning(_setAside);
         if (Trouble is null)
             return;
 
         Log.Warning($"The save's lock could not be taken, so this copy does not write the save: {Trouble}");
-        save.Unlocked(Trouble);
+        save.Unlocked(Trouble, IsRefused);
     }
 
     public void Dispose() => _file?.Dispose();
@@ -75,10 +91,9 @@ public sealed class SaveLock : IDisposable
 
         try
         {
-            using var probe = Posix.OpenWithoutWaiting(path);
-            return probe.CanSeek;
+            return GameFiles.KindOf(path) == EntryKind.File;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (IOException)
         {
             return false;
         }

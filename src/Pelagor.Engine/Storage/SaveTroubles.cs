@@ -6,8 +6,8 @@ internal static class SaveTroubles
     {
         if (exception is SaveUnreadableException)
             return SaveTrouble.SaveUnreadable;
-        if (exception is SaveUnlockedException)
-            return SaveTrouble.LockUnusable;
+        if (exception is SaveUnlockedException unlocked)
+            return unlocked.IsRefused ? SaveTrouble.LockRefused : SaveTrouble.LockUnusable;
         if (exception.InnerException is UnauthorizedAccessException)
             return SaveTrouble.NoPermission;
 
@@ -25,5 +25,9 @@ internal static class SaveTroubles
 public sealed class SaveUnreadableException() : IOException("The existing save could not be read, so it is not overwritten.");
 
 /// <summary>The lock that keeps a second copy of the game away could not be taken, so this copy leaves the save's files alone.</summary>
-public sealed class SaveUnlockedException(string why)
-    : IOException($"The save's lock could not be taken, so this copy does not change the save: {why}");
+/// <param name="refused">Whether the lock's file or its folder may not be opened by this user.</param>
+public sealed class SaveUnlockedException(string why, bool refused = false)
+    : IOException($"The save's lock could not be taken, so this copy does not change the save: {why}")
+{
+    public bool IsRefused { get; } = refused;
+}

@@ -124,4 +124,7 @@ public enum SaveTrouble
 
     /// <summary>The lock that keeps a second copy away could not be taken: another copy may be playing the save.</summary>
     LockUnusable,
+
+    /// <summary>The lock's file, or its folder, may not be opened by this user, so this copy writes nothing.</summary>
+    LockRefused,
 }

@@ -16,24 +16,25 @@ public static class WindowRecord
 
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
-    /// <summary>The window as it was left; null at a first start or when the record is of no use (which is logged).</summary>
+    /// <summary>Far above any record that the game writes.</summary>
+    public const int MaxSize = 4096;
+
+    /// <summary>
+    /// The window as it was left; null at a first start or when the record is of no use (which is logged). What is no file, such as a
+    /// pipe, a device or a folder, is set aside, so that the record can be written anew.
+    /// </summary>
     public static WindowState? Read(string folder)
     {
         var path = Path.Combine(folder, FileName);
         try
         {
-            if (Directory.Exists(path))
-                return PassOver("it is a folder");
-            if (!File.Exists(path))
-                return null;
-
-            var length = new FileInfo(path).Length;
-            if (length > 4096)
-                return PassOver($"it is {length} bytes long");
-
-            return Parse(File.ReadAllText(path), out var fault) ?? PassOver(fault);
+            return GameFiles.ReadText(path, MaxSize) is { } text ? Parse(text, out var fault) ?? PassOver(fault) : null;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (InvalidDataException exception) when (DamagedFile.EndingOf(exception) is not null)
+        {
+            return PassOver($"{exception.Message}; it is kept as {SetAside(path)}");
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException)
         {
             return PassOver(exception.Message);
         }
@@ -120,6 +121,18 @@ public static class WindowRecord
     {
         fault = why;
         return null;
+    }
+
+    private static string SetAside(string path)
+    {
+        try
+        {
+            return GameFiles.SetAside(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return $"it was, since it could not be moved: {exception.Message}";
+        }
     }
 
     private static WindowState? PassOver(string fault)

@@ -82,13 +82,37 @@ public sealed class SaveLockTests : IDisposable
     [Fact]
     public void A_lock_that_cannot_be_opened_is_a_trouble_and_never_no_lock()
     {
-        Directory.CreateDirectory(_first["save.json.lock"]);
+        // A link that leads to itself cannot be opened by anyone, root included.
+        File.CreateSymbolicLink(_first["save.json.lock"], _first["save.json.lock"]);
 
         using var taken = SaveLock.TryTake(_first.Path);
 
         Assert.NotNull(taken);
         Assert.Contains(_first["save.json.lock"], taken.Trouble);
+        Assert.False(taken.IsRefused);
         using var free = SaveLock.TryTake(_second.Path);
         Assert.Null(free!.Trouble);
+    }
+
+    /// <summary>No copy can hold a lock on what is no file, and a pipe would hold the start: it is set aside, and the lock is taken.</summary>
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("folder")]
+    public void What_is_no_file_in_the_locks_place_is_set_aside_and_the_lock_is_taken(string what)
+    {
+        OddFiles.Make(_first["save.json.lock"], what);
+
+        SaveLock? taken = null;
+        OddFiles.Within(TimeSpan.FromSeconds(10), () => taken = SaveLock.TryTake(_first.Path), $"Taking the lock with {what} in its place");
+
+        using (taken)
+        {
+            Assert.NotNull(taken);
+            Assert.Null(taken.Trouble);
+            Assert.Null(SaveLock.TryTake(_first.Path));
+            Assert.Equal(EntryKind.File, GameFiles.KindOf(_first["save.json.lock"]));
+            Assert.Single(Directory.GetFileSystemEntries(_first.Path, "save.json.broken-1.*"));
+        }
     }
 }

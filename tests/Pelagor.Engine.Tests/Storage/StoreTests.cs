@@ -64,15 +64,69 @@ public sealed class StoreTests : IDisposable
         Launch();
         Store.SetInt("gold", 50);
 
-        // A folder in the temporary file's place fails the write for any user, root included.
-        Directory.CreateDirectory(SavePath + ".tmp");
+        // Folders at every name that a temporary file may take fail the write for any user, root included.
+        var taken = Enumerable.Range(0, 64).Select(number => number == 0 ? SavePath + ".tmp" : $"{SavePath}.{number}.tmp").ToList();
+        taken.ForEach(folder => Directory.CreateDirectory(folder));
         Assert.False(Store.Save());
         Assert.Equal("""{ "gold": 40 }""", File.ReadAllText(SavePath));
 
-        Directory.Delete(SavePath + ".tmp");
+        taken.ForEach(Directory.Delete);
         GameLoop.Quit();
         Launch();
         Assert.Equal(50, Store.GetInt("gold"));
+    }
+
+    /// <summary>
+    /// Whatever a write finds at its temporary file's name, the write succeeds: a file that a write cut short left is ours to replace,
+    /// and anything else is left as it was.
+    /// </summary>
+    [Theory]
+    [InlineData("a file left by a write cut short")]
+    [InlineData("a folder")]
+    [InlineData("a pipe")]
+    [InlineData("a link to a file elsewhere")]
+    [InlineData("a link to nothing")]
+    public void Whatever_stands_at_the_temporary_files_name_the_write_succeeds_and_leaves_it_be(string what)
+    {
+        using var elsewhere = new TempFolder();
+        var temporary = SavePath + ".tmp";
+        File.WriteAllText(SavePath, """{ "gold": 40 }""");
+        Launch();
+        Store.SetInt("gold", 50);
+        switch (what)
+        {
+            case "a file left by a write cut short":
+                File.WriteAllText(temporary, """{ "gold": 4""");
+                break;
+            case "a folder":
+                OddFiles.Make(temporary, "folder");
+                break;
+            case "a pipe":
+                OddFiles.Make(temporary, "pipe");
+                break;
+            case "a link to a file elsewhere":
+                File.WriteAllText(elsewhere["kept"], "kept");
+                File.CreateSymbolicLink(temporary, elsewhere["kept"]);
+                break;
+            case "a link to nothing":
+                File.CreateSymbolicLink(temporary, elsewhere["nothing"]);
+                break;
+        }
+
+        var saved = false;
+        OddFiles.Within(TimeSpan.FromSeconds(10), () => saved = Store.Save(), $"A write with {what} at the temporary file's name");
+
+        Assert.True(saved);
+        Assert.Contains("\"gold\": 50", File.ReadAllText(SavePath));
+        Assert.Null(new FileInfo(SavePath).LinkTarget);
+        var left = what == "a file left by a write cut short" ? [] : new[] { "save.json.tmp" };
+        Assert.Equal(left, Directory.GetFileSystemEntries(_folder.Path, "*.tmp").Select(Path.GetFileName));
+
+        // Nothing was written through a link.
+        string[] outside = what == "a link to a file elsewhere" ? ["kept"] : [];
+        Assert.Equal(outside, Directory.GetFiles(elsewhere.Path).Select(Path.GetFileName));
+        if (what == "a link to a file elsewhere")
+            Assert.Equal("kept", File.ReadAllText(elsewhere["kept"]));
     }
 
     private void Launch() => GameLoop.Start(new GameSetup(), new HostSetup(new SaveFile(_folder.Path), TimeProvider.System, 1, "en"));

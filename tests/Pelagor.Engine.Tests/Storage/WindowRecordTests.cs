@@ -60,15 +60,20 @@ public sealed class WindowRecordTests : IDisposable
         Assert.Empty(_log);
     }
 
-    [Fact]
-    public void A_folder_in_the_records_place_is_passed_over_and_the_write_that_cannot_replace_it_is_logged()
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("folder")]
+    public void What_is_no_file_in_the_records_place_is_set_aside_with_one_line_and_the_record_is_written_anew(string what)
     {
-        Directory.CreateDirectory(RecordPath);
+        OddFiles.Make(RecordPath, what);
 
-        Assert.Null(WindowRecord.Read(_folder.Path));
+        OddFiles.Within(TimeSpan.FromSeconds(10), () => Assert.Null(WindowRecord.Read(_folder.Path)), $"Reading {what} as the record");
         WindowRecord.Write(_folder.Path, Left);
 
-        Assert.Equal([LogLevel.Warning, LogLevel.Warning], _log.Select(entry => entry.Level));
-        Assert.Empty(Directory.GetFiles(_folder.Path));
+        var line = Assert.Single(_log);
+        Assert.Contains("window.broken-1.", line.Message, StringComparison.Ordinal);
+        Assert.Equal(Left, WindowRecord.Read(_folder.Path));
+        Assert.Single(_log);
     }
 }

@@ -11,6 +11,7 @@ public sealed class SaveLinkAndLockTests : IDisposable
     private readonly TempFolder _folder = new();
     private readonly TempFolder _other = new();
     private readonly TempFolder _elsewhere = new();
+    private Refusal? _refused;
 
     private string Shared => _elsewhere["shared.json"];
 
@@ -25,6 +26,7 @@ public sealed class SaveLinkAndLockTests : IDisposable
 
     public void Dispose()
     {
+        _refused?.Dispose();
         _folder.Dispose();
         _other.Dispose();
         _elsewhere.Dispose();
@@ -68,28 +70,60 @@ public sealed class SaveLinkAndLockTests : IDisposable
     }
 
     /// <summary>
-    /// A lock that this copy cannot open, such as one that another user left, may mean another copy is playing: the game plays but
-    /// writes nothing, and says why in the player's language.
+    /// The damaged shared file is copied aside, never moved: had the power gone between keeping it and the write through the link, the
+    /// link would lead to nothing. Here every write fails after the copy is kept.
+    /// </summary>
+    [Fact]
+    public void A_damaged_save_that_is_a_link_is_still_there_when_the_write_after_its_copy_fails()
+    {
+        File.WriteAllText(Shared, "{}");
+        File.CreateSymbolicLink(_folder["save.json"], Shared);
+        File.WriteAllText(_folder["save.json.bak"], Backup);
+
+        using (var game = Launch(through: medium => new WritesFail(medium)))
+        {
+            game.Step();
+            Assert.Equal(100000, PlayerWallet.Instance!.BankedGold);
+        }
+
+        Assert.Equal("{}", File.ReadAllText(Shared));
+        Assert.Equal("{}", File.ReadAllText(_folder["save.broken-1.json"]));
+        Assert.Equal(Shared, new FileInfo(_folder["save.json"]).LinkTarget);
+    }
+
+    /// <summary>
+    /// A lock that this copy cannot open may mean another copy is playing: the game plays but writes nothing, and says why in the
+    /// player's language. A lock that it may not open, as in a folder where this user may make no file, says so, not that another copy
+    /// may be playing.
     /// </summary>
     [Theory]
-    [InlineData("en", "The save's lock cannot be taken: another copy of the game may be using it.")]
-    [InlineData("ru", "Не удаётся занять блокировку сохранения: им может пользоваться другая копия игры.")]
-    public void A_lock_that_cannot_be_taken_is_met_as_a_save_that_cannot_be_written(string language, string reason)
+    [InlineData("a link that leads to itself", "en", "The save's lock cannot be taken: another copy of the game may be using it.")]
+    [InlineData("a link that leads to itself", "ru", "Не удаётся занять блокировку сохранения: им может пользоваться другая копия игры.")]
+    [InlineData("no permission", "en", "The game is not allowed to open the save's lock file, so it does not save.")]
+    [InlineData("no permission", "ru", "Игре не разрешено открыть файл блокировки сохранения, поэтому она не сохраняет.")]
+    public void A_lock_that_cannot_be_taken_is_met_as_a_save_that_cannot_be_written_and_says_why(string cause, string language, string reason)
     {
         const string Saved = """{ "Pelagor.Wallet.Bank": 700 }""";
         File.WriteAllText(_folder["save.json"], Saved);
-        Directory.CreateDirectory(_folder["save.json.lock"]);
+        if (cause == "no permission")
+            _refused = Refusal.Of(_folder.Path);
+        else
+            File.CreateSymbolicLink(_folder["save.json.lock"], _folder["save.json.lock"]);
 
-        using var game = Launch(language);
-        game.Step();
-        Assert.Equal(700, PlayerWallet.Instance!.BankedGold);
-        PlayerWallet.Instance.AddBankedGold(40);
-        SaveScheduler.WriteNow();
-        game.Step();
+        using (var game = Launch(language))
+        {
+            game.Step();
+            Assert.Equal(700, PlayerWallet.Instance!.BankedGold);
+            PlayerWallet.Instance.AddBankedGold(40);
+            SaveScheduler.WriteNow();
+            game.Step();
 
-        Assert.Equal(reason, game.TextOf("UnsavedPlate/Reason"));
+            Assert.Equal(reason, game.TextOf("UnsavedPlate/Reason"));
+        }
+
         Assert.Equal(Saved, File.ReadAllText(_folder["save.json"]));
-        Assert.Equal(["save.json", "save.json.lock"], Directory.GetFileSystemEntries(_folder.Path).Select(Path.GetFileName).Order());
+        string[] left = cause == "no permission" ? ["save.json"] : ["save.json", "save.json.lock"];
+        Assert.Equal(left, Directory.GetFileSystemEntries(_folder.Path).Select(Path.GetFileName).Order());
     }
 
     /// <summary>The plate that lasts, or else the first notice within a few seconds.</summary>
@@ -104,11 +138,28 @@ public sealed class SaveLinkAndLockTests : IDisposable
         return "";
     }
 
-    private Harness Launch(string language = "en") => Harness.Fixture(HudFixture.BuildScene, new HarnessOptions
+    private Harness Launch(string language = "en", Func<ISaveMedium, ISaveMedium>? through = null) => Harness.Fixture(HudFixture.BuildScene, new HarnessOptions
     {
         Language = language,
+        SaveOnDiskThrough = through,
         WindowSize = new Int2(1920, 1080),
         SaveFolder = _folder.Path,
         ExpectedLog = ["The save", "The damaged save", "A copy of the damaged", "could not be written", "lock could not be taken"],
     });
+}
+
+/// <summary>A disk on which every write of the save fails, as though the power went at that moment.</summary>
+file sealed class WritesFail(ISaveMedium disk) : ISaveMedium
+{
+    public string? Read() => disk.Read();
+
+    public void SetAside() => disk.SetAside();
+
+    public string KeepAside(string json) => disk.KeepAside(json);
+
+    public string? ReadBackup() => disk.ReadBackup();
+
+    public void KeepAsBackup(string json) => disk.KeepAsBackup(json);
+
+    public void Write(string json) => throw new IOException("The power went.");
 }

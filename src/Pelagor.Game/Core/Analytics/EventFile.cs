@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Pelagor.Core;
 
@@ -17,14 +18,30 @@ public sealed class EventFile(string? folder) : IAnalytics, IAttribution
 
     public void ReportImpression(string json) => Append("ad_impression", json);
 
+    /// <summary>
+    /// Before a line that would take the file past its bound, keeps only the newest half of the bound, in whole lines. Only that much
+    /// is read, however large the file has grown meanwhile.
+    /// </summary>
     private static void MakeRoom(string path, int bytes)
     {
-        if (new FileInfo(path) is not { Exists: true } file || file.Length + bytes <= MaxBytes)
+        if (GameFiles.KindOf(path) != EntryKind.File)
             return;
 
-        var kept = File.ReadAllBytes(path).AsSpan();
-        kept = kept[Math.Max(0, kept.Length - MaxBytes / 2)..];
-        File.WriteAllBytes(path, kept[(kept.IndexOf((byte)'\n') + 1)..]);
+        string kept;
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+        {
+            if (file.Length + bytes <= MaxBytes)
+                return;
+
+            var tail = new byte[Math.Min(file.Length, MaxBytes / 2)];
+            file.Position = file.Length - tail.Length;
+            file.ReadExactly(tail);
+            // With no line's end in it, the tail is no line at all: the file begins anew.
+            var end = tail.AsSpan().IndexOf((byte)'\n');
+            kept = end < 0 ? "" : Encoding.UTF8.GetString(tail.AsSpan((end + 1)..));
+        }
+
+        SafeWrite.Replace(path, kept);
     }
 
     private void Append(string name, string json)
@@ -38,8 +55,9 @@ public sealed class EventFile(string? folder) : IAnalytics, IAttribution
         try
         {
             Directory.CreateDirectory(folder);
-            MakeRoom(path, line.Length);
-            File.AppendAllText(path, line);
+            MakeRoom(path, Encoding.UTF8.GetByteCount(line));
+            using var file = GameFiles.OpenToAppend(path);
+            file.Write(Encoding.UTF8.GetBytes(line));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

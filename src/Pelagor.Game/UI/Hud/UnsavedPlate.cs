@@ -47,6 +47,8 @@ public sealed class UnsavedPlate
         SaveTrouble.SaveUnreadable => GameLanguage.Get("save.unreadable", "Файл сохранения не читается, и игра его не перезаписывает."),
         SaveTrouble.LockUnusable => GameLanguage.Get(
             "save.lock.unusable", "Не удаётся занять блокировку сохранения: им может пользоваться другая копия игры."),
+        SaveTrouble.LockRefused => GameLanguage.Get(
+            "save.lock.refused", "Игре не разрешено открыть файл блокировки сохранения, поэтому она не сохраняет."),
         _ => GameLanguage.Get("save.folder.unusable", "Папкой сохранения нельзя пользоваться. Игра пробует снова."),
     };
 
