@@ -24,6 +24,9 @@ expect_clean_exit 'closing the window'
 [ -s "$DATA/save.json" ] || fail "there is no save in the new home folder"
 [ -z "$(ls -A "$WORK/elsewhere")" ] || fail "the game wrote into the folder that it was started from"
 
+# Something that is no file in the place of each file beside the save.
+bash "$(dirname "$0")/check-files.sh" "$GAME" "$WORK/files"
+
 # A full disk and a read-only folder need a disk of the game's own, which only root may mount.
 if ((EUID == 0)); then
   bash "$(dirname "$0")/check-disk.sh" "$GAME" "$WORK/disk"

@@ -1,0 +1,64 @@
+#!/usr/bin/env bash
+# check-files.sh GAME WORK: starts the game with something that is no file in the place of each file that it keeps beside its save,
+# as a player's folder may hold it: a pipe that nobody writes, or a link to a device that never ends. Each time the game must be
+# running about as soon as it is with a clean folder, say in its log what it found, and end on SIGTERM as it does when it saves and
+# closes.
+set -euo pipefail
+{
+GAME=$1 WORK=$2
+mkdir -p "$WORK"
+source "$(realpath "$(dirname "$0")")/window.sh"
+
+# The log may itself be a pipe until the game has set it aside, and reading a pipe would hold this check.
+in_log() { [ -f "$DATA/log.txt" ] && grep -qsF -- "$1" "$DATA/log.txt"; }
+
+# run_once WHAT: starts the game, and gives the seconds until it says that it runs; gives up after LIMIT seconds.
+run_once() {
+  local started=$SECONDS
+  # The last run's log says that it ran.
+  [ ! -f "$DATA/log.txt" ] || rm "$DATA/log.txt"
+  "${RUN[@]}" >>"$WORK/terminal.txt" 2>&1 &
+  PID=$!
+  until in_log 'Running at'; do
+    has_ended && fail "the game ended at its start with $1"
+    ((SECONDS - started < LIMIT)) || fail "the game did not say that it runs within $LIMIT s with $1"
+    sleep 0.1
+  done
+  echo $((SECONDS - started)) >"$WORK/seconds"
+}
+
+# stop WHAT: SIGTERM ends the game as its close does.
+stop() {
+  kill -TERM "$PID"
+  local deadline=$((SECONDS + 60))
+  until has_ended; do
+    ((SECONDS < deadline)) || fail "the game did not end on SIGTERM with $1"
+    sleep 0.1
+  done
+  wait "$PID" || fail "the exit code is $? after SIGTERM with $1"
+  PID=
+  in_log 'Closed.' || fail "the game did not close properly on SIGTERM with $1"
+}
+
+# The usual time, with a clean folder and then with the files of a run before.
+LIMIT=300
+rm -rf "$DATA"
+run_once "a clean folder" && stop "a clean folder"
+run_once "the files of a run before"
+USUAL=$(cat "$WORK/seconds")
+stop "the files of a run before"
+LIMIT=$((USUAL * 3 + 10))
+echo "ok: the game runs $USUAL s after it starts; each start below may take $LIMIT s"
+
+for case in window.json:pipe events.jsonl:pipe save.json.lock:pipe log.txt:pipe window.json:/dev/zero events.jsonl:/dev/zero; do
+  file=${case%%:*} what=${case#*:}
+  rm -rf "${DATA:?}/$file"
+  if [ "$what" = pipe ]; then mkfifo "$DATA/$file"; else ln -s "$what" "$DATA/$file"; fi
+  run_once "$what as $file"
+  in_log "$(basename "${file%.*}").broken-" || fail "the log does not say that $what as $file was set aside"
+  echo "ok: with $what as $file the game runs in $(cat "$WORK/seconds") s and says: $(grep -F "$(basename "${file%.*}").broken-" "$DATA/log.txt" | head -n 1)"
+  stop "$what as $file"
+  [ -f "$DATA/$file" ] || [ "$file" = window.json ] || fail "$file is not a file again after the start with $what"
+  echo "ok: SIGTERM ends the game with $what as $file"
+done
+}
