@@ -50,7 +50,7 @@ stop "the files of a run before"
 LIMIT=$((USUAL * 3 + 10))
 echo "ok: the game runs $USUAL s after it starts; each start below may take $LIMIT s"
 
-for case in window.json:pipe events.jsonl:pipe save.json.lock:pipe log.txt:pipe window.json:/dev/zero events.jsonl:/dev/zero; do
+for case in {window.json,events.jsonl,save.json.lock,log.txt,log.previous.txt}:{pipe,/dev/zero}; do
   file=${case%%:*} what=${case#*:}
   rm -rf "${DATA:?}/$file"
   if [ "$what" = pipe ]; then mkfifo "$DATA/$file"; else ln -s "$what" "$DATA/$file"; fi
@@ -58,7 +58,8 @@ for case in window.json:pipe events.jsonl:pipe save.json.lock:pipe log.txt:pipe 
   in_log "$(basename "${file%.*}").broken-" || fail "the log does not say that $what as $file was set aside"
   echo "ok: with $what as $file the game runs in $(cat "$WORK/seconds") s and says: $(grep -F "$(basename "${file%.*}").broken-" "$DATA/log.txt" | head -n 1)"
   stop "$what as $file"
-  [ -f "$DATA/$file" ] || [ "$file" = window.json ] || fail "$file is not a file again after the start with $what"
+  # Each start here begins with no log, so none becomes the log of the run before.
+  [ -f "$DATA/$file" ] || [ "$file" = log.previous.txt ] || fail "$file is not a file again after the start with $what"
   echo "ok: SIGTERM ends the game with $what as $file"
 done
 }
