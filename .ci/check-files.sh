@@ -62,4 +62,27 @@ for case in {window.json,events.jsonl,save.json.lock,log.txt,log.previous.txt}:{
   [ -f "$DATA/$file" ] || [ "$file" = log.previous.txt ] || fail "$file is not a file again after the start with $what"
   echo "ok: SIGTERM ends the game with $what as $file"
 done
+
+# A lock left by another user, which this one may not open: the plate says so rather than that another copy may be playing. Only
+# root can play another user, who must also reach the display.
+if ((EUID == 0)) && [[ $GAME != *.exe ]]; then
+  rm -rf "$DATA"
+  mkdir -p "$DATA"
+  install -m 600 /dev/null "$DATA/save.json.lock"
+  chown -R nobody: "$XDG_DATA_HOME"
+  chown root: "$DATA/save.json.lock"
+  install -m 644 "${XAUTHORITY:-/dev/null}" "$WORK/display-key"
+  RUN=(setpriv --reuid=nobody --regid=nogroup --clear-groups env XAUTHORITY="$WORK/display-key" HOME="$XDG_DATA_HOME" "$GAME")
+  LIMIT=$((USUAL * 3 + 10))
+  run_once "a lock that this user may not open"
+  deadline=$((SECONDS + 30))
+  until in_log 'the player is told that progress is not saved'; do
+    ((SECONDS < deadline)) || fail "the game does not tell the player that it does not save, with a lock that it may not open"
+    sleep 0.1
+  done
+  in_log 'progress is not saved (LockRefused)' ||
+    fail "the plate does not say that the lock may not be opened: $(grep -F 'progress is not saved' "$DATA/log.txt")"
+  echo "ok: a lock that this user may not open is named as such on the plate"
+  stop "a lock that this user may not open"
+fi
 }

@@ -9,6 +9,9 @@ internal static partial class Posix
     /// <summary>The error of opening a socket, which no program can open as a file; the same number on every system here.</summary>
     public const int NoSuchDevice = 6;
 
+    private const int NotPermitted = 1;
+    private const int NoAccess = 13;
+
     private static int NonBlocking => OperatingSystem.IsMacOS() ? 0x4 : 0x800;
 
     private static int CloseOnExec => OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
@@ -26,7 +29,12 @@ internal static partial class Posix
         if (descriptor < 0)
         {
             var error = Marshal.GetLastPInvokeError();
-            throw new IOException($"{path} could not be opened: {Marshal.GetPInvokeErrorMessage(error)}", error);
+            var message = $"{path} could not be opened: {Marshal.GetPInvokeErrorMessage(error)}";
+
+            // As .NET's own calls say a want of permission.
+            if (error is NotPermitted or NoAccess)
+                throw new UnauthorizedAccessException(message);
+            throw new IOException(message, error);
         }
 
         return new FileStream(new SafeFileHandle(descriptor, ownsHandle: true), FileAccess.Read, bufferSize: 0);
