@@ -51,27 +51,21 @@ public static partial class Store
             return SaveOpening.Whole;
         }
 
-        if (judged is { Twice.Count: > 0 })
-            Log.Warning($"The save gives {string.Join(", ", judged.Twice)} more than once, so which value was meant cannot be known.");
         var copy = Backup(medium);
-        if (judged is not { Readable: > 0 } found)
-            return SetAside(medium, judged is null ? "it could not be parsed" : "it holds none of the game's records in a readable form", copy);
+        if (judged is not { Readable: > 0 } found || IsWhole(copy?.Found))
+            return SetAside(medium, DamageOf(judged), copy);
 
-        var unread = string.Join(", ", found.Unread);
-        if (IsWhole(copy?.Found))
-            return SetAside(medium, $"{unread} could not be read as {(found.Unread.Count == 1 ? "its" : "their")} kind", copy);
-
-        return PlayReadable(medium, json, found, unread, copy);
+        return PlayReadable(medium, json, found, copy);
     }
 
     /// <summary>
     /// With no whole backup, the records that can be read play: each from the save, or from the backup where only the backup reads
     /// it. Both copies are kept aside as they were, and the save is written at once with what plays.
     /// </summary>
-    private static SaveOpening PlayReadable(ISaveMedium medium, string json, Judged found, string unread, (string Json, Judged? Found)? copy)
+    private static SaveOpening PlayReadable(ISaveMedium medium, string json, Judged found, (string Json, Judged? Found)? copy)
     {
-        Log.Warning($"The save's {unread} could not be read as {(found.Unread.Count == 1 ? "its" : "their")} kind, and there is no whole " +
-            "backup: its other records are played, and what only the backup can give is taken from it.");
+        Log.Warning($"The save's records are damaged ({DamageOf(found)}), and there is no whole backup: its other records are played, " +
+            "and what only the backup can give is taken from it.");
         KeepAside(medium, SaveCopy.Save, "save");
         KeepIfDamaged(medium, copy);
         if (copy is { Found.Readable: > 0 } backup)
@@ -129,7 +123,9 @@ public static partial class Store
     private static string ExchangeOf(string key) =>
         (_records.Count == 0 ? null : StoredRecord.Find(_records, key))?.Exchange is { } exchange ? "\n" + exchange : key;
 
-    /// <summary>A backup that is not whole is kept aside as it was: the next whole save replaces it, and it may hold what the save lost.</summary>
+    /// <summary>
+    /// A backup that is not whole is kept aside as it was: the next whole save replaces it, and it may hold what the save lost.
+    /// </summary>
     private static void KeepIfDamaged(ISaveMedium medium, (string Json, Judged? Found)? copy)
     {
         if (copy is { } backup && !IsWhole(backup.Found))
@@ -230,13 +226,25 @@ public static partial class Store
         return (json, found);
     }
 
-    private static string DamageOf(Judged? found) => found switch
+    /// <summary>What makes a copy other than whole, as the log says it.</summary>
+    private static string DamageOf(Judged? found)
     {
-        null => "it could not be parsed",
-        { Twice.Count: > 0 } => $"it gives {string.Join(", ", found.Twice)} more than once",
-        { Readable: 0 } => "it holds none of the game's records in a readable form",
-        _ => $"{string.Join(", ", found.Unread)} could not be read as {(found.Unread.Count == 1 ? "its" : "their")} kind",
-    };
+        if (found is null)
+            return "it could not be parsed";
+
+        var said = new List<string>();
+        if (found.Readable == 0)
+            said.Add("it holds none of the game's records in a readable form");
+        if (found.Unread.Except(found.Twice).ToList() is { Count: > 0 } wrong)
+            said.Add($"{string.Join(", ", wrong)} could not be read as {(wrong.Count == 1 ? "its" : "their")} kind");
+        if (found.Twice.Count > 0)
+        {
+            var given = found.Twice.Count == 1 ? "is" : "are";
+            said.Add($"{string.Join(", ", found.Twice)} {given} given more than once, so which value was meant cannot be known");
+        }
+
+        return string.Join("; ", said);
+    }
 
     /// <summary>Whether a copy plays as a whole: it holds the game, and every record is readable and given once.</summary>
     private static bool IsWhole([NotNullWhen(true)] Judged? found) => found is { Readable: > 0, Unread.Count: 0 };
@@ -336,7 +344,7 @@ public static partial class Store
         return reader.TokenType == JsonTokenType.EndObject && !reader.Read() ? entries : null;
     }
 
-    /// <summary>A name, and, when it holds a lone surrogate that no reader decodes, the name as it was read, to be written back so.</summary>
+    /// <summary>A name; and, when it holds a lone surrogate, which no reader decodes, the name as it was read, to be written back so.</summary>
     private static (string Key, string? AsRead) NameOf(ref Utf8JsonReader reader)
     {
         if (TextOf(ref reader) is { } key)

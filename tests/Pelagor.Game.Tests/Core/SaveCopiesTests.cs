@@ -50,7 +50,8 @@ public sealed class SaveCopiesTests : IDisposable
 
     public static TheoryData<string, string> UnknownWhere =>
     [
-        .. Unknown.Keys.SelectMany(kind => new[] { "the save alone", "the backup, beside a save cut short" }.Select(where => (kind, where))),
+        .. Unknown.Keys.SelectMany(kind => new[] { "the save alone", "the backup, beside a save cut short" }
+            .Select(where => (kind, where))),
     ];
 
     private string SavePath => _folder["save.json"];
@@ -181,7 +182,11 @@ public sealed class SaveCopiesTests : IDisposable
 
     /// <summary>The names of the copies beside the save that hold just these bytes; the lock is held while the game runs.</summary>
     private List<string> Holding(byte[] bytes) =>
-        [.. Directory.GetFiles(_folder.Path, "save.*").Where(path => !path.EndsWith(".lock", StringComparison.Ordinal)).Where(path => File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes)).Select(path => Path.GetFileName(path)).Order()];
+        [
+            .. Directory.GetFiles(_folder.Path, "save.*")
+                .Where(path => !path.EndsWith(".lock", StringComparison.Ordinal) && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
+                .Select(path => Path.GetFileName(path)).Order(),
+        ];
 
     private Harness Launch() => Harness.Fixture(HudFixture.BuildScene, new HarnessOptions
     {

@@ -37,13 +37,13 @@ public sealed partial class RuntimeHud
         }
         else if (Store.Opening == SaveOpening.Partial && Store.Unread.Count == 0)
         {
-            _notifications.EnqueueWhole(GameLanguage.Get(
-                "save.mended", "Сохранение было повреждено — недостающее взято из резервной копии, а повреждённые копии сохранены отдельно"));
+            _notifications.EnqueueWhole(GameLanguage.Get("save.mended",
+                "Сохранение было повреждено — недостающее взято из резервной копии, а повреждённые копии сохранены отдельно"));
         }
         else if (Store.Opening == SaveOpening.Partial)
         {
-            _notifications.EnqueueWhole(GameLanguage.Format(
-                "save.partial", "Сохранение было повреждено, целой копии нет, повреждённое сохранено отдельно. Не прочитано и начато заново: {0}",
+            _notifications.EnqueueWhole(GameLanguage.Format("save.partial",
+                "Сохранение было повреждено, целой копии нет, повреждённое сохранено отдельно. Не прочитано и начато заново: {0}",
                 UnreadParts()));
         }
     }
