@@ -29,6 +29,10 @@ public sealed class SaveFile(string folder) : ISaveMedium
     // What the save was found to be when it was no file, as the end of the name that it is set aside under.
     private string _asideEnding = "json";
 
+    // Set when the backup is a file that could not be read, such as one too large: it may hold all the progress, so it is moved aside
+    // before a whole save replaces it. What is no file holds nothing to keep.
+    private bool _backupUnread;
+
     // The file that the save was last read from: the backup, when the last run set the save aside and died before it wrote another.
     private string? _readFrom;
 
@@ -118,6 +122,7 @@ public sealed class SaveFile(string folder) : ISaveMedium
 
     public string? ReadBackup()
     {
+        _backupUnread = false;
         try
         {
             return Path.Exists(BackupPath) ? ReadFile(BackupPath) : null;
@@ -125,6 +130,7 @@ public sealed class SaveFile(string folder) : ISaveMedium
         catch (Exception exception) when (exception is InvalidDataException || IsFileTrouble(exception))
         {
             Log.Warning($"The save's backup could not be read: {exception.Message}");
+            _backupUnread = exception.Data[AsideEndingKey] is null && File.Exists(BackupPath);
             return null;
         }
     }
@@ -135,9 +141,11 @@ public sealed class SaveFile(string folder) : ISaveMedium
         {
             if (_unlocked is { } why)
                 throw new SaveUnlockedException(why);
+            if (_backupUnread && File.Exists(BackupPath))
+                MoveBackupAside();
             Replace(BackupPath, json);
         }
-        catch (IOException exception)
+        catch (Exception exception) when (IsFileTrouble(exception))
         {
             Log.Warning($"The save's backup could not be written: {exception.Message}");
         }
@@ -190,6 +198,17 @@ public sealed class SaveFile(string folder) : ISaveMedium
 
         using var reader = new StreamReader(new MemoryStream(bytes, 0, read), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
         return reader.ReadToEnd();
+    }
+
+    /// <summary>Keeps a backup that could not be read under a name of its own, as it is.</summary>
+    private void MoveBackupAside()
+    {
+        var aside = NextAsidePath("json");
+        File.Move(BackupPath, aside);
+        Posix.SyncFolder(folder);
+        _backupUnread = false;
+        Log.Warning($"The backup that could not be read is kept as {Path.GetFileName(aside)}.");
+        RemoveOldAside();
     }
 
     /// <summary>The bytes of a copy that was read as a regular file, as they are now.</summary>

@@ -34,6 +34,7 @@ public sealed class SaveCopiesTests : IDisposable
         { "{}", "cut short", "a new game begins, and what was damaged is kept aside" },
         { "cut short", "a later version's text cut inside a letter", "a new game begins, and what was damaged is kept aside" },
         { "whole", "the bank as a text", "" },
+        { "whole", "larger than a save", "" },
     };
 
     /// <summary>Records of a later version, which this one does not list, each as the JSON that it is written as.</summary>
@@ -72,6 +73,8 @@ public sealed class SaveCopiesTests : IDisposable
         {
             "cut short" => CutShort(Worth),
             "the bank as a text" => Encoding.UTF8.GetBytes(Worth.Replace("99856", "\"99856\"")),
+            "larger than a save" =>
+                Encoding.UTF8.GetBytes(Worth.Replace("{", $"{{\n  \"Pelagor.Later.Log\": \"{new string('.', SaveFile.MaxSize)}\",")),
             _ => CutInsideALetter(Worth.Replace("{", "{\n  \"Pelagor.Later.Captain\": \"Морской волк\",")),
         };
         File.WriteAllBytes(BackupPath, backupBytes);
@@ -96,7 +99,8 @@ public sealed class SaveCopiesTests : IDisposable
 
             var kept = Holding(backupBytes);
             Assert.Single(kept);
-            Assert.True(game.CountLogged($"A copy of the damaged backup is kept as {kept[0]}") > 0, $"The log does not name {kept[0]}.");
+            Assert.True(game.CountLogged($"backup is kept as {kept[0]}") + game.CountLogged($"read is kept as {kept[0]}") > 0,
+                $"The log does not name {kept[0]}.");
         }
 
         if (save != "whole" && saveBytes is not null)
@@ -192,6 +196,6 @@ public sealed class SaveCopiesTests : IDisposable
     {
         WindowSize = new Int2(1920, 1080),
         SaveFolder = _folder.Path,
-        ExpectedLog = ["The save", "The damaged save", "A copy of the damaged"],
+        ExpectedLog = ["The save", "The damaged save", "A copy of the damaged", "The backup that could not be read"],
     });
 }
