@@ -20,7 +20,10 @@ public sealed class MemorySave : ISaveMedium
     /// <summary>While true, writes fail as they would on a full disk.</summary>
     public bool IsFull { get; set; }
 
-    public string? Read() => Json;
+    /// <summary>What the game last read as the save.</summary>
+    private string? _read;
+
+    public string? Read() => _read = Json;
 
     public void SetAside()
     {
@@ -28,10 +31,13 @@ public sealed class MemorySave : ISaveMedium
         Json = null;
     }
 
-    public string KeepAside(string json)
+    public string KeepAside(SaveCopy copy)
     {
-        Aside.Add(json);
-        return $"copy {Aside.Count}";
+        var kept = copy == SaveCopy.Save ? _read : Backup;
+        var already = Aside.IndexOf(kept);
+        if (already < 0)
+            Aside.Add(kept);
+        return $"copy {(already < 0 ? Aside.Count : already + 1)}";
     }
 
     public string? ReadBackup() => Backup;

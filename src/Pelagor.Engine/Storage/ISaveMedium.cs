@@ -12,11 +12,11 @@ public interface ISaveMedium
     void SetAside();
 
     /// <summary>
-    /// Keeps a copy of a damaged save or backup beside the save, as it was read, before the save is written anew; returns the name that
-    /// the player finds it by.
+    /// Keeps a copy of a damaged save or backup beside the save, byte for byte as it was read, before anything replaces it; returns the
+    /// name that the player finds it by. A copy of the same bytes that is kept already is not kept again: its name is returned.
     /// </summary>
     /// <exception cref="IOException">The copy could not be written.</exception>
-    string KeepAside(string json);
+    string KeepAside(SaveCopy copy);
 
     /// <summary>The backup, or null when there is none or it cannot be read.</summary>
     string? ReadBackup();
@@ -26,4 +26,14 @@ public interface ISaveMedium
 
     /// <summary>Replaces the save as a whole, or throws an <see cref="IOException"/> and leaves the old one intact.</summary>
     void Write(string json);
+}
+
+/// <summary>The two copies of the stored settings that the game reads at launch.</summary>
+public enum SaveCopy
+{
+    /// <summary>What <see cref="ISaveMedium.Read"/> gave.</summary>
+    Save,
+
+    /// <summary>What <see cref="ISaveMedium.ReadBackup"/> gave.</summary>
+    Backup,
 }

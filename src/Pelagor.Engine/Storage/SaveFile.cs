@@ -30,6 +30,13 @@ public sealed class SaveFile(string folder) : ISaveMedium
     // What the save was found to be when it was no file, as the end of the name that it is set aside under.
     private string _asideEnding = "json";
 
+    // Set when the backup is a file that could not be read, such as one too large: it may hold all the progress, so it is moved aside
+    // before a whole save replaces it. What is no file holds nothing to keep.
+    private bool _backupUnread;
+
+    // The file that the save was last read from: the backup, when the last run set the save aside and died before it wrote another.
+    private string? _readFrom;
+
     private string BackupPath => _path + ".bak";
 
     public string? Read()
@@ -39,6 +46,7 @@ public sealed class SaveFile(string folder) : ISaveMedium
         try
         {
             // A missing save means a new game, unless the last run set it aside and died before it wrote another.
+            _readFrom = Path.Exists(_path) ? _path : BackupPath;
             if (!Path.Exists(_path))
                 return Directory.Exists(folder) && GameFiles.Aside(folder, AsideStem).Any() ? ReadBackup() : null;
 
@@ -80,13 +88,18 @@ public sealed class SaveFile(string folder) : ISaveMedium
         RemoveOldAside();
     }
 
-    public string KeepAside(string json)
+    public string KeepAside(SaveCopy copy)
     {
         if (_unlocked is { } why)
             throw new SaveUnlockedException(why, _lockRefused);
 
+        // Read again from the disk, as the text that the game read may differ from the bytes, such as where a failing disk cut a letter.
+        var bytes = BytesOf(copy == SaveCopy.Backup ? BackupPath : _readFrom ?? _path);
+        if (GameFiles.Aside(folder, AsideStem).FirstOrDefault(aside => Holds(aside.Path, bytes)) is { Path: { } kept })
+            return Path.GetFileName(kept);
+
         var aside = NextAsidePath("json");
-        Replace(aside, json);
+        WriteAside(aside, bytes);
         RemoveOldAside();
         return Path.GetFileName(aside);
     }
@@ -110,6 +123,7 @@ public sealed class SaveFile(string folder) : ISaveMedium
 
     public string? ReadBackup()
     {
+        _backupUnread = false;
         try
         {
             return Path.Exists(BackupPath) ? ReadFile(BackupPath) : null;
@@ -117,6 +131,7 @@ public sealed class SaveFile(string folder) : ISaveMedium
         catch (Exception exception) when (exception is InvalidDataException || IsFileTrouble(exception))
         {
             Log.Warning($"The save's backup could not be read: {exception.Message}");
+            _backupUnread = (exception is not InvalidDataException invalid || DamagedFile.EndingOf(invalid) is null) && File.Exists(BackupPath);
             return null;
         }
     }
@@ -127,9 +142,11 @@ public sealed class SaveFile(string folder) : ISaveMedium
         {
             if (_unlocked is { } why)
                 throw new SaveUnlockedException(why, _lockRefused);
+            if (_backupUnread && File.Exists(BackupPath))
+                MoveBackupAside();
             Replace(BackupPath, json);
         }
-        catch (IOException exception)
+        catch (Exception exception) when (IsFileTrouble(exception))
         {
             Log.Warning($"The save's backup could not be written: {exception.Message}");
         }
@@ -155,6 +172,71 @@ public sealed class SaveFile(string folder) : ISaveMedium
 
     /// <summary>Reads a regular file of a sensible size; anything else, such as a folder, a pipe or a device, is no save.</summary>
     private static string ReadFile(string path) => GameFiles.ReadText(path, MaxSize) ?? throw new FileNotFoundException($"{path} is gone");
+
+    /// <summary>Keeps a backup that could not be read under a name of its own, as it is.</summary>
+    private void MoveBackupAside()
+    {
+        var aside = NextAsidePath("json");
+        File.Move(BackupPath, aside);
+        Posix.SyncFolder(folder);
+        _backupUnread = false;
+        Log.Warning($"The backup that could not be read is kept as {Path.GetFileName(aside)}.");
+        RemoveOldAside();
+    }
+
+    /// <summary>The bytes of a copy that was read as a regular file, as they are now.</summary>
+    private static byte[] BytesOf(string path)
+    {
+        using var stream = Posix.OpenWithoutWaiting(path);
+        if (!stream.CanSeek || stream.Length > MaxSize)
+            throw new IOException($"{Path.GetFileName(path)} is no longer the file that was read.");
+
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+
+    /// <summary>Whether a copy kept aside is a file of just these bytes.</summary>
+    private static bool Holds(string path, byte[] bytes)
+    {
+        try
+        {
+            if (!path.EndsWith(".json", StringComparison.Ordinal) || new FileInfo(path) is not { Exists: true, LinkTarget: null } file
+                || file.Length != bytes.Length)
+                return false;
+
+            using var stream = Posix.OpenWithoutWaiting(path);
+            var held = new byte[bytes.Length + 1];
+            return stream.CanSeek && stream.ReadAtLeast(held, held.Length, throwOnEndOfStream: false) == bytes.Length
+                && held.AsSpan(0, bytes.Length).SequenceEqual(bytes);
+        }
+        catch (Exception exception) when (IsFileTrouble(exception))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Writes a copy kept aside as a whole or not at all.</summary>
+    private void WriteAside(string aside, byte[] bytes)
+    {
+        var temporary = aside + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, aside);
+        }
+        catch when (SafeWrite.TryDelete(temporary))
+        {
+            throw;
+        }
+
+        Posix.SyncFolder(folder);
+    }
 
     private string LinkedFile() => OwnFile(folder);
 

@@ -158,8 +158,8 @@ public static partial class Store
     /// <summary>Called once the game has started and its owners have read their records.</summary>
     internal static void Settle()
     {
-        if (Opening == SaveOpening.Whole && _whole is { } json)
-            _medium?.KeepAsBackup(json);
+        if (Opening == SaveOpening.Whole && _whole is { } json && _medium is { } medium && BackupMayBeReplaced(medium))
+            medium.KeepAsBackup(json);
         _whole = null;
     }
 
@@ -182,29 +182,65 @@ public static partial class Store
         Values[key] = value;
     }
 
+    /// <summary>
+    /// The save as the indented text of one JSON object. Written by hand around the values, so that a record that the game does not
+    /// list, and a name that no reader can decode (a lone surrogate), go back as they were read.
+    /// </summary>
     private static string ToJson()
     {
         Buffer.ResetWrittenCount();
         using (var writer = new Utf8JsonWriter(Buffer, Readable))
         {
-            writer.WriteStartObject();
+            var indent = Readable.NewLine + "  ";
+            Append("{");
+            var separator = indent;
             foreach (var (key, value) in Values)
             {
-                writer.WritePropertyName(key);
-                if (value.Number is { } number)
-                    writer.WriteNumberValue(number);
-                else if (value.Text is { } text)
-                    writer.WriteStringValue(text);
+                Append(separator);
+                separator = "," + indent;
+                if (value.NameAsRead is { } name)
+                    Append(name);
                 else
-                    writer.WriteRawValue(value.Foreign!);
+                    Written(writer, key);
+
+                Append(": ");
+                if ((value.AsRead ?? value.Foreign) is { } raw)
+                    Append(raw);
+                else if (value.Number is { } number)
+                    Written(writer, number);
+                else
+                    Written(writer, value.Text!);
             }
 
-            writer.WriteEndObject();
+            Append(Values.Count == 0 ? "}" : Readable.NewLine + "}");
         }
 
         return Encoding.UTF8.GetString(Buffer.WrittenSpan);
     }
 
+    private static void Append(string text) =>
+        Buffer.Advance(Encoding.UTF8.GetBytes(text, Buffer.GetSpan(Encoding.UTF8.GetByteCount(text))));
+
+    private static void Written(Utf8JsonWriter writer, string text)
+    {
+        writer.WriteStringValue(text);
+        writer.Flush();
+        writer.Reset();
+    }
+
+    private static void Written(Utf8JsonWriter writer, double number)
+    {
+        writer.WriteNumberValue(number);
+        writer.Flush();
+        writer.Reset();
+    }
+
     /// <param name="Foreign">JSON of a kind that the store never writes itself.</param>
-    private readonly record struct Value(double? Number = null, string? Text = null, string? Foreign = null);
+    /// <param name="AsRead">
+    /// A record that the game does not list, as it was read: written back byte for byte until the game sets it, since a later version
+    /// may mean more by it than this one reads (a number past a double's precision, say).
+    /// </param>
+    /// <param name="NameAsRead">The name as it was read, quotes and escapes included, when no reader can decode it.</param>
+    private readonly record struct Value(
+        double? Number = null, string? Text = null, string? Foreign = null, string? AsRead = null, string? NameAsRead = null);
 }

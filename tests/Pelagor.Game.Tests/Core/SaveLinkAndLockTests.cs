@@ -155,7 +155,7 @@ file sealed class WritesFail(ISaveMedium disk) : ISaveMedium
 
     public void SetAside() => disk.SetAside();
 
-    public string KeepAside(string json) => disk.KeepAside(json);
+    public string KeepAside(SaveCopy copy) => disk.KeepAside(copy);
 
     public string? ReadBackup() => disk.ReadBackup();
 

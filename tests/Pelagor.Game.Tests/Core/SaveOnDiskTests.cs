@@ -9,8 +9,10 @@ public sealed class SaveOnDiskTests : IDisposable
 {
     private const string Backup = """{ "Pelagor.Wallet.Bank": 100000 }""";
     private const string Elsewhere = """{ "Pelagor.Wallet.Bank": 555 }""";
-    private const string Restored = "The save was damaged: its last whole copy is loaded";
-    private const string NoBank = "The save was damaged and has no whole copy. Not read, so begun anew: banked gold";
+    private const string Restored = "The save was damaged: its last whole copy is loaded, and the damaged one is kept aside";
+    private const string NewGame = "The save was damaged and has no whole copy: a new game begins, and what was damaged is kept aside";
+    private const string NoBank =
+        "The save was damaged and has no whole copy, and what was damaged is kept aside. Not read, so begun anew: banked gold";
 
     private readonly TempFolder _folder = new();
     private readonly TempFolder _elsewhere = new();
@@ -28,7 +30,7 @@ public sealed class SaveOnDiskTests : IDisposable
         { "pipe", 100000, Backup, Restored, "save.broken-1.pipe" },
         { "link to a device", 100000, Backup, Restored, "save.broken-1.device" },
         { "larger than a save", 100000, Backup, Restored, "save.broken-1.json" },
-        { "{} with no backup", 0, "", "The save was damaged and has no whole copy: a new game begins", "save.broken-1.json" },
+        { "{} with no backup", 0, "", NewGame, "save.broken-1.json" },
         { "some records damaged", 100000, Backup, Restored, "save.broken-1.json" },
         { "a record that its owner cannot use", 100000, Backup, Restored, "save.broken-1.json" },
         { "the bank as a text", 100000, Backup, Restored, "save.broken-1.json" },
@@ -158,7 +160,7 @@ public sealed class SaveOnDiskTests : IDisposable
     }
 
     /// <summary>The plate that lasts, or else the first notice within a few seconds.</summary>
-    private static string ToldOnScreen(Harness game)
+    internal static string ToldOnScreen(Harness game)
     {
         if (game.IsShown("UnsavedPlate"))
             return game.TextOf("UnsavedPlate/Reason");

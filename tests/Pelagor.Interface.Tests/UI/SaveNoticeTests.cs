@@ -96,7 +96,7 @@ public sealed class SaveNoticeTests
     [InlineData(true)]
     public void A_damaged_start_is_told_first_and_for_its_whole_time_while_the_first_lessons_announce_too(bool swimsOffAtOnce)
     {
-        const string Told = "THE SAVE WAS DAMAGED: ITS LAST WHOLE COPY IS LOADED";
+        const string Told = "THE SAVE WAS DAMAGED: ITS LAST WHOLE COPY IS LOADED, AND THE DAMAGED ONE IS KEPT ASIDE";
         using var game = Harness.Shipped();
         game.Step();
         SaveScheduler.WriteNow();

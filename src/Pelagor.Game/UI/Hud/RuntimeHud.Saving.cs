@@ -26,15 +26,25 @@ public sealed partial class RuntimeHud
     private void TellHowTheSaveLoaded()
     {
         if (Store.Opening == SaveOpening.Restored)
-            _notifications.EnqueueWhole(GameLanguage.Get("save.restored", "Сохранение было повреждено — загружена последняя целая копия"));
+        {
+            _notifications.EnqueueWhole(GameLanguage.Get(
+                "save.restored", "Сохранение было повреждено — загружена последняя целая копия, а повреждённая сохранена отдельно"));
+        }
         else if (Store.Opening == SaveOpening.Lost)
-            _notifications.EnqueueWhole(GameLanguage.Get("save.lost", "Сохранение было повреждено, целой копии нет — начата новая игра"));
+        {
+            _notifications.EnqueueWhole(GameLanguage.Get(
+                "save.lost", "Сохранение было повреждено, целой копии нет — начата новая игра, а повреждённое сохранено отдельно"));
+        }
         else if (Store.Opening == SaveOpening.Partial && Store.Unread.Count == 0)
-            _notifications.EnqueueWhole(GameLanguage.Get("save.mended", "Сохранение было повреждено — недостающее взято из резервной копии"));
+        {
+            _notifications.EnqueueWhole(GameLanguage.Get("save.mended",
+                "Сохранение было повреждено — недостающее взято из резервной копии, а повреждённые копии сохранены отдельно"));
+        }
         else if (Store.Opening == SaveOpening.Partial)
         {
-            _notifications.EnqueueWhole(GameLanguage.Format(
-                "save.partial", "Сохранение было повреждено, целой копии нет. Не прочитано и начато заново: {0}", UnreadParts()));
+            _notifications.EnqueueWhole(GameLanguage.Format("save.partial",
+                "Сохранение было повреждено, целой копии нет, повреждённое сохранено отдельно. Не прочитано и начато заново: {0}",
+                UnreadParts()));
         }
     }
 
