@@ -41,7 +41,10 @@ public static partial class Store
         }
 
         if (json is null)
+        {
+            KeepOrphanedBackup(medium);
             return SaveOpening.None;
+        }
 
         var judged = Judge(json);
         if (IsWhole(judged))
@@ -130,6 +133,25 @@ public static partial class Store
     {
         if (copy is { } backup && !IsWhole(backup.Found))
             KeepAside(medium, SaveCopy.Backup, "backup");
+    }
+
+    /// <summary>
+    /// With no save, a new game begins, and its first whole save will replace the backup: a backup that is there may be all that is
+    /// left of the game before, so a copy of it is kept first.
+    /// </summary>
+    private static void KeepOrphanedBackup(ISaveMedium medium)
+    {
+        if (medium.ReadBackup() is null)
+            return;
+
+        try
+        {
+            Log.Warning($"There is no save, so a new game begins; its backup is kept as {medium.KeepAside(SaveCopy.Backup)}.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"There is no save, so a new game begins; its backup could not be kept aside: {exception.Message}");
+        }
     }
 
     /// <summary>

@@ -28,9 +28,11 @@ public sealed class SaveCopiesTests : IDisposable
 
     public static TheoryData<string, string, string> BothDamaged => new()
     {
-        // What is in the save's place, what the backup holds, and what the player is told at the first start.
+        // What is in the save's place, what the backup holds, and what the player is told at the first start. A whole backup beside no
+        // save is all that is left of the game before, which the new game's first whole save would replace.
         { "cut short", "cut short", "a new game begins, and what was damaged is kept aside" },
         { "missing", "cut short", "" },
+        { "missing", "whole", "" },
         { "{}", "cut short", "a new game begins, and what was damaged is kept aside" },
         { "cut short", "a later version's text cut inside a letter", "a new game begins, and what was damaged is kept aside" },
         { "whole", "the bank as a text", "" },
@@ -72,6 +74,7 @@ public sealed class SaveCopiesTests : IDisposable
         var backupBytes = backup switch
         {
             "cut short" => CutShort(Worth),
+            "whole" => Encoding.UTF8.GetBytes(Worth),
             "the bank as a text" => Encoding.UTF8.GetBytes(Worth.Replace("99856", "\"99856\"")),
             "larger than a save" =>
                 Encoding.UTF8.GetBytes(Worth.Replace("{", $"{{\n  \"Pelagor.Later.Log\": \"{new string('.', SaveFile.MaxSize)}\",")),
@@ -196,6 +199,6 @@ public sealed class SaveCopiesTests : IDisposable
     {
         WindowSize = new Int2(1920, 1080),
         SaveFolder = _folder.Path,
-        ExpectedLog = ["The save", "The damaged save", "A copy of the damaged", "The backup that could not be read"],
+        ExpectedLog = ["The save", "The damaged save", "A copy of the damaged", "The backup that could not be read", "There is no save"],
     });
 }
