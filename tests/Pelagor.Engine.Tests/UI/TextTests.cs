@@ -79,6 +79,38 @@ public sealed class TextTests : UiFixture
         Assert.Equal(46f, label.PreferredHeight, 0.01f);
     }
 
+    [Theory]
+    [InlineData("Press “3 → 1” to merge three cards.", "“3 → 1”")]
+    [InlineData("Три карточки объединяются — кнопка «3 → 1».", "«3 → 1».")]
+    [InlineData("Нажми «Открыть всё»: скины и загадки", "«Открыть всё»:")]
+    [InlineData("Press \"3 → 1\" to merge", "\"3 → 1\"")]
+    public void AQuotedKeyStaysOnOneLineAtEveryWidthItFits(string text, string key)
+    {
+        var label = Write(key, 0f, 500f);
+        var narrowest = text.Split(' ').Append(key).Max(word => (label.Text = word) is var _ ? label.PreferredWidth : 0f);
+        label.Text = text;
+        for (var width = label.PreferredWidth; width >= narrowest; width--)
+        {
+            label.Width = width;
+            Assert.False(label.IsCut);
+            Assert.Contains(label.ShownLineTexts(), line => line.Contains(key, StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void AQuotationWiderThanItsLineAndAStrayMarkBreakBetweenWords()
+    {
+        var label = Write("Quest “Fill your hold with gold” done", 0f, 500f);
+        label.Width = Write("Quest “Fill your", 0f, 23f).PreferredWidth;
+        Assert.False(label.IsCut);
+        Assert.Equal(["Quest “Fill your", "hold with gold”", "done"], label.ShownLineTexts());
+
+        label.Text = "Press “3 to merge three";
+        label.Width = Write("Press “3 to", 0f, 23f).PreferredWidth;
+        Assert.False(label.IsCut);
+        Assert.Equal("Press “3 to", label.ShownLineTexts()[0]);
+    }
+
     /// <summary>A label at 100, 100, 200 by 23, and what is laid over it afterwards, bottom to top.</summary>
     public static TheoryData<string, bool> Covers => new()
     {
