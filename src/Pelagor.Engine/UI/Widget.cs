@@ -77,6 +77,13 @@ public partial class Widget : Component
     /// <summary>Whether what sticks out of the rectangle is neither drawn nor hit.</summary>
     public bool Clips { get; set; }
 
+    /// <summary>
+    /// A layer of readouts that follow things of the world, such as a creature's ring or the gold that rises from a kill. It lies
+    /// under the screens, as the world does: what they lay over it is out of sight, as the creature under it is, and nothing in it
+    /// may lie over a text of theirs.
+    /// </summary>
+    public bool FollowsWorld { get; set; }
+
     private Vector2 AnchorSpan => _anchorMin == _anchorMax ? Vector2.Zero : (Parent?.Size ?? Vector2.Zero) * (_anchorMax - _anchorMin);
 
     /// <summary>A new last child that fills this widget.</summary>

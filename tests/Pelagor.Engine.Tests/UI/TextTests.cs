@@ -79,6 +79,38 @@ public sealed class TextTests : UiFixture
         Assert.Equal(46f, label.PreferredHeight, 0.01f);
     }
 
+    [Theory]
+    [InlineData("Press “3 → 1” to merge three cards.", "“3 → 1”")]
+    [InlineData("Три карточки объединяются — кнопка «3 → 1».", "«3 → 1».")]
+    [InlineData("Нажми «Открыть всё»: скины и загадки", "«Открыть всё»:")]
+    [InlineData("Press \"3 → 1\" to merge", "\"3 → 1\"")]
+    public void AQuotedKeyStaysOnOneLineAtEveryWidthItFits(string text, string key)
+    {
+        var label = Write(key, 0f, 500f);
+        var narrowest = text.Split(' ').Append(key).Max(word => (label.Text = word) is var _ ? label.PreferredWidth : 0f);
+        label.Text = text;
+        for (var width = label.PreferredWidth; width >= narrowest; width--)
+        {
+            label.Width = width;
+            Assert.False(label.IsCut);
+            Assert.Contains(label.ShownLineTexts(), line => line.Contains(key, StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void AQuotationWiderThanItsLineAndAStrayMarkBreakBetweenWords()
+    {
+        var label = Write("Quest “Fill your hold with gold” done", 0f, 500f);
+        label.Width = Write("Quest “Fill your", 0f, 23f).PreferredWidth;
+        Assert.False(label.IsCut);
+        Assert.Equal(["Quest “Fill your", "hold with gold”", "done"], label.ShownLineTexts());
+
+        label.Text = "Press “3 to merge three";
+        label.Width = Write("Press “3 to", 0f, 23f).PreferredWidth;
+        Assert.False(label.IsCut);
+        Assert.Equal("Press “3 to", label.ShownLineTexts()[0]);
+    }
+
     /// <summary>A label at 100, 100, 200 by 23, and what is laid over it afterwards, bottom to top.</summary>
     public static TheoryData<string, bool> Covers => new()
     {
@@ -90,16 +122,25 @@ public sealed class TextTests : UiFixture
         { "a plate over its lower half, then a plate over all of it", false },
         { "a half-clear plate over its lower half", false },
         { "a tool's plate over its lower half", false },
+        { "following the world: a plate over its lower half", false },
+        { "following the world: a plate of its layer over its lower half", true },
     };
 
     [Theory]
     [MemberData(nameof(Covers))]
     public void TextThatAPlateDrawnLaterCoversInPartCountsAsCut(string over, bool isCut)
     {
-        Write("Depth gauge", 200f, 23f);
-        foreach (var piece in over.Split(", then "))
+        var (world, layers) = over.StartsWith("following the world: ", StringComparison.Ordinal)
+            ? (WorldLayer(), over["following the world: ".Length..])
+            : (null, over);
+        var label = Write("Depth gauge", 200f, 23f);
+        if (world is not null)
+            label.MoveTo(world);
+
+        foreach (var piece in layers.Split(", then "))
         {
-            var layer = piece.StartsWith("a tool's", StringComparison.Ordinal) ? ToolCanvas() : Screen;
+            var layer = piece.StartsWith("a tool's", StringComparison.Ordinal) ? ToolCanvas()
+                : piece.Contains("of its layer", StringComparison.Ordinal) ? world! : Screen;
             var image = layer.Add<Image>("Over");
             var (x, y, width, height) = piece switch
             {
@@ -118,6 +159,30 @@ public sealed class TextTests : UiFixture
         }
 
         Assert.Equal(isCut, TextAudit.Problems().Any(problem => problem.Contains("is cut by", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void AReadoutThatFollowsTheWorldMayLieOverNoTextOfTheScreens()
+    {
+        var readouts = WorldLayer();
+        var gold = readouts.Add<Label>("Gold").Pin(Align.BottomLeft, 150f, 105f, 60f, 23f);
+        (gold.Text, gold.FontSize) = ("+1", 20f);
+        Write("Depth gauge", 200f, 23f);
+        Assert.Empty(TextAudit.Problems());
+
+        readouts.BringToFront();
+        Assert.Contains("lies under Screen/World/Gold", Assert.Single(TextAudit.Problems()));
+
+        gold.Text = "";
+        readouts.Add<Image>("Ring").Pin(Align.BottomLeft, 120f, 90f, 60f, 60f);
+        Assert.Contains("lies under Screen/World/Ring", Assert.Single(TextAudit.Problems()));
+    }
+
+    private Widget WorldLayer()
+    {
+        var layer = Screen.Add("World");
+        layer.FollowsWorld = true;
+        return layer;
     }
 
     private static Canvas ToolCanvas()

@@ -17,7 +17,8 @@ public static class TextAudit
     /// <summary>
     /// One line for each cut text and each text with a character its font lacks. A text is cut, too, where a plate or key drawn after
     /// it lies over a part of it: over the whole, it is out of sight; and behind a veil that dims the screen, such as a popup's,
-    /// it is the page the popup stands over.
+    /// it is the page the popup stands over. A readout that follows the world lies under the screens as the world does, so only
+    /// its own layer can cut it; and it may lie over no text of theirs.
     /// </summary>
     public static List<string> Problems()
     {
@@ -32,6 +33,8 @@ public static class TextAudit
             var subject = $"{label.Owner} \"{label.Text.ReplaceLineEndings("\\n")}\"";
             if (label.IsCut)
                 problems.Add($"{subject} is cut: size {label.FittedFontSize:0} in a box of {label.Width:0} by {label.Height:0}");
+            else if (ReadoutOver(drawn, index) is { } readout)
+                problems.Add($"{subject} lies under {readout.Owner}, which follows the world and belongs under the screens");
             else if (CoverOf(drawn, index) is { } cover)
                 problems.Add($"{subject} is cut by {cover.Owner}, which lies over a part of it");
             if (string.Concat(label.MissingGlyphs.Distinct()) is [_, ..] missing)
@@ -52,11 +55,12 @@ public static class TextAudit
         if (ink is not { Width: > 0f, Height: > 0f })
             return null;
 
+        var world = WorldLayerOf(label);
         Widget? cut = null;
         for (var i = index + 1; i < drawn.Count; i++)
         {
             if (drawn[i] is not Image { Enabled: true, Mode: not ImageMode.Mask } image || EffectiveAlpha(image) is var alpha && alpha <= 0f
-                || CanvasOf(image) is { IsTool: true })
+                || CanvasOf(image) is { IsTool: true } || (world is not null && !image.Owner.IsWithin(world.Owner)))
                 continue;
 
             var bounds = InSight(image, image.ScreenBounds);
@@ -76,6 +80,41 @@ public static class TextAudit
         }
 
         return cut;
+    }
+
+    /// <summary>The first thing of a layer that follows the world drawn after a text of the screens, over a part of its ink.</summary>
+    private static Widget? ReadoutOver(List<Widget> drawn, int index)
+    {
+        var label = (Label)drawn[index];
+        if (label.Text == "" || EffectiveAlpha(label) <= 0f || WorldLayerOf(label) is not null || CanvasOf(label) is { IsTool: true })
+            return null;
+
+        var ink = InSight(label, ScreenRect(label, label.InkBounds));
+        if (ink is not { Width: > 0f, Height: > 0f })
+            return null;
+
+        for (var i = index + 1; i < drawn.Count; i++)
+        {
+            if (drawn[i] is not Visual { Enabled: true } visual || EffectiveAlpha(visual) <= 0f || WorldLayerOf(visual) is null)
+                continue;
+
+            var bounds = visual is Label readout ? ScreenRect(readout, readout.InkBounds) : visual.ScreenBounds;
+            if (visual is not Label { Text: "" } && InSight(visual, bounds).Overlaps(ink))
+                return visual;
+        }
+
+        return null;
+    }
+
+    private static Widget? WorldLayerOf(Widget widget)
+    {
+        for (Widget? layer = widget; layer is not null; layer = layer.Parent)
+        {
+            if (layer.FollowsWorld)
+                return layer;
+        }
+
+        return null;
     }
 
     /// <summary>A plain rectangle or a framed panel, key or well: what is drawn whole over its bounds.</summary>

@@ -18,6 +18,9 @@ internal sealed class TextBlock
     private List<Letter> _letters = [];
     private float _lineSpacing;
 
+    /// <summary>For each letter, whether it is inside a quotation that is closed again: a key or a name, kept on one line.</summary>
+    private readonly List<bool> _quoted = [];
+
     public List<TextLine> Lines { get; } = [];
 
     public float FontSize { get; private set; }
@@ -56,18 +59,25 @@ internal sealed class TextBlock
         Width = 0f;
         SplitsWord = false;
         Lines.Clear();
+        FindQuotations(maxWidth);
         for (var start = 0; start < _letters.Count;)
         {
-            var end = EndOfLine(start, maxWidth, out var next);
+            // A word that runs on from a quotation may not fit after all: the line then breaks inside the quotation, rather than
+            // split a word.
+            var end = EndOfLine(start, maxWidth, keepsQuotations: true, out var next, out var splits);
+            if (splits)
+                end = EndOfLine(start, maxWidth, keepsQuotations: false, out next, out splits);
+            SplitsWord |= splits;
             AddLine(start, end);
             start = next;
         }
     }
 
-    private int EndOfLine(int start, float maxWidth, out int next)
+    private int EndOfLine(int start, float maxWidth, bool keepsQuotations, out int next, out bool splits)
     {
         var width = 0f;
         var wordStart = start;
+        splits = false;
         for (var i = start; i < _letters.Count; i++)
         {
             var character = _letters[i].Character;
@@ -80,17 +90,56 @@ internal sealed class TextBlock
             width += AdvanceOf(_letters[i]);
             if (character != ' ' && i > start && width > maxWidth + Slack)
             {
-                SplitsWord |= wordStart == start;
+                splits = wordStart == start;
                 next = wordStart == start ? i : wordStart;
                 return WithoutTrailingSpaces(start, next);
             }
 
-            if (character == ' ' || (character == '-' && i > start && char.IsLetter(_letters[i - 1].Character)))
+            var mayBreak = !keepsQuotations || !_quoted[i];
+            if (mayBreak && (character == ' ' || (character == '-' && i > start && char.IsLetter(_letters[i - 1].Character))))
                 wordStart = i + 1;
         }
 
         next = _letters.Count;
         return next;
+    }
+
+    /// <summary>
+    /// Marks the letters between an opening quotation mark and its closing one, outermost pairs only, where the quotation fits in a
+    /// line: a key or a name is kept whole, and a longer quotation breaks as any text. A straight double quote opens and closes alike,
+    /// and inside another pair is only a letter; a mark left open binds nothing, so that a stray one cannot hold the rest of the
+    /// text on one line.
+    /// </summary>
+    private void FindQuotations(float maxWidth)
+    {
+        _quoted.Clear();
+        var (opened, depth, straight) = (-1, 0, false);
+        for (var i = 0; i < _letters.Count; i++)
+        {
+            _quoted.Add(false);
+            var character = _letters[i].Character;
+            if (depth > 0 && (character is '”' or '»' || (character == '"' && straight)))
+            {
+                if (--depth > 0 || WidthOf(opened, i + 1) > maxWidth + Slack)
+                    continue;
+
+                for (var j = opened + 1; j < i; j++)
+                    _quoted[j] = true;
+            }
+            else if (character is '“' or '«' || (character == '"' && depth == 0))
+            {
+                if (depth++ == 0)
+                    (opened, straight) = (i, character == '"');
+            }
+        }
+    }
+
+    private float WidthOf(int start, int end)
+    {
+        var width = 0f;
+        for (var i = start; i < end; i++)
+            width += AdvanceOf(_letters[i]);
+        return width;
     }
 
     private int WithoutTrailingSpaces(int start, int end)

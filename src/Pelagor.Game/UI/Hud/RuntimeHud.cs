@@ -42,6 +42,7 @@ public sealed partial class RuntimeHud : Component
         _boat = Scene.Find<BoatController>()?.Owner;
         _firstSwims = Owner.GetOrAdd<FirstSwimJournal>();
         CreateJoystick();
+        // The readouts that follow the world lie under all that is the HUD's own, as the world does.
         CritPopups.Create(_canvas);
         CombatReadouts.Create(_canvas);
         CreateArrows();

@@ -43,7 +43,13 @@ public sealed partial class CombatReadouts : Widget
     private Sprite? _goldIcon;
     private Sprite? _emeraldIcon;
 
-    public static CombatReadouts Create(Widget canvas) => canvas.Add<CombatReadouts>("CombatReadouts");
+    /// <summary>Under the rest of the HUD, which hides the numbers as it hides the creatures they rise from.</summary>
+    public static CombatReadouts Create(Widget canvas)
+    {
+        var readouts = canvas.Add<CombatReadouts>("CombatReadouts");
+        readouts.FollowsWorld = true;
+        return readouts;
+    }
 
     protected override void OnCreate() => (_goldIcon, _emeraldIcon) = (NavyTheme.Icon("Cur_Gold"), NavyTheme.Icon("Cur_Emerald"));
 

@@ -27,7 +27,13 @@ public sealed class CritPopups : Widget
 
     private readonly Stack<Label> _free = [];
 
-    public static CritPopups Create(Widget canvas) => canvas.Add<CritPopups>("CritPopups");
+    /// <summary>Under the rest of the HUD, as the world is.</summary>
+    public static CritPopups Create(Widget canvas)
+    {
+        var popups = canvas.Add<CritPopups>("CritPopups");
+        popups.FollowsWorld = true;
+        return popups;
+    }
 
     public void Show(Vector3 position, int damage)
     {
