@@ -41,12 +41,21 @@ internal sealed unsafe class WindowKeeper(string? folder)
 
     private bool _opensFullscreen;
 
+    // Whether the window was placed by a guess at its frame, as where the window manager tells it only once the window is shown.
+    private bool _frameGuessed;
+
     // Fullscreen made by the host itself, where no window manager would make it: the window covers its display.
     private bool _ownFullscreen;
+
+    // The window to give back once leaving fullscreen has come to rest.
+    private ScreenRect? _givingBack;
 
     // Where the window was last put in a window, until it has settled there.
     private ScreenRect? _placing;
     private int _tries;
+
+    // The frame last told round the window while it had one.
+    private WindowFrame? _frame;
 
     // Whether the window was put somewhere during this call.
     private bool _put;
@@ -64,6 +73,7 @@ internal sealed unsafe class WindowKeeper(string? folder)
         _normal = state.Window;
         _maximised = state.Maximised;
         _opensFullscreen = state.Fullscreen;
+        _frameGuessed = frame == WindowFrame.Guess;
         if (!state.Maximised && !state.Fullscreen)
             Expect(state.Window);
         return state;
@@ -84,6 +94,8 @@ internal sealed unsafe class WindowKeeper(string? folder)
             return;
 
         _put = false;
+        if (_frameGuessed && _window.X11?.Frame() is { } frame)
+            PlaceByTheFrame(frame);
         if (displaysChanged)
             FitOntoTheDisplays();
 
@@ -113,10 +125,24 @@ internal sealed unsafe class WindowKeeper(string? folder)
             return;
         }
 
+        if (still >= Placing && _givingBack is { } back)
+        {
+            _givingBack = null;
+            if (seen.Window != back && !IsFullscreen(seen) && (seen.Flags & Maximised) == 0 && IsOutOfPlace(seen.Window))
+            {
+                Put(back);
+                _seen = default;
+                return;
+            }
+        }
+
         if (still >= Placing)
-            PutInPlace(seen, still >= Settling);
-        if (still >= Settling && _placing is null)
+            PutInPlace(seen);
+        if (still >= Settling)
+        {
+            _placing = null;
             Keep(seen);
+        }
     }
 
     /// <summary>Switches fullscreen as the game asked, on the window's own display, at that display's own resolution.</summary>
@@ -156,7 +182,8 @@ internal sealed unsafe class WindowKeeper(string? folder)
             return;
 
         _awaitingMaximised = false;
-        if (_maximised && !maximised && (seen.Window.Width, seen.Window.Height) != (_normal.Width, _normal.Height))
+        if (_maximised && !maximised
+            && ((seen.Window.Width, seen.Window.Height) != (_normal.Width, _normal.Height) || IsOutOfPlace(seen.Window)))
         {
             Log.Info($"Unmaximised, the window came back at {seen.Window.Width}x{seen.Window.Height}: it is put back as it was.");
             Put(Fitted(_normal));
@@ -180,38 +207,82 @@ internal sealed unsafe class WindowKeeper(string? folder)
             return;
         }
 
-        Put(_normal);
+        // Put only once the window manager has given back what it would, and only if that is of no use: a window that the player
+        // has moved meanwhile stays where it is.
+        _givingBack = _normal;
+        Expect(_normal);
+        _put = true;
+    }
+
+    /// <summary>Placed by a guess at its frame, the window is placed again once the window manager tells how wide the frame is.</summary>
+    private void PlaceByTheFrame(WindowFrame frame)
+    {
+        _frameGuessed = false;
+        var displays = GameWindow.Displays();
+        var placed = _written is { } left
+            ? WindowPlacement.Refit(left.Window, displays, frame)
+            : WindowPlacement.First(displays, frame, _normal.Width, _normal.Height);
+        if (placed == _normal)
+            return;
+
+        _normal = placed;
+        if (_placing is not null)
+            Put(placed);
     }
 
     /// <summary>A window of today's displays stays on them whole when one of them shrinks or goes, and fullscreen covers its display.</summary>
     private void FitOntoTheDisplays()
     {
+        if (_ownFullscreen)
+            CoverTheDisplay();
+
+        // Fullscreen or maximised, the window has no frame to measure; it is fitted as it leaves that state.
+        if (IsFullscreen(See()) || _maximised)
+            return;
+
         var fitted = Fitted(_normal);
         if (fitted != _normal)
         {
             Log.Info($"The displays changed: the window of {_normal.Width}x{_normal.Height} at {_normal.X},{_normal.Y} now fits them " +
                 $"at {fitted.Width}x{fitted.Height} at {fitted.X},{fitted.Y}.");
             _normal = fitted;
-            if (!IsFullscreen(See()) && !_maximised)
-                Put(fitted);
+            Put(fitted);
         }
+    }
 
-        if (_ownFullscreen)
-            CoverTheDisplay();
+    /// <summary>As large as its display, or not whole on the displays of the moment with its frame.</summary>
+    private bool IsOutOfPlace(ScreenRect window)
+    {
+        SDL_Rect display;
+        return WindowPlacement.Fit(window, GameWindow.Displays(), Frame()) != window
+            || (SDL_GetDisplayBounds(SDL_GetDisplayForWindow(_window!.Handle), &display)
+                && window.Width >= display.w && window.Height >= display.h);
     }
 
     private ScreenRect Fitted(ScreenRect window) => WindowPlacement.Refit(window, GameWindow.Displays(), Frame());
 
-    /// <summary>The frame round the window: as the window manager says, else none where there is no manager, else a guess.</summary>
+    /// <summary>
+    /// The frame round the window: as the window manager says, else none where there is no manager, else a guess. A window that is
+    /// fullscreen or maximised may have none for the while, so the frame last seen round it in a window counts.
+    /// </summary>
     private WindowFrame Frame()
     {
+        WindowFrame? told;
         if (_window!.X11 is { } x11)
-            return x11.Frame() ?? (x11.HasManager() ? WindowFrame.Guess : default);
+        {
+            told = x11.Frame();
+            if (told is null && !x11.HasManager())
+                return default;
+        }
+        else
+        {
+            int top, left, bottom, right;
+            told = SDL_GetWindowBordersSize(_window.Handle, &top, &left, &bottom, &right) ? new WindowFrame(left, right, top, bottom) : null;
+        }
 
-        int top, left, bottom, right;
-        return SDL_GetWindowBordersSize(_window.Handle, &top, &left, &bottom, &right)
-            ? new WindowFrame(left, right, top, bottom)
-            : WindowFrame.Guess;
+        if (told is { } frame && frame != default)
+            _frame = frame;
+        return _frame ?? told ?? WindowFrame.Guess;
     }
 
     private void OwnFullscreen(bool wanted)
@@ -248,37 +319,31 @@ internal sealed unsafe class WindowKeeper(string? folder)
     }
 
     /// <summary>
-    /// A window put somewhere in a window that has come to rest elsewhere is put there again, once the window manager has said how
-    /// wide its frame is: some place the frame where the window was asked to be.
+    /// A window put somewhere that has come to rest as far from there as its frame is wide and high is put there again: some window
+    /// managers take the place asked for as their frame's. The window manager must have said how wide the frame is, and a window
+    /// that the player has moved meanwhile is left where it is. SDL may not have heard of the frame yet, so the frame is moved here.
     /// </summary>
-    private void PutInPlace((ScreenRect Window, SDL_WindowFlags Flags) seen, bool settled)
+    private void PutInPlace((ScreenRect Window, SDL_WindowFlags Flags) seen)
     {
-        if (_placing is not { } wanted || IsFullscreen(seen) || (seen.Flags & (Maximised | Away)) != 0)
+        if (_placing is not { } wanted || seen.Window == wanted || IsFullscreen(seen) || (seen.Flags & (Maximised | Away)) != 0
+            || _window!.X11?.Frame() is not { } frame)
             return;
 
-        if (seen.Window == wanted)
-        {
-            if (settled)
-                _placing = null;
+        if ((seen.Window.X - wanted.X, seen.Window.Y - wanted.Y, seen.Window.Width, seen.Window.Height)
+            != (frame.Left, frame.Top, wanted.Width, wanted.Height))
             return;
-        }
 
         if (_tries == PlacingTries)
         {
-            Log.Info($"The window manager keeps the window at {seen.Window.Width}x{seen.Window.Height} at {seen.Window.X},{seen.Window.Y}, " +
-                $"not at {wanted.Width}x{wanted.Height} at {wanted.X},{wanted.Y}.");
+            Log.Info($"The window manager keeps the window at {seen.Window.X},{seen.Window.Y}, not at {wanted.X},{wanted.Y}.");
             _placing = null;
             return;
         }
 
-        if (_window!.X11 is { } x11 && x11.Frame() is null && x11.HasManager())
-            return;
-
         _tries++;
-        Log.Info($"The window came to rest at {seen.Window.Width}x{seen.Window.Height} at {seen.Window.X},{seen.Window.Y}: it is put " +
-            $"at {wanted.Width}x{wanted.Height} at {wanted.X},{wanted.Y} again.");
-        SDL_SetWindowSize(_window.Handle, wanted.Width, wanted.Height);
-        SDL_SetWindowPosition(_window.Handle, wanted.X, wanted.Y);
+        Log.Info($"The window came to rest at {seen.Window.X},{seen.Window.Y}, its frame where it was put: it is put at " +
+            $"{wanted.X},{wanted.Y} again.");
+        _window.X11!.MoveFrameTo(wanted.X - frame.Left, wanted.Y - frame.Top);
     }
 
     private void Keep((ScreenRect Window, SDL_WindowFlags Flags) seen)

@@ -17,7 +17,7 @@ internal sealed unsafe class X11Window
     private const ulong AnyPropertyType = 0, XA_CARDINAL = 6, XA_WINDOW = 33, XA_ATOM = 4;
 
     /// <summary>How long a manager that offers to tell the frame before the window is shown may take to answer, in milliseconds.</summary>
-    private const int FrameAnswerWait = 1000;
+    private const int FrameAnswerWait = 500;
 
     private static X11Window? _heard;
 
@@ -104,6 +104,16 @@ internal sealed unsafe class X11Window
         return null;
     }
 
+    /// <summary>
+    /// Asks for the window's frame to lie with its top left corner there, as a window manager reads a window's place by default: what
+    /// SDL asks, once SDL too has heard of the frame.
+    /// </summary>
+    public void MoveFrameTo(int x, int y)
+    {
+        XMoveWindow(_display, _window, x, y);
+        XFlush(_display);
+    }
+
     private bool Supports(string name)
     {
         var atom = Atom(name);
@@ -151,4 +161,7 @@ internal sealed unsafe class X11Window
 
     [DllImport("libX11.so.6")]
     private static extern int XFlush(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XMoveWindow(IntPtr display, ulong window, int x, int y);
 }
