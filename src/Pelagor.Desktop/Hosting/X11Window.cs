@@ -46,7 +46,12 @@ internal sealed unsafe class X11Window
         var properties = SDL_GetWindowProperties(window);
         var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, IntPtr.Zero);
         var number = (ulong)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
-        return display == IntPtr.Zero || number == 0 ? null : _heard = new X11Window(display, number);
+        if (display == IntPtr.Zero || number == 0)
+            return null;
+
+        // Before the first question: a window manager that has just ended leaves a window named on the root that is gone.
+        X11Errors.Take(display);
+        return _heard = new X11Window(display, number);
     }
 
     /// <summary>From the events that SDL reads: only the window's own end matters here.</summary>
