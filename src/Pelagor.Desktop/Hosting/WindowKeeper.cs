@@ -250,11 +250,14 @@ internal sealed unsafe class WindowKeeper(string? folder)
         }
     }
 
-    /// <summary>As large as its display, or not whole on the displays of the moment with its frame.</summary>
+    /// <summary>
+    /// As large as its display, or not itself whole on the displays of the moment, as a window manager may give a window back. The
+    /// frame is left out: a player may well leave a title bar beyond the screen's edge.
+    /// </summary>
     private bool IsOutOfPlace(ScreenRect window)
     {
         SDL_Rect display;
-        return WindowPlacement.Fit(window, GameWindow.Displays(), Frame()) != window
+        return WindowPlacement.Fit(window, GameWindow.Displays(), default) != window
             || (SDL_GetDisplayBounds(SDL_GetDisplayForWindow(_window!.Handle), &display)
                 && window.Width >= display.w && window.Height >= display.h);
     }
