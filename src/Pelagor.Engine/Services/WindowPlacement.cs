@@ -84,14 +84,18 @@ public static class WindowPlacement
         Fit(window, displays, frame) ?? First(displays, frame, window.Width, window.Height);
 
     /// <summary>
-    /// The window moved whole, with its frame, onto the display under its middle; null when it is on none, is too large for that one
-    /// or is smaller than the least.
+    /// The window where it is when it lies whole on the display under its middle, as the player may leave it with its title bar
+    /// beyond an edge; else moved whole onto that display with its frame. Null when it is on none, is too large for that one with its
+    /// frame, or is smaller than the least.
     /// </summary>
     public static ScreenRect? Fit(ScreenRect window, IReadOnlyList<ScreenRect> displays, WindowFrame frame)
     {
         var outer = frame.Around(window);
-        if (DisplayOf(outer, displays) is not { } display || outer.Width > display.Width || outer.Height > display.Height
-            || window.Width < LeastWidth || window.Height < LeastHeight)
+        if (DisplayOf(outer, displays) is not { } display || window.Width < LeastWidth || window.Height < LeastHeight)
+            return null;
+        if (window.X >= display.X && window.Y >= display.Y && window.Right <= display.Right && window.Bottom <= display.Bottom)
+            return window;
+        if (outer.Width > display.Width || outer.Height > display.Height)
             return null;
 
         var x = Math.Clamp(outer.X, display.X, display.Right - outer.Width) + frame.Left;

@@ -45,8 +45,12 @@ public sealed class WindowPlacementTests
             State(1200, 700, 1000, 600), [Wide], Thin, State(919, 475, 1000, 600)
         },
         {
-            "its frame's title bar above the display: down onto it",
-            State(0, 0, 1000, 600), [Wide], Thin, State(1, 20, 1000, 600)
+            "whole on its display, its title bar above it: where the player left it",
+            State(0, 0, 1000, 600), [Wide], Thin, State(0, 0, 1000, 600)
+        },
+        {
+            "its bottom below the display, which cannot hold it with its frame: the largest of its shape that can",
+            State(0, 40, 1280, 720), [Laptop], Thin, State(22, 20, 1235, 695)
         },
         {
             "smaller than the least: as at a first start",
@@ -65,7 +69,9 @@ public sealed class WindowPlacementTests
         var placed = WindowPlacement.Restore(left, displays, frame);
 
         Assert.True(opens == placed, $"{what}: {placed}");
-        Assert.True(IsWhollyOn(frame.Around(placed.Window), displays), $"{what}: its frame is not whole on a display");
+
+        // A window that had to move is moved with its frame onto a display.
+        Assert.True(placed == left || IsWhollyOn(frame.Around(placed.Window), displays), $"{what}: its frame is not whole on a display");
     }
 
     [Theory]
