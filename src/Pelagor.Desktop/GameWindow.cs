@@ -76,8 +76,10 @@ public sealed unsafe class GameWindow : IDisposable
         // Shown only once it is placed, when the window manager has said how wide its frame is.
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        var handle = hidden
-            ? SDL_CreateWindow(Title, 1, 1, flags)
+        // Elsewhere the frame is not known before the window is shown, and the window opens where it is placed.
+        var shownAtOnce = !hidden && SDL_GetCurrentVideoDriver() != "x11";
+        var handle = hidden ? SDL_CreateWindow(Title, 1, 1, flags)
+            : shownAtOnce ? CreateShown(flags & ~SDL_WindowFlags.SDL_WINDOW_HIDDEN, place)
             : Create(flags, WindowPlacement.First(Displays(), WindowFrame.Guess));
         var context = handle is null ? null : SDL_GL_CreateContext(handle);
         if (context is null)
@@ -91,7 +93,9 @@ public sealed unsafe class GameWindow : IDisposable
 
         SDL_GL_SetSwapInterval(hidden ? 0 : 1);
         var window = new GameWindow(handle, context, hidden ? null : X11Window.Of(handle));
-        if (!hidden)
+        if (shownAtOnce)
+            SDL_SetWindowMinimumSize(handle, LeastWidth, LeastHeight);
+        else if (!hidden)
             window.Show(place);
 
         return window;
@@ -127,6 +131,20 @@ public sealed unsafe class GameWindow : IDisposable
         var handle = SDL_CreateWindowWithProperties(properties);
         SDL_DestroyProperties(properties);
         return handle;
+    }
+
+    /// <summary>Opens the window where and as it is placed, by a guess at its frame.</summary>
+    private static SDL_Window* CreateShown(SDL_WindowFlags flags, Func<IReadOnlyList<ScreenRect>, WindowFrame, WindowState>? place)
+    {
+        var displays = Displays();
+        var state = place?.Invoke(displays, WindowFrame.Guess)
+            ?? new WindowState(WindowPlacement.First(displays, WindowFrame.Guess), false, false);
+        if (state.Maximised)
+            flags |= SDL_WindowFlags.SDL_WINDOW_MAXIMIZED;
+        if (state.Fullscreen)
+            flags |= SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
+
+        return Create(flags, state.Window);
     }
 
     /// <summary>
