@@ -195,16 +195,6 @@ goes_away "in the hangar, while another window has the focus"
 close_window
 expect_clean_exit 'closing the window while another window has the focus'
 
-# geometry: the window's inside as WIDTHxHEIGHT+X+Y on the screen, without the frame that the window manager adds.
-geometry() {
-  xwininfo -id "$WINDOW" | awk '/Absolute upper-left X/ { x = $NF } /Absolute upper-left Y/ { y = $NF } /Width:/ { w = $NF }
-    /Height:/ { h = $NF } END { print w "x" h "+" x "+" y }'
-}
-
-SCREEN=$(xwininfo -root | awk '/Width:/ { w = $NF } /Height:/ { h = $NF } END { print w "x" h "+0+0" }')
-fills_the_screen() { [[ $(geometry) == "$SCREEN" ]]; }
-is_placed() { [[ $(geometry) == "$1" ]]; }
-
 # F11 and Alt+Enter fill the screen with the game and give the window back as it was; in fullscreen, as in a window, the game holds
 # still behind another window, and Escape keeps its meaning.
 start_game

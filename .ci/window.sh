@@ -99,10 +99,13 @@ expect_clean_exit() {
   ! logged ' Error: ' || fail "the game logged an error"
 }
 
-# Runs a window manager, as a player has one, until stop_window_manager. It is started as slowly as a busy machine may start it,
-# and it is at work only once it answers: its announcement on the root comes before it can show a window.
+# start_window_manager [NAME]: runs a window manager, openbox unless named, as a player has one, until stop_window_manager. It is
+# started as slowly as a busy machine may start it, and it is at work only once it answers: its announcement on the root comes
+# before it can show a window. Its settings, if it writes any, go in a home of its own.
 start_window_manager() {
-  bash -c 'kill -STOP $$ && exec openbox' >"$WORK/openbox.log" 2>&1 &
+  local name=${1:-openbox}
+  mkdir -p "$WORK/home"
+  HOME="$WORK/home" bash -c 'kill -STOP $$ && exec "$0"' "$name" >"$WORK/$name.log" 2>&1 &
   MANAGER=$!
   python3 "$(dirname "${BASH_SOURCE[0]}")/slow-manager.py" "$MANAGER" &
   eventually "a window manager answers" python3 "$(dirname "${BASH_SOURCE[0]}")/manager-answers.py"
@@ -133,6 +136,15 @@ finds_another_window() {
   OTHER_WINDOW=$(xdotool search --onlyvisible --classname '^xmessage$' 2>/dev/null | head -n 1)
   [ -n "$OTHER_WINDOW" ]
 }
+
+# geometry: the window's inside as WIDTHxHEIGHT+X+Y on the screen, without the frame that the window manager adds.
+geometry() {
+  xwininfo -id "$WINDOW" | awk '/Absolute upper-left X/ { x = $NF } /Absolute upper-left Y/ { y = $NF } /Width:/ { w = $NF }
+    /Height:/ { h = $NF } END { print w "x" h "+" x "+" y }'
+}
+
+fills_the_screen() { [[ $(geometry) == "$(xwininfo -root | awk '/Width:/ { w = $NF } /Height:/ { h = $NF } END { print w "x" h "+0+0" }')" ]]; }
+is_placed() { [[ $(geometry) == "$1" ]]; }
 
 # Asks as a window manager does when its close button is clicked.
 close_window() { python3 "$(dirname "${BASH_SOURCE[0]}")/close-window.py" "$WINDOW"; }

@@ -1,5 +1,6 @@
 using Pelagor.Engine.UI;
 using SDL;
+using Pelagor.Desktop.Hosting;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
 
@@ -24,14 +25,21 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_GLContextState* _context;
 
-    private GameWindow(SDL_Window* handle, SDL_GLContextState* context)
+    private GameWindow(SDL_Window* handle, SDL_GLContextState* context, X11Window? x11)
     {
         Handle = handle;
         _context = context;
+        X11 = x11;
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
     }
 
     public SDL_Window* Handle { get; }
+
+    /// <summary>What SDL does not ask of the X server for the window; null under another window system.</summary>
+    internal X11Window? X11 { get; }
+
+    /// <summary>Destroyed from outside, or its display lost: nothing more can be asked of it.</summary>
+    internal bool IsGone => X11Errors.ConnectionLost || X11 is { Destroyed: true };
 
     public GL Gl { get; }
 
@@ -47,9 +55,12 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <param name="hidden">For tools that need the context alone.</param>
-    /// <param name="place">Where and how the window opens, given the usable part of each display, the main one first.</param>
+    /// <param name="place">
+    /// Where and how the window opens, given the usable part of each display, the main one first, and the frame that the window
+    /// manager puts round it.
+    /// </param>
     /// <exception cref="GraphicsUnavailableException"/>
-    public static GameWindow Open(bool hidden = false, Func<IReadOnlyList<ScreenRect>, WindowState>? place = null)
+    public static GameWindow Open(bool hidden = false, Func<IReadOnlyList<ScreenRect>, WindowFrame, WindowState>? place = null)
     {
         // Without a display SDL falls back on drivers that draw nowhere.
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || (!hidden && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy"))
@@ -62,11 +73,14 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
 
+        // Shown only once it is placed, when the window manager has said how wide its frame is.
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
-            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        var handle = hidden
-            ? SDL_CreateWindow(Title, 1, 1, flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN)
-            : Create(flags, place?.Invoke(Displays()) ?? new WindowState(WindowPlacement.First(Displays()), false, false));
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        // Elsewhere the frame is not known before the window is shown, and the window opens where it is placed.
+        var shownAtOnce = !hidden && SDL_GetCurrentVideoDriver() != "x11";
+        var handle = hidden ? SDL_CreateWindow(Title, 1, 1, flags)
+            : shownAtOnce ? CreateShown(flags & ~SDL_WindowFlags.SDL_WINDOW_HIDDEN, place)
+            : Create(flags, WindowPlacement.First(Displays(), WindowFrame.Guess));
         var context = handle is null ? null : SDL_GL_CreateContext(handle);
         if (context is null)
         {
@@ -78,10 +92,13 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         SDL_GL_SetSwapInterval(hidden ? 0 : 1);
-        if (!hidden)
+        var window = new GameWindow(handle, context, hidden ? null : X11Window.Of(handle));
+        if (shownAtOnce)
             SDL_SetWindowMinimumSize(handle, LeastWidth, LeastHeight);
+        else if (!hidden)
+            window.Show(place);
 
-        return new GameWindow(handle, context);
+        return window;
     }
 
     /// <summary>The usable part of each display, in the desktop's pixels, the main display first.</summary>
@@ -100,30 +117,63 @@ public sealed unsafe class GameWindow : IDisposable
         return displays;
     }
 
-    /// <summary>
-    /// A window that goes fullscreen or maximised as it opens keeps the place and size given for when it leaves that state.
-    /// Fullscreen is the system's own on the window's display, with no change of the display's mode.
-    /// </summary>
-    private static SDL_Window* Create(SDL_WindowFlags flags, WindowState state)
+    private static SDL_Window* Create(SDL_WindowFlags flags, ScreenRect place)
     {
-        if (state.Maximised)
-            flags |= SDL_WindowFlags.SDL_WINDOW_MAXIMIZED;
-        if (state.Fullscreen)
-            flags |= SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
-
         // Alt+Tab away from the game leaves it fullscreen, behind the window in front.
         SDL_SetHint(SDL_HINT_VIDEO_MINIMIZE_ON_FOCUS_LOSS, "0");
         var properties = SDL_CreateProperties();
         SDL_SetStringProperty(properties, SDL_PROP_WINDOW_CREATE_TITLE_STRING, Title);
-        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_X_NUMBER, state.Window.X);
-        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_Y_NUMBER, state.Window.Y);
-        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_WIDTH_NUMBER, state.Window.Width);
-        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_HEIGHT_NUMBER, state.Window.Height);
+        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_X_NUMBER, place.X);
+        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_Y_NUMBER, place.Y);
+        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_WIDTH_NUMBER, place.Width);
+        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_HEIGHT_NUMBER, place.Height);
         SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_FLAGS_NUMBER, (long)flags);
         var handle = SDL_CreateWindowWithProperties(properties);
         SDL_DestroyProperties(properties);
         return handle;
     }
+
+    /// <summary>Opens the window where and as it is placed, by a guess at its frame.</summary>
+    private static SDL_Window* CreateShown(SDL_WindowFlags flags, Func<IReadOnlyList<ScreenRect>, WindowFrame, WindowState>? place)
+    {
+        var displays = Displays();
+        var state = place?.Invoke(displays, WindowFrame.Guess)
+            ?? new WindowState(WindowPlacement.First(displays, WindowFrame.Guess), false, false);
+        if (state.Maximised)
+            flags |= SDL_WindowFlags.SDL_WINDOW_MAXIMIZED;
+        if (state.Fullscreen)
+            flags |= SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
+
+        return Create(flags, state.Window);
+    }
+
+    /// <summary>
+    /// Places the window by its frame, where the window manager tells it before the window is shown, and shows it. A window that goes
+    /// fullscreen or maximised as it opens keeps the place and size given for when it leaves that state. Fullscreen is the system's
+    /// own on the window's display, with no change of the display's mode; with no window manager to make it so, the host's own.
+    /// </summary>
+    private void Show(Func<IReadOnlyList<ScreenRect>, WindowFrame, WindowState>? place)
+    {
+        SDL_SetWindowMinimumSize(Handle, LeastWidth, LeastHeight);
+        // With no window manager there is no frame.
+        var frame = X11 is { } x11 ? x11.AskFrame() ?? (x11.HasManager() ? WindowFrame.Guess : default) : WindowFrame.Guess;
+
+        // SDL reads the frame from its events too, and places the window in the same sense.
+        SDL_PumpEvents();
+        var displays = Displays();
+        var state = place?.Invoke(displays, frame) ?? new WindowState(WindowPlacement.First(displays, frame), false, false);
+        SDL_SetWindowSize(Handle, state.Window.Width, state.Window.Height);
+        SDL_SetWindowPosition(Handle, state.Window.X, state.Window.Y);
+        if (state.Maximised)
+            SDL_MaximizeWindow(Handle);
+        if (state.Fullscreen && HasSystemFullscreen)
+            SDL_SetWindowFullscreen(Handle, true);
+
+        SDL_ShowWindow(Handle);
+    }
+
+    /// <summary>Whether the window system makes a window fullscreen: under X11 only a window manager does.</summary>
+    internal bool HasSystemFullscreen => X11?.HasManager() ?? true;
 
     /// <summary>Frees the calling thread of its context, so that the context can be closed on another.</summary>
     public static void ReleaseContext() => SDL_GL_MakeCurrent(null, null);
@@ -164,6 +214,10 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        // Xlib's calls on a lost connection would all be refused, and Mesa's may not survive them.
+        if (X11Errors.ConnectionLost)
+            return;
+
         Gl.Dispose();
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(Handle);

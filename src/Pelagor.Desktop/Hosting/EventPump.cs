@@ -23,11 +23,14 @@ internal sealed unsafe class EventPump
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_ENABLE_SCREEN_KEYBOARD, "0");
-        X11ButtonTimes.Listen();
-        X11Errors.Take();
+        X11Events.Listen();
+        X11Errors.Take(window.X11?.Display ?? IntPtr.Zero);
     }
 
     public bool CloseRequested { get; private set; }
+
+    /// <summary>Set when a display came, went or changed its size or usable part; the caller clears it.</summary>
+    public bool DisplaysChanged { get; set; }
 
     /// <summary>Set when the window system needs the picture again, as when the window is uncovered or resized; the caller clears it.</summary>
     public bool NeedsDrawing { get; set; }
@@ -98,6 +101,11 @@ internal sealed unsafe class EventPump
                 or SDL_EventType.SDL_EVENT_WINDOW_SAFE_AREA_CHANGED:
                 ReportSize();
                 NeedsDrawing = true;
+                break;
+            case SDL_EventType.SDL_EVENT_DISPLAY_ADDED or SDL_EventType.SDL_EVENT_DISPLAY_REMOVED or SDL_EventType.SDL_EVENT_DISPLAY_MOVED
+                or SDL_EventType.SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED or SDL_EventType.SDL_EVENT_DISPLAY_DESKTOP_MODE_CHANGED
+                or SDL_EventType.SDL_EVENT_DISPLAY_USABLE_BOUNDS_CHANGED:
+                DisplaysChanged = true;
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN
                 or SDL_EventType.SDL_EVENT_WINDOW_RESTORED:

@@ -35,9 +35,22 @@ internal sealed unsafe class WindowLoop(GameWindow window, SoundOutput? sound, Q
             Advance();
             Show();
         }
+
+        if (window.IsGone)
+        {
+            Log.Warning(X11Errors.ConnectionLost
+                ? "The display is gone: the game ends as when its window is closed."
+                : "The window was destroyed from outside: the game ends as when it is closed.");
+        }
     }
 
-    private bool IsEnding => _events.CloseRequested || signals.Received;
+    private bool IsEnding => _events.CloseRequested || signals.Received || window.IsGone;
+
+    private void FollowTheWindow()
+    {
+        keeper.Follow(_events.DisplaysChanged);
+        _events.DisplaysChanged = false;
+    }
 
     private void ShowFirstFrame(Task starting)
     {
@@ -54,7 +67,7 @@ internal sealed unsafe class WindowLoop(GameWindow window, SoundOutput? sound, Q
     {
         var seconds = _pacer.WaitForFrame(Host.TargetFrameRate);
         _events.Pump();
-        keeper.Follow();
+        FollowTheWindow();
         if (GameLoop.Frame(seconds))
             sound?.Feed();
         keeper.Apply(WindowMode.TakeRequest());
@@ -71,7 +84,7 @@ internal sealed unsafe class WindowLoop(GameWindow window, SoundOutput? sound, Q
         while (GameLoop.IsHeld && !IsEnding)
         {
             _events.Wait();
-            keeper.Follow();
+            FollowTheWindow();
             if (_events.NeedsDrawing)
                 Show();
         }
@@ -85,7 +98,7 @@ internal sealed unsafe class WindowLoop(GameWindow window, SoundOutput? sound, Q
     private void Show()
     {
         _events.NeedsDrawing = false;
-        if (!IsVisible)
+        if (window.IsGone || !IsVisible)
             return;
 
         if (_verticalSync != Host.VerticalSync)

@@ -1,8 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
-using SDL;
-using static SDL.SDL3;
-
 namespace Pelagor.Desktop.Hosting;
 
 /// <summary>
@@ -18,13 +13,6 @@ internal static unsafe class X11ButtonTimes
 
     private static readonly Queue<(bool Down, Vector2 Position, ulong Milliseconds)> Heard = new();
 
-    /// <summary>Listens under X11; elsewhere SDL's own stamps are all there is.</summary>
-    public static void Listen()
-    {
-        if (SDL_GetCurrentVideoDriver() == "x11")
-            SDL_SetX11EventHook(&Hear, IntPtr.Zero);
-    }
-
     /// <summary>The server's time, in nanoseconds, of the press or release that SDL reports next at that place, if it was heard.</summary>
     public static ulong? Take(bool down, Vector2 position)
     {
@@ -37,8 +25,8 @@ internal static unsafe class X11ButtonTimes
         return null;
     }
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static SDLBool Hear(IntPtr userData, IntPtr xEvent)
+    /// <summary>Each X event that SDL reads, under X11; elsewhere SDL's own stamps are all there is.</summary>
+    public static void Hear(IntPtr xEvent)
     {
         if (*(int*)xEvent == GenericEvent && *(int*)(xEvent + KindAt) is ButtonPress or ButtonRelease
             && *(IntPtr*)(xEvent + DataAt) is var data and not 0 && *(int*)(data + ButtonAt) == LeftButton)
@@ -48,7 +36,5 @@ internal static unsafe class X11ButtonTimes
             var position = new Vector2((float)*(double*)(data + XAt), (float)*(double*)(data + YAt));
             Heard.Enqueue((*(int*)(xEvent + KindAt) == ButtonPress, position, *(ulong*)(data + TimeAt)));
         }
-
-        return true;
     }
 }
