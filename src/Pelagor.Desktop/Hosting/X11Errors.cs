@@ -22,6 +22,7 @@ internal static unsafe class X11Errors
 
     private static bool _underX11;
     private static volatile bool _lost;
+    private static bool _canStayAfterLoss = true;
 
     /// <summary>Set once the connection to the X server is lost; from then on Xlib's calls on it do nothing.</summary>
     public static bool ConnectionLost => _lost;
@@ -35,8 +36,19 @@ internal static unsafe class X11Errors
 
         XSetErrorHandler((IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>)&Heard);
         XSetIOErrorHandler((IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int>)&Lost);
-        if (display != IntPtr.Zero)
+        if (display == IntPtr.Zero || !_canStayAfterLoss)
+            return;
+
+        // Xlib before 1.7 has no such call: there a lost display ends the process as it always did.
+        try
+        {
             XSetIOErrorExitHandler(display, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, void>)&StayAfterLoss, IntPtr.Zero);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            _canStayAfterLoss = false;
+            Log.Info("This Xlib cannot be kept from ending the game when the display goes.");
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
