@@ -44,6 +44,10 @@ internal sealed unsafe class WindowKeeper(string? folder)
     // Whether the window was placed by a guess at its frame, as where the window manager tells it only once the window is shown.
     private bool _frameGuessed;
 
+    // How long to go on asking each frame for a frame that was guessed, in nanoseconds: a manager that never tells it costs no more.
+    private const ulong FrameAsking = 5_000_000_000;
+    private ulong _frameGuessedAt;
+
     // Fullscreen made by the host itself, where no window manager would make it: the window covers its display.
     private bool _ownFullscreen;
 
@@ -74,6 +78,7 @@ internal sealed unsafe class WindowKeeper(string? folder)
         _maximised = state.Maximised;
         _opensFullscreen = state.Fullscreen;
         _frameGuessed = frame == WindowFrame.Guess;
+        _frameGuessedAt = SDL_GetTicksNS();
         if (!state.Maximised && !state.Fullscreen)
             Expect(state.Window);
         return state;
@@ -94,6 +99,7 @@ internal sealed unsafe class WindowKeeper(string? folder)
             return;
 
         _put = false;
+        _frameGuessed &= SDL_GetTicksNS() - _frameGuessedAt < FrameAsking;
         if (_frameGuessed && _window.X11?.Frame() is { } frame)
             PlaceByTheFrame(frame);
         if (displaysChanged)
